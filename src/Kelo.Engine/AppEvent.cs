@@ -1,0 +1,8 @@
+namespace Kelo.Engine;
+
+public enum AppEvent
+{
+    Background,
+    Foreground,
+    Quit,
+}

@@ -1,0 +1,61 @@
+namespace Kelo.Engine.Drawing;
+
+/// <summary>
+/// An immutable drawing, painted from (0, 0) at the top left to its size. It is rasterised once for each size at
+/// which it is shown and cached by identity, so keep and share the instance.
+/// </summary>
+public sealed class Picture(float width, float height, Action<SKCanvas> paint)
+{
+    private const long MaxPixels = 4096 * 4096;
+
+    public Vector2 Size { get; } = new(width, height);
+
+    /// <summary>How far shadows and glows reach outside the size.</summary>
+    public float Bleed { get; init; }
+
+    /// <summary>Set on a picture that covers every one of its pixels; it is then copied instead of blended.</summary>
+    public bool IsOpaque { get; init; }
+
+    /// <summary>Decodes a PNG, JPEG, WebP or GIF file; null when it is damaged or too large.</summary>
+    public static Picture? Decode(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height is <= 0 or > MaxPixels)
+        {
+            return null;
+        }
+
+        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        {
+            return null;
+        }
+
+        bitmap.SetImmutable();
+        var image = SKImage.FromBitmap(bitmap);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        return new Picture(image.Width, image.Height, canvas => canvas.DrawImage(image, 0, 0, sampling));
+    }
+
+    public void Paint(SKCanvas canvas)
+    {
+        int saved = canvas.Save();
+        paint(canvas);
+        canvas.RestoreToCount(saved);
+    }
+
+    public byte[] EncodePng()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)MathF.Ceiling(Size.X), (int)MathF.Ceiling(Size.Y)));
+        Paint(surface.Canvas);
+        return EncodePng(surface);
+    }
+
+    internal static byte[] EncodePng(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3))!;
+        return png.ToArray();
+    }
+}

@@ -1,0 +1,56 @@
+namespace Kelo.Engine.Platform;
+
+/// <summary>Where the game keeps its files.</summary>
+public sealed class DataFolder(string root)
+{
+    private const int MaxSegmentLength = 120;
+
+    public static DataFolder Current => Registry.Current.Require<DataFolder>();
+
+    public string Root => root;
+
+    /// <summary>Whether a name can only ever mean one entry of one folder, on every system.</summary>
+    public static bool IsPlainName(string? name) =>
+        name is { Length: > 0 and <= MaxSegmentLength } and not (['.' or ' ', ..] or [.., '.' or ' '])
+        && name.All(c => char.IsLetterOrDigit(c) || c is '.' or '_' or '-' or ' ');
+
+    /// <summary>Writes under a temporary name and renames, so a crash leaves the old file or the new, never half.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string temporary = path + ".tmp";
+        File.WriteAllBytes(temporary, content);
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>As <see cref="Write"/>, for files that the game can do without; a failure is only logged.</summary>
+    public static bool TryWrite(string path, ReadOnlySpan<byte> content)
+    {
+        try
+        {
+            Write(path, content);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"could not write {Path.GetFileName(path)}: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>A file's content; null when it is missing or cannot be read.</summary>
+    public static byte[]? TryRead(string? path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The path of an entry inside the folder; null unless every segment is a plain name.</summary>
+    public string? PathOf(params string?[] segments) => segments.All(IsPlainName) ? Path.Combine([root, .. segments!]) : null;
+}

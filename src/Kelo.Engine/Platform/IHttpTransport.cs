@@ -1,0 +1,12 @@
+namespace Kelo.Engine.Platform;
+
+/// <param name="Body">Null for a GET.</param>
+public sealed record HttpRequest(Uri Address, byte[]? Body = null, string ContentType = "");
+
+public sealed record HttpResponse(int Status, byte[] Body);
+
+public interface IHttpTransport
+{
+    /// <summary>Fails with an exception when there is no answer; an error status is an answer.</summary>
+    Task<HttpResponse> Send(HttpRequest request, CancellationToken cancel);
+}

@@ -1,0 +1,147 @@
+using Kelo.Rooms.Wire;
+
+namespace Kelo.Rooms;
+
+/// <summary>The client's end of a session: the handshake, and getting the session back when the socket breaks.</summary>
+internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action<RoomEvent> raise, Action<string> log)
+{
+    private const int ProtocolVersion = 1;
+    private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan RetryWindow = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(1);
+
+    private readonly FrameSequence sequence = new();
+    private State state = State.Closed;
+    private ILink? link;
+    private string token = "";
+    private long stateSince;
+    private long attemptSince;
+
+    private enum State
+    {
+        Connecting,
+        Connected,
+        Retrying,
+        Closed,
+    }
+
+    /// <summary>Stays true while retrying: what is sent meanwhile goes out on resuming.</summary>
+    public bool IsConnected => state is State.Connected or State.Retrying;
+
+    public void Connect()
+    {
+        Enter(State.Connecting);
+        Attempt(Op.Hello, new() { ["version"] = ProtocolVersion });
+    }
+
+    public void Send(string op, ParamObject? fields = null)
+    {
+        if (IsConnected)
+        {
+            sequence.Send(op, fields);
+        }
+    }
+
+    public void Close(string reason)
+    {
+        if (state == State.Closed)
+        {
+            return;
+        }
+
+        if (reason != ConnectionLost.Manual)
+        {
+            log($"connection ended: {reason}");
+        }
+
+        FrameSequence.SendControl(link, Op.Bye);
+        link?.Close();
+        raise(IsConnected ? new ConnectionLost(reason) : new ConnectionResult(false));
+        (link, sequence.Link, state) = (null, null, State.Closed);
+    }
+
+    /// <summary>Takes one frame off the link and hands it on, unless it is the session's own.</summary>
+    /// <returns>Whether there was one.</returns>
+    public bool Poll(Action<string, ParamObject> apply)
+    {
+        string? closeReason = link?.CloseReason; // read first: frames may still arrive just ahead of the end
+        if (link is null || !link.TryReceive(out byte[]? bytes))
+        {
+            Watch(closeReason);
+            return false;
+        }
+
+        try
+        {
+            var frame = FrameCodec.Decode(bytes);
+            Receive(frame.Require<string>("op"), frame, apply);
+        }
+        catch (ProtocolException error)
+        {
+            Close(error.Message);
+        }
+
+        return true;
+    }
+
+    private void Receive(string op, ParamObject frame, Action<string, ParamObject> apply)
+    {
+        switch (op, state)
+        {
+            case (Op.Bye, _):
+                Close($"by the server ({frame.GetString("reason")})");
+                break;
+            case (Op.Welcome, State.Connecting):
+                (token, sequence.Link) = (frame.Require<string>("token"), link);
+                Enter(State.Connected);
+                raise(new ConnectionResult(true));
+                break;
+            case (Op.Resumed, State.Retrying):
+                sequence.Acknowledge(frame);
+                sequence.Resume(link!);
+                Enter(State.Connected);
+                raise(new ConnectionResume());
+                break;
+            case (Op.Ack, State.Connected):
+                sequence.Acknowledge(frame);
+                break;
+            case (_, State.Connected):
+                sequence.CountReceived();
+                apply(op, frame);
+                break;
+            default:
+                throw new ProtocolException("frame before the handshake");
+        }
+    }
+
+    private void Watch(string? closeReason)
+    {
+        switch (state)
+        {
+            case State.Connecting when closeReason is not null || clock.GetElapsedTime(stateSince) > ConnectTimeout:
+                Close(closeReason ?? "no answer");
+                break;
+            case State.Connected when closeReason is not null:
+                log($"connection broke: {closeReason}");
+                sequence.Link = null;
+                Enter(State.Retrying);
+                attemptSince = stateSince;
+                raise(new ConnectionRetry());
+                break;
+            case State.Retrying when clock.GetElapsedTime(stateSince) > RetryWindow:
+                Close("could not resume");
+                break;
+            case State.Retrying when closeReason is not null && clock.GetElapsedTime(attemptSince) >= RetryPause:
+                Attempt(Op.Resume, new() { ["token"] = token, ["received"] = sequence.Received });
+                break;
+        }
+    }
+
+    private void Attempt(string op, ParamObject fields)
+    {
+        (link, attemptSince) = (open(), clock.GetTimestamp());
+        FrameSequence.SendControl(link, op, fields);
+    }
+
+    private void Enter(State next) => (state, stateSince) = (next, clock.GetTimestamp());
+}

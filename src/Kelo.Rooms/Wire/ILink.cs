@@ -1,0 +1,21 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Kelo.Rooms.Wire;
+
+/// <summary>A socket that carries whole frames. It is polled, so neither side's logic ever leaves its own thread.</summary>
+public interface ILink
+{
+    /// <summary>Why the link has ended; null while it is opening or open. Frames received before the end can still be taken.</summary>
+    string? CloseReason { get; }
+
+    /// <summary>Queues a frame, also while the link is still opening.</summary>
+    void Send(byte[] frame);
+
+    bool TryReceive([NotNullWhen(true)] out byte[]? frame);
+
+    /// <summary>Ends the link once the queued frames have gone out.</summary>
+    void Close();
+}
+
+/// <summary>Starts opening a link to a server.</summary>
+public delegate ILink Connector(string host, int port);

@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+using System.Net.WebSockets;
+using System.Threading.Channels;
+
+namespace Kelo.Rooms.Wire;
+
+/// <summary>A link over a WebSocket, for either end. The socket is served on the thread pool.</summary>
+public sealed class WebSocketLink : ILink
+{
+    public const string Path = "/rooms";
+
+    private const int MaxQueuedFrames = 10_000;
+    private static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(2);
+
+    private readonly ConcurrentQueue<byte[]> inbox = new();
+    private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>();
+    private readonly CancellationTokenSource abort = new();
+    private string? closeReason;
+
+    private WebSocketLink(Func<CancellationToken, Task<WebSocket>> open) => Completion = Task.Run(() => Serve(open));
+
+    public string? CloseReason => Volatile.Read(ref closeReason);
+
+    /// <summary>Completes when the socket is no longer used.</summary>
+    public Task Completion { get; }
+
+    /// <summary>TLS everywhere but on loopback.</summary>
+    public static Uri AddressOf(string host, int port)
+    {
+        var plain = new UriBuilder("ws", host, port, Path);
+        return plain.Uri.IsLoopback ? plain.Uri : new UriBuilder("wss", host, port, Path).Uri;
+    }
+
+    public static ILink Connect(string host, int port) => new WebSocketLink(async cancel =>
+    {
+        var (socket, address) = (new ClientWebSocket(), AddressOf(host, port));
+        if (address.IsLoopback)
+        {
+            socket.Options.Proxy = null;
+        }
+
+        await socket.ConnectAsync(address, cancel);
+        return socket;
+    });
+
+    public static WebSocketLink Accept(WebSocket socket) => new(_ => Task.FromResult(socket));
+
+    public void Send(byte[] frame) => outbox.Writer.TryWrite(frame);
+
+    public bool TryReceive([NotNullWhen(true)] out byte[]? frame) => inbox.TryDequeue(out frame);
+
+    public void Close() => End("closed");
+
+    private void End(string reason)
+    {
+        if (Interlocked.CompareExchange(ref closeReason, reason, null) is null)
+        {
+            outbox.Writer.TryComplete();
+            abort.CancelAfter(CloseGrace);
+        }
+    }
+
+    private async Task Serve(Func<CancellationToken, Task<WebSocket>> open) => await EndOnError(async () =>
+    {
+        using var socket = await open(abort.Token);
+        await Task.WhenAll(EndOnError(() => Receive(socket)), EndOnError(() => Transmit(socket)));
+    });
+
+    private async Task EndOnError(Func<Task> work)
+    {
+        try
+        {
+            await work();
+        }
+        catch (Exception error)
+        {
+            End(error.Message);
+        }
+    }
+
+    private async Task Transmit(WebSocket socket)
+    {
+        await foreach (byte[] frame in outbox.Reader.ReadAllAsync(abort.Token))
+        {
+            await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
+        }
+
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token);
+    }
+
+    private async Task Receive(WebSocket socket)
+    {
+        byte[] chunk = new byte[16 << 10];
+        using var frame = new MemoryStream();
+        while (await socket.ReceiveAsync(chunk.AsMemory(), abort.Token) is { MessageType: not WebSocketMessageType.Close } part)
+        {
+            frame.Write(chunk, 0, part.Count);
+            if (frame.Length > FrameCodec.MaxBytes || inbox.Count > MaxQueuedFrames)
+            {
+                throw new ProtocolException(inbox.Count > MaxQueuedFrames ? "too many frames" : "frame too large");
+            }
+
+            if (part.EndOfMessage)
+            {
+                inbox.Enqueue(frame.ToArray());
+                frame.SetLength(0);
+            }
+        }
+
+        End("closed by the peer");
+    }
+}
