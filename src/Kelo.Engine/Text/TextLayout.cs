@@ -136,8 +136,8 @@ public sealed class TextLayout
         }
 
         var line = lines[^1];
-        line.Pieces.Add(new Piece(Shaper.Shape(word, bold), span, spanIndex, line.Pen));
         line.Width = line.Pen + inkWidth;
+        line.Pieces.Add(new Piece(Shaper.Shape(word, bold), span, spanIndex, line.Pen));
     }
 
     private float Indent(Line line) => (Size.X - line.Width) * style.Align.Fraction();
