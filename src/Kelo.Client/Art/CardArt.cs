@@ -12,14 +12,13 @@ public static class CardArt
     private const int King = 12;
 
     private const string Spade = "M0 -11C3 -6 10 -3 10 2.5C10 7.5 3.5 8.5 1 4.5Q1.3 8.5 4 10.5H-4Q-1.3 8.5 -1 4.5C-3.5 8.5 -10 7.5 -10 2.5C-10 -3 -3 -6 0 -11Z";
-    private const string Heart = "M0 10.5C-3 5.5 -10 1.5 -10 -4.2C-10 -10.5 -2 -11.5 0 -5.5C2 -11.5 10 -10.5 10 -4.2C10 1.5 3 5.5 0 10.5Z";
     private const string Diamond = "M0 -11.5Q4 -5 9 0Q4 5 0 11.5Q-4 5 -9 0Q-4 -5 0 -11.5Z";
     private const string Club = "M-2.7 -1.8A5 5 0 1 1 2.7 -1.8A5 5 0 1 1 1 4Q1.3 8.5 4 10.5H-4Q-1.3 8.5 -1 4A5 5 0 1 1 -2.7 -1.8Z";
 
     private static readonly Brush Red = "#cf2138";
     private static readonly Brush Wine = "#9c1f35";
     private static readonly string[] Ranks = ["A", "2", "3", "4", "5", "6", "7", "8", "9", "10", "J", "Q", "K"];
-    private static readonly string[] Suits = [Spade, Heart, Diamond, Club];
+    private static readonly string[] Suits = [Spade, Motifs.Heart, Diamond, Club];
     private static readonly Picture[] Faces = [.. Enumerable.Range(0, 52).Select(value => Card(canvas => PaintFace(canvas, value % 13, value / 13)))];
 
     public static Picture Back { get; } = Card(PaintBack);
@@ -54,38 +53,32 @@ public static class CardArt
         bool isRed = suit is 1 or 2;
         var ink = isRed ? Red : Theme.Ink;
         PaintIndex(canvas, Ranks[rank], ink);
-        PaintPip(canvas, Suits[suit], 10, 30, 0.58f, ink);
+        canvas.Mark(Suits[suit], 10, 30, 0.58f, ink);
         if (rank >= Jack)
         {
             PaintCourt(canvas, rank, isRed ? Red : "#27407f");
-            PaintPip(canvas, Suits[suit], 41, 11, 0.58f, ink);
+            canvas.Mark(Suits[suit], 41, 11, 0.58f, ink);
             return;
         }
 
-        PaintPip(canvas, Suits[suit], 32.5f, 51, 1.45f, ink);
+        canvas.Mark(Suits[suit], 32.5f, 51, 1.45f, ink);
     }
 
-    // Wide indexes are narrowed, not shrunk, so that every rank is equally tall in a fan.
     private static void PaintIndex(SKCanvas canvas, string index, Brush ink)
     {
         var style = new TextStyle(20, ink);
         using var corner = canvas.At(10, 12.5f);
         if (index.Length == 1)
         {
-            canvas.Scale(index == "Q" ? 0.9f : 1, 1);
-            canvas.Write(index, index == "J" ? 1 : 0, index is "J" or "Q" ? -1 : 0, style.Sized(index is "J" or "Q" ? 18.5f : 20));
+            bool hasTail = index is "J" or "Q";
+            canvas.Write(index, index == "J" ? 1 : 0, hasTail ? -1 : 0, hasTail ? style.Sized(18) : style);
             return;
         }
 
+        // Ten is narrowed, not shrunk, so that it reads as well as the others in a fan.
         canvas.Scale(0.8f, 1);
-        canvas.Write(index[..1], -5.4f, 0, style);
-        canvas.Write(index[1..], 4.4f, 0, style);
-    }
-
-    private static void PaintPip(SKCanvas canvas, string pip, float x, float y, float scale, Brush ink)
-    {
-        using var placed = canvas.At(x, y, scale);
-        canvas.Shape(pip, ink);
+        canvas.Write(index[..1], -4.8f, 0, style);
+        canvas.Write(index[1..], 5, 0, style);
     }
 
     private static void PaintCourt(SKCanvas canvas, int rank, Brush robe)
@@ -106,11 +99,11 @@ public static class CardArt
             case King:
                 canvas.Shape("M-13 2Q-10 8 -6 7Q0 4 6 7Q10 8 13 2Q14 19 0 26Q-14 19 -13 2Z", "#dcd9e4", "#9a94a8", 0.7f);
                 canvas.Line("M-3.5 10Q0 12.5 3.5 10", "#8a3b2c", 1.4f);
-                canvas.Shape("M-15 -11L-19 -30L-9 -22L0 -35L9 -22L19 -30L15 -11Q0 -14 -15 -11Z", Theme.Gold, "#8a5a12", 1.2f);
+                canvas.Shape("M-15 -11L-19 -30L-9 -22L0 -35L9 -22L19 -30L15 -11Q0 -14 -15 -11Z", Theme.Gold, Motifs.GoldEdge, 1.2f);
                 canvas.Disc(0, -19, 3, robe);
                 break;
             case Queen:
-                canvas.Shape("M-12 -16L-15 -28L-7 -23L0 -33L7 -23L15 -28L12 -16Q0 -20 -12 -16Z", Theme.Gold, "#8a5a12", 1.2f);
+                canvas.Shape("M-12 -16L-15 -28L-7 -23L0 -33L7 -23L15 -28L12 -16Q0 -20 -12 -16Z", Theme.Gold, Motifs.GoldEdge, 1.2f);
                 canvas.Disc(0, -23, 2.2f, robe);
                 break;
             default:
@@ -132,6 +125,6 @@ public static class CardArt
 
         canvas.Box(5.5f, 5.5f, 41, 61, 1.5f, null, "#f2bd4bcc", 0.7f);
         canvas.Disc(26, 36, 10, Wine, Theme.Gold, 1.5f);
-        PaintPip(canvas, Diamond, 26, 36, 0.56f, Theme.Gold);
+        canvas.Mark(Diamond, 26, 36, 0.56f, Theme.Gold);
     }
 }

@@ -41,8 +41,9 @@ internal sealed record Likeness(Brush Skin, Brush Hair, Hairdo Hairdo, Brush Clo
         canvas.Oval(13, 1, 2.4f, 3.4f, Skin);
         canvas.Shape(Face, Skin);
         canvas.Shape(Face, Brush.Radial("#ffffff22", "#8a3b1c22", x: 0.42f, y: 0.45f, radius: 0.65f));
-        PaintSide(canvas, -1);
-        PaintSide(canvas, 1);
+        canvas.Mirrored(() => PaintSide(canvas));
+        canvas.Disc(-5.9f, -1.4f, 0.6f, Theme.White);
+        canvas.Disc(4.9f, -1.4f, 0.6f, Theme.White);
         canvas.Line("M-1.4 4.4Q0 5.6 1.4 4.4", "#8a3b1c77", 1);
         PaintMouth(canvas);
         canvas.Shape(Hairdo.Fringe, Hair);
@@ -50,16 +51,15 @@ internal sealed record Likeness(Brush Skin, Brush Hair, Hairdo Hairdo, Brush Clo
         Extra?.Invoke(canvas);
     }
 
-    private void PaintSide(SKCanvas canvas, int side)
+    private void PaintSide(SKCanvas canvas)
     {
-        canvas.Oval(8 * side, 5, 3.6f, 2.8f, Brush.Radial(IsWoman ? "#f0606077" : "#e8705044", "#f0606000"));
-        canvas.Oval(5.4f * side, -0.6f, 1.7f, 2.1f, Dark);
-        canvas.Disc((5.4f * side) - 0.5f, -1.4f, 0.6f, Theme.White);
-        canvas.Line($"M{3 * side} -5.2Q{5.8f * side} -6.8 {8.4f * side} -5", Hair, IsWoman ? 0.9f : 1.5f);
+        canvas.Oval(8, 5, 3.6f, 2.8f, Brush.Radial(IsWoman ? "#f0606077" : "#e8705044", "#f0606000"));
+        canvas.Oval(5.4f, -0.6f, 1.7f, 2.1f, Dark);
+        canvas.Line("M3 -5.2Q5.8 -6.8 8.4 -5", Hair, IsWoman ? 0.9f : 1.5f);
         if (IsWoman)
         {
-            canvas.Line($"M{4 * side} -2Q{6 * side} -3 {8.2f * side} -2.3", Dark, 0.8f);
-            canvas.Disc(13.3f * side, 5.4f, 1.5f, Theme.Gold);
+            canvas.Line("M4 -2Q6 -3 8.2 -2.3", Dark, 0.8f);
+            canvas.Disc(13.3f, 5.4f, 1.5f, Theme.Gold);
         }
     }
 
