@@ -1,0 +1,43 @@
+using Kelo.Client;
+using Kelo.Engine;
+using Kelo.Engine.Platform;
+using Kelo.Rooms.Wire;
+
+namespace Kelo.Desktop;
+
+/// <summary>What a game needs from outside. The program passes the real things and the harness its own.</summary>
+public sealed record Composition
+{
+    public required string DataPath { get; init; }
+
+    public required TimeProvider Clock { get; init; }
+
+    public required Random Random { get; init; }
+
+    public required TextWriter Log { get; init; }
+
+    public required IHttpTransport Http { get; init; }
+
+    public required Connector Connector { get; init; }
+
+    public required IClipboard Clipboard { get; init; }
+
+    public required ILinkOpener Links { get; init; }
+
+    /// <summary>A game that loads its first scene at the first tick.</summary>
+    public Game CreateGame()
+    {
+        var game = new Game(Clock, Random, Log);
+        using var scope = game.Enter();
+        var services = game.Registry;
+        services.Publish(new DataFolder(DataPath));
+        services.Publish<IPreferences>(new FilePreferences(Path.Combine(DataPath, "preferences.json"), Log));
+        services.Publish<ISecretStore>(new ProtectedSecretStore(Path.Combine(DataPath, "secrets"), Log));
+        services.Publish(Http);
+        services.Publish(Connector);
+        services.Publish(Clipboard);
+        services.Publish(Links);
+        KeloClient.Start(game);
+        return game;
+    }
+}

@@ -1,0 +1,64 @@
+using Kelo.Desktop.Windowing;
+using Kelo.Engine.Platform;
+using Kelo.PracticeServer.Hosting;
+using Kelo.Rooms.Wire;
+
+namespace Kelo.Desktop;
+
+internal static class Program
+{
+    private static int Main()
+    {
+        try
+        {
+            Play();
+            return 0;
+        }
+        catch (StartupException error)
+        {
+            Console.Error.WriteLine($"Kelo Tib Zal cannot start: {error.Message}");
+            return 1;
+        }
+    }
+
+    private static void Play()
+    {
+        string dataPath = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "KeloTibZal");
+        using var claim = Claim(dataPath);
+        var starting = Task.Run(() => new PracticeHost(Path.Combine(dataPath, "practice.db"), port: 0, Console.Out));
+        using var window = new GameWindow();
+        using var server = starting.GetAwaiter().GetResult();
+        using var http = new NetworkHttpTransport();
+        var system = new SystemServices();
+        using var game = new Composition
+        {
+            DataPath = dataPath,
+            Clock = TimeProvider.System,
+            Random = new Random(),
+            Log = Console.Out,
+            Http = http,
+            Connector = WebSocketLink.Connect,
+            Clipboard = system,
+            Links = system,
+        }.CreateGame();
+        window.Run(game);
+    }
+
+    /// <summary>Locks the data folder for as long as the result is open. The system lifts the lock however the program ends.</summary>
+    private static FileStream Claim(string dataPath)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataPath);
+            return new FileStream(Path.Combine(dataPath, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(Path.Combine(dataPath, "lock")))
+        {
+            throw new StartupException($"another copy is already running on {dataPath}.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"{dataPath} cannot be written.");
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Kelo.PracticeServer.Web;
+
+namespace Kelo.PracticeServer;
+
+/// <summary>The whole practice server without its sockets: it takes links, web calls and ticks of a clock, on one thread at a time.</summary>
+public sealed class PracticeWorld : IDisposable
+{
+    private readonly TextWriter log;
+
+    /// <param name="databasePath">Null to keep everything in memory.</param>
+    public PracticeWorld(string? databasePath, TimeProvider clock, Random random, TextWriter log)
+    {
+        (Clock, Random, this.log) = (clock, random, log);
+        Timeline = new Timeline(clock, Report);
+        Zone = new RoomServer(Timeline, Log, Report);
+        Web = new WebRouter(Report);
+        Database = new Database(databasePath);
+        Accounts = new Accounts(Database);
+        Ledger = new Ledger(Database);
+        PlayerVariables.Install(this);
+    }
+
+    /// <summary>Raised after an exception ended a request or a routine.</summary>
+    public event Action<Exception>? Faulted;
+
+    public TimeProvider Clock { get; }
+
+    public Random Random { get; }
+
+    public Timeline Timeline { get; }
+
+    public RoomServer Zone { get; }
+
+    public WebRouter Web { get; }
+
+    public Database Database { get; }
+
+    public Accounts Accounts { get; }
+
+    public Ledger Ledger { get; }
+
+    public void Tick()
+    {
+        Zone.Tick();
+        Timeline.Tick();
+    }
+
+    public void Log(string line) => log.WriteLine($"server: {line}");
+
+    public void Dispose() => Database.Dispose();
+
+    private void Report(Exception fault)
+    {
+        Log($"fault: {fault}");
+        Faulted?.Invoke(fault);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Kelo.PracticeServer.Storage;
+
+/// <summary>The SQLite file. Statements are interpolated strings whose values always become parameters.</summary>
+public sealed class Database : IDisposable
+{
+    private readonly SqliteConnection connection;
+    private readonly List<Action> afterCommit = [];
+    private int depth;
+
+    /// <param name="path">Null for a database in memory.</param>
+    public Database(string? path)
+    {
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false }.ToString());
+        connection.Open();
+        Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+    }
+
+    /// <returns>The number of rows changed.</returns>
+    public int Execute(FormattableString sql)
+    {
+        using var command = Prepare(sql);
+        return command.ExecuteNonQuery();
+    }
+
+    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read)
+    {
+        using var command = Prepare(sql);
+        using var row = command.ExecuteReader();
+        List<T> results = [];
+        while (row.Read())
+        {
+            results.Add(read(row));
+        }
+
+        return results;
+    }
+
+    /// <summary>The first column of the first row; 0 when there is none.</summary>
+    public long Number(FormattableString sql) => Query(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();
+
+    /// <summary>Runs work wholly or not at all. Inside another transaction it becomes part of that one.</summary>
+    public void InTransaction(Action work)
+    {
+        int pending = afterCommit.Count;
+        Execute($"SAVEPOINT work");
+        depth++;
+        try
+        {
+            work();
+        }
+        catch
+        {
+            Execute($"ROLLBACK TO work");
+            afterCommit.RemoveRange(pending, afterCommit.Count - pending);
+            throw;
+        }
+        finally
+        {
+            depth--;
+            Execute($"RELEASE work");
+        }
+
+        while (depth == 0 && afterCommit is [var next, ..])
+        {
+            afterCommit.RemoveAt(0);
+            next();
+        }
+    }
+
+    /// <summary>Holds back news of a change until the transaction that it is called in has committed.</summary>
+    public void AfterCommit(Action announce) => afterCommit.Add(announce);
+
+    public void Dispose() => connection.Dispose();
+
+    private SqliteCommand Prepare(FormattableString sql)
+    {
+        var command = connection.CreateCommand();
+        object[] names = [.. sql.GetArguments().Select((value, i) => command.Parameters.AddWithValue($"$p{i}", value ?? DBNull.Value).ParameterName)];
+        command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names);
+        return command;
+    }
+}

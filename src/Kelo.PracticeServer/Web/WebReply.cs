@@ -1,0 +1,13 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Kelo.PracticeServer.Web;
+
+public sealed record WebReply(int Status, string ContentType, byte[] Body)
+{
+    public static WebReply Text(string text, int status = 200) => new(status, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(text));
+
+    public static WebReply Json(JsonNode json) => Text(json.ToJsonString()) with { ContentType = "application/json; charset=utf-8" };
+
+    public static WebReply Html(string page) => Text(page) with { ContentType = "text/html; charset=utf-8" };
+}

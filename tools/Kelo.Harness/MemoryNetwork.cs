@@ -1,0 +1,80 @@
+using System.Text;
+using Kelo.Engine.Platform;
+using Kelo.PracticeServer.Web;
+using Kelo.Rooms.Wire;
+
+namespace Kelo.Harness;
+
+/// <summary>One client's way to the server, through the real encoding. It records the traffic and can spoil it.</summary>
+public sealed class MemoryNetwork(Rig rig) : IHttpTransport
+{
+    private MemoryLink? link;
+
+    public List<ParamObject> SentFrames { get; } = [];
+
+    public List<HttpRequest> Requests { get; } = [];
+
+    /// <summary>Answers a web request in the server's place, or returns null to let it through.</summary>
+    public Func<HttpRequest, Task<HttpResponse>?>? Intercept { get; set; }
+
+    /// <summary>Sees, and may change, each frame on its way to the client.</summary>
+    public Action<ParamObject>? Tamper { get; set; }
+
+    public bool RefusesSockets { get; set; }
+
+    /// <summary>While true, frames for the client wait.</summary>
+    public bool IsStalled { get; set; }
+
+    public void Cut() => link?.Cut();
+
+    public ILink Connect(string host, int port)
+    {
+        (link, var far) = MemoryLink.Pair();
+        link.IsStalled = () => IsStalled;
+        link.OnSend = frame =>
+        {
+            SentFrames.Add(FrameCodec.Decode(frame));
+            return frame;
+        };
+        far.OnSend = Spoil;
+        if (RefusesSockets)
+        {
+            link.Close();
+        }
+        else
+        {
+            rig.World.Zone.Accept(far);
+        }
+
+        return link;
+    }
+
+    public Task<HttpResponse> Send(HttpRequest request, CancellationToken cancel)
+    {
+        Requests.Add(request);
+        if (Intercept?.Invoke(request) is { } answer)
+        {
+            return answer;
+        }
+
+        if (!request.Address.IsLoopback)
+        {
+            return Task.FromException<HttpResponse>(new HttpRequestException("no route"));
+        }
+
+        var reply = rig.World.Web.Handle(new WebCall(request.Body is null ? "GET" : "POST", request.Address, Encoding.UTF8.GetString(request.Body ?? [])));
+        return Task.FromResult(new HttpResponse(reply.Status, reply.Body));
+    }
+
+    private byte[] Spoil(byte[] bytes)
+    {
+        if (Tamper is null)
+        {
+            return bytes;
+        }
+
+        var frame = FrameCodec.Decode(bytes);
+        Tamper(frame);
+        return FrameCodec.Encode(frame);
+    }
+}

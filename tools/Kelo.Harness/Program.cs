@@ -1,0 +1,41 @@
+using Kelo.Harness.Benches;
+using Kelo.Harness.Tours;
+
+namespace Kelo.Harness;
+
+internal static class Program
+{
+    private const string Usage = """
+        usage: tour DIR [PREFIX]                  screenshots of the whole game, or those whose names start with PREFIX
+               soak GAME ROUNDS SEED [faults]     whole rounds of one game with random clicks
+               bench [PREFIX]                     frame costs
+        """;
+
+    private static int Main(string[] args)
+    {
+        Action? command = args switch
+        {
+            ["tour", var folder] => () => Tour.Run(folder, ""),
+            ["tour", var folder, var prefix] => () => Tour.Run(folder, prefix),
+            ["bench"] => () => Bench.Run(""),
+            ["bench", var prefix] => () => Bench.Run(prefix),
+            _ => null,
+        };
+        if (command is null)
+        {
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+
+        try
+        {
+            command();
+            return 0;
+        }
+        catch (HarnessFailure failure)
+        {
+            Console.Error.WriteLine(failure);
+            return 1;
+        }
+    }
+}

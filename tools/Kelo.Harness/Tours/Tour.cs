@@ -1,0 +1,19 @@
+namespace Kelo.Harness.Tours;
+
+/// <summary>Plays through the game and photographs it.</summary>
+public static class Tour
+{
+    // Each tour's pictures start with its name.
+    private static readonly (string Name, Action<Album> Run)[] All =
+    [
+        ("widgets", WidgetsTour.Run),
+    ];
+
+    public static void Run(string folder, string prefix)
+    {
+        var album = new Album(folder, prefix);
+        var tours = Array.FindAll(All, tour => album.Wants(tour.Name));
+        HarnessFailure.Unless(tours.Length > 0, $"No tour has pictures that start with \"{prefix}\".");
+        Array.ForEach(tours, tour => tour.Run(album));
+    }
+}
