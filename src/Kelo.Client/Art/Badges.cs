@@ -80,7 +80,7 @@ public static class Badges
 
     public static Picture Warning(int count) => Warnings[Math.Clamp(count, 1, 3)];
 
-    /// <summary>A banner whose front is 330 wide and centred on the picture. Pass a brush that is kept in a field.</summary>
+    /// <summary>A banner whose front is 336 wide and centred on the picture. Pass a brush that is kept in a field.</summary>
     public static Picture Ribbon(Brush fill) => Ribbons[fill];
 
     private static void PaintRibbon(SKCanvas canvas, Brush fill)
