@@ -1,0 +1,14 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kelo.Client.Core;
+
+public static class EncodeUtils
+{
+    /// <summary>Lower-case hexadecimal MD5. The services hash ASCII, so any other character counts as "?".</summary>
+    public static string MD5Hash(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.ASCII.GetBytes(text)));
+
+    /// <summary>Escapes only what would change the structure of a query.</summary>
+    public static string EscapeQueryValue(string value) => string.Concat(
+        Encoding.UTF8.GetBytes(value).Select(b => b is <= 0x20 or >= 0x7F || "#%&+=?".Contains((char)b) ? $"%{b:X2}" : ((char)b).ToString()));
+}
