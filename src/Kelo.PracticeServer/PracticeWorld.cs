@@ -1,3 +1,4 @@
+using Kelo.PracticeServer.Tables;
 using Kelo.PracticeServer.Web;
 
 namespace Kelo.PracticeServer;
@@ -18,6 +19,8 @@ public sealed class PracticeWorld : IDisposable
         Accounts = new Accounts(Database);
         Ledger = new Ledger(Database);
         PlayerVariables.Install(this);
+        Bots = new BotPool(this);
+        Tables = new TableHall(this);
     }
 
     /// <summary>Raised after an exception ended a request or a routine.</summary>
@@ -38,6 +41,10 @@ public sealed class PracticeWorld : IDisposable
     public Accounts Accounts { get; }
 
     public Ledger Ledger { get; }
+
+    public BotPool Bots { get; }
+
+    public TableHall Tables { get; }
 
     public void Tick()
     {

@@ -19,8 +19,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public GameWindow()
     {
-        // Left to itself SDL falls back to a driver that draws nowhere.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        // Left to itself SDL complains about each display system in turn and then takes a driver that draws nowhere.
+        bool isHeadless = OperatingSystem.IsLinux() && $"{Environment.GetEnvironmentVariable("DISPLAY")}{Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")}" == "";
+        if (isHeadless || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
             throw new StartupException("there is no display to open a window on.");
         }

@@ -1,6 +1,6 @@
 namespace Kelo.Engine.Drawing;
 
-/// <summary>Pictures rasterised by size and tone. What has not been drawn for a while is let go.</summary>
+/// <summary>Pictures rasterised by size, turn and tone. What has not been drawn for a while is let go.</summary>
 internal sealed class RasterCache : IDisposable
 {
     private const int MaxSide = 8192;
@@ -19,9 +19,9 @@ internal sealed class RasterCache : IDisposable
     private long pixels;
     private long nextSweep;
 
-    public Raster Get(Picture picture, Vector2 size, Tone tone, long frame)
+    public Raster Get(Picture picture, Vector2 size, int degrees, Tone tone, long frame)
     {
-        var key = new Key(picture, Math.Clamp((int)MathF.Round(size.X), 1, MaxSide), Math.Clamp((int)MathF.Round(size.Y), 1, MaxSide), tone);
+        var key = new Key(picture, Math.Clamp((int)MathF.Round(size.X), 1, MaxSide), Math.Clamp((int)MathF.Round(size.Y), 1, MaxSide), degrees, tone);
         if (!rasters.TryGetValue(key, out var raster))
         {
             rasters[key] = raster = Rasterise(key);
@@ -70,16 +70,20 @@ internal sealed class RasterCache : IDisposable
 
         // A clear pixel all round keeps the edges smooth when the picture is turned.
         int margin = key.Picture.IsOpaque ? 0 : 1 + (int)MathF.Ceiling(key.Picture.Bleed * Math.Max(scale.X, scale.Y));
-        var alpha = key.Picture.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(new SKImageInfo(key.Width + (2 * margin), key.Height + (2 * margin), SKImageInfo.PlatformColorType, alpha));
+        var alpha = key is { Picture.IsOpaque: true, Degrees: 0 } ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var turned = new Rect(default, new(key.Width, key.Height)).Transform(Matrix3x2.CreateRotation(float.DegreesToRadians(key.Degrees))).Size;
+        int width = (int)MathF.Ceiling(turned.X), height = (int)MathF.Ceiling(turned.Y);
+        using var surface = SKSurface.Create(new SKImageInfo(width + (2 * margin), height + (2 * margin), SKImageInfo.PlatformColorType, alpha));
         using var recolour = new SKPaint { ColorFilter = Filters.GetValueOrDefault(key.Tone) };
         var canvas = surface.Canvas;
         int saved = key.Tone == Tone.Normal ? canvas.Save() : canvas.SaveLayer(recolour);
-        canvas.Translate(margin, margin);
+        canvas.Translate(margin + (width / 2f), margin + (height / 2f));
+        canvas.RotateDegrees(key.Degrees);
+        canvas.Translate(-key.Width / 2f, -key.Height / 2f);
         canvas.Scale(scale.X, scale.Y);
         key.Picture.Paint(canvas);
         canvas.RestoreToCount(saved);
-        return new Raster(surface.Snapshot(), key.Width, key.Height, margin);
+        return new Raster(surface.Snapshot(), width, height, margin);
     }
 
     private static SKColorFilter Recolour(float gain, float lift, float saturation)
@@ -89,7 +93,7 @@ internal sealed class RasterCache : IDisposable
         return SKColorFilter.CreateColorMatrix([r + own, g, b, 0, lift, r, g + own, b, 0, lift, r, g, b + own, 0, lift, 0, 0, 0, 1, 0]);
     }
 
-    private readonly record struct Key(Picture Picture, int Width, int Height, Tone Tone);
+    private readonly record struct Key(Picture Picture, int Width, int Height, int Degrees, Tone Tone);
 
     internal sealed record Raster(SKImage Image, int Width, int Height, int Margin)
     {

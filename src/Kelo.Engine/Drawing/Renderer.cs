@@ -177,13 +177,15 @@ public sealed class Renderer : IDisposable
     private void DrawPicture(SKCanvas canvas, in DrawOp op, Picture picture, float viewScale)
     {
         var m = op.ToPixels;
-        float scale = Math.Max(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-        var raster = cache.Get(picture, op.Area.Size * viewScale * RasterScale(scale / viewScale), op.Tone, game.Frame);
-        imagePaint.Color = SKColors.White.WithAlpha((byte)(255 * Math.Min(1, op.Alpha)));
+        var (across, up) = (new Vector2(m.M11, m.M12), new Vector2(m.M21, m.M22));
+        float scale = viewScale * RasterScale(Math.Max(across.Length(), up.Length()) / viewScale);
 
-        bool isCopy = m is { M12: 0, M21: 0 }
-            && Math.Abs((op.Area.Size.X * m.M11) - raster.Width) <= 0.51f
-            && Math.Abs((op.Area.Size.Y * -m.M22) - raster.Height) <= 0.51f;
+        // Likewise a turn by a multiple of five degrees is taken for a resting one, as in a fan of cards.
+        int degrees = 5 * (int)MathF.Round(float.RadiansToDegrees(MathF.Atan2(across.Y, across.X)) / 5);
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        bool isCopy = Vector2.Distance(across, scale * new Vector2(cos, sin)) + Vector2.Distance(up, scale * new Vector2(sin, -cos)) < 1e-3f;
+        var raster = cache.Get(picture, op.Area.Size * scale, isCopy ? degrees : 0, op.Tone, game.Frame);
+        imagePaint.Color = SKColors.White.WithAlpha((byte)(255 * Math.Min(1, op.Alpha)));
         if (isCopy)
         {
             // On whole pixels the raster is copied as it is: sharp, and many times faster in software.

@@ -63,7 +63,15 @@ public sealed class TextField : Control
     /// <summary>In 16-bit units; what does not fit is refused.</summary>
     public int MaxLength { get; set; } = 200;
 
-    public bool IsMasked { get; set; }
+    public bool IsMasked
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    }
 
     public bool IsNumeric { get; set; }
 

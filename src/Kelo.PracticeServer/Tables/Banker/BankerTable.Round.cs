@@ -1,0 +1,270 @@
+namespace Kelo.PracticeServer.Tables.Banker;
+
+// The course of a round. The pauses are what the client's animations take.
+public abstract partial class BankerTable
+{
+    private static readonly int[] BotBetsInStakes = [1, 1, 1, 2, 2, 3, 5];
+
+    private Queue<Card> deck = [];
+
+    /// <summary>The time that the client needs for a settlement beyond 3 s and 1 s for each player.</summary>
+    protected virtual double ExtraSettlementSeconds => 0;
+
+    protected virtual bool OffersChosenShowdown => true;
+
+    protected override IEnumerable<Pause> PlayRound()
+    {
+        bool isFreshBank = Dealer is null;
+        if (!Open())
+        {
+            return [new Pause(1)];
+        }
+
+        return new[] { Start(isFreshBank), TakeBets(), DealCards(), TakeDraws(), Settle() }.SelectMany(phase => phase);
+    }
+
+    /// <summary>The game's own keys that describe a hand, sent beside its total and kept in its owner's variables.</summary>
+    protected virtual ParamObject DescribeKind(IReadOnlyList<Card> cards) => [];
+
+    /// <summary>The value of "isPlayerWin".</summary>
+    protected virtual object DescribeOutcome(int sign) => sign > 0;
+
+    /// <summary>All players draw in one shared window.</summary>
+    protected virtual IEnumerable<Pause> PlayersDraw()
+    {
+        EnterState(BankerState.PlayersDraw, TurnSeconds);
+        Players.ToList().ForEach(BotDecides);
+        yield return new Pause(TurnSeconds, () => Players.All(hand => hand.Stands));
+    }
+
+    protected void Draw(BankerHand hand)
+    {
+        Refusal.Unless(Rules.CanDraw(hand.Cards), ErrorCode.NotAllowed);
+        Give(hand, 1);
+    }
+
+    private static ParamObject DescribeBet(BankerHand hand) => new() { ["playerId"] = hand.PlayerId, ["amount"] = hand.Bet };
+
+    private ParamObject DescribeBets() => new() { ["arrBet"] = Players.Where(hand => hand.Bet > 0).Select(DescribeBet).ToArray() };
+
+    private ParamObject Describe(IReadOnlyList<Card> cards, string cardsKey) =>
+        DescribeKind(cards).Merge(new() { [cardsKey] = cards.ToWire(), ["total"] = Rules.Total(cards) });
+
+    private ParamObject Describe(BankerHand hand, string cardsKey) => Describe(hand.Cards, cardsKey).Merge(new() { ["playerId"] = hand.PlayerId });
+
+    /// <summary>A watcher is told of the deal too, but gets no cards.</summary>
+    private ParamObject DescribeDeal(BankerHand? own) =>
+        own is null ? new() { ["cards"] = Array.Empty<ParamObject>() } : Describe(own.Cards[..Rules.CardsDealt], "cards");
+
+    private bool HasDrawn(BankerHand hand) => hand.Cards.Count > Rules.CardsDealt;
+
+    /// <summary>Finds the round's dealer and players.</summary>
+    /// <returns>Whether there are enough of them.</returns>
+    private bool Open()
+    {
+        var ready = Ready;
+        if ((Dealer ?? ChooseDealer(ready)) is not { } dealer || !ready.Exists(user => user != dealer))
+        {
+            return false;
+        }
+
+        bool isNewDealer = Dealer is null;
+        (Dealer, lastDealerSeat, NextDealer) = (dealer, dealer.PlayerId, NextDealer == dealer ? null : NextDealer);
+        Round = [.. ready.Where(user => user != dealer).OrderBy(user => user.PlayerId < dealer.PlayerId).Append(dealer).Select(user => new BankerHand(user))];
+        Room.Users.ToList().ForEach(Publish);
+        PublishBank();
+        if (isNewDealer)
+        {
+            Room.Broadcast("changeDealer", new() { ["dealerId"] = dealer.PlayerId });
+        }
+
+        return true;
+    }
+
+    private IEnumerable<Pause> Start(bool isFreshBank)
+    {
+        EnterState(BankerState.Start);
+        yield return new Pause(isFreshBank ? 0.3 : 1.5);
+        if (isFreshBank)
+        {
+            StakeBank();
+            EnterState(BankerState.DealerBet);
+            yield return new Pause(2.6);
+        }
+    }
+
+    private IEnumerable<Pause> TakeBets()
+    {
+        foreach (var hand in Players)
+        {
+            long money = MoneyOf(hand.User), least = Math.Min(Stake, money);
+            hand.Limits = (least, Math.Max(least, Math.Min(money, Bank)));
+            Publish(hand.User);
+            if (hand.User.IsBot)
+            {
+                BotSends(hand.User, "playerBet", new() { ["amount"] = Math.Min(hand.Limits.Most, least * World.Random.Pick(BotBetsInStakes)) });
+            }
+        }
+
+        EnterState(BankerState.PlayerBet, TurnSeconds);
+        yield return new Pause(TurnSeconds, () => Players.All(hand => hand.Bet > 0));
+        foreach (var hand in Players.Where(hand => hand.Bet == 0))
+        {
+            Escrow(hand, Math.Min(hand.Limits.Least, MoneyOf(hand.User)));
+        }
+
+        EnterState(BankerState.Deal);
+        Room.Broadcast("allPlayerBet", DescribeBets());
+        yield return new Pause(0.8);
+    }
+
+    private void PlaceBet(BankerHand hand, long amount)
+    {
+        Refusal.Unless(hand.Bet == 0, ErrorCode.NotNow);
+        Refusal.Unless(amount > 0 && amount >= hand.Limits.Least && amount <= hand.Limits.Most, ErrorCode.BadAmount);
+        Escrow(hand, amount);
+    }
+
+    private void Escrow(BankerHand hand, long amount)
+    {
+        World.Ledger.Move(Pocket.Wallet(hand.User.AccountId), Pocket.Stake(hand.User.AccountId), amount);
+        hand.Bet = amount;
+    }
+
+    private IEnumerable<Pause> DealCards()
+    {
+        deck = Shoe?.Invoke() ?? Card.ShuffledDeck(World.Random);
+        Round.ToList().ForEach(hand => Give(hand, Rules.CardsDealt));
+        foreach (var user in Room.Users.Where(user => !user.IsAway))
+        {
+            user.Send("dealing", DescribeDeal(Round.FirstOrDefault(hand => hand.User == user)));
+        }
+
+        yield return new Pause(1.4 + (0.05 * Rules.CardsDealt * Round.Count));
+        EnterState(BankerState.Check);
+        yield return new Pause(1.5);
+        foreach (var hand in Players.Where(hand => Rules.IsNatural(hand.Cards)))
+        {
+            hand.Verdict = Verdict.Of(Rules, hand.Cards, DealerHand.Cards);
+            Room.Broadcast("keloHand", Describe(hand, "cards"));
+        }
+
+        yield return new Pause(Players.Any(hand => hand.Verdict is not null) ? 1.2 : 0);
+    }
+
+    private void Give(BankerHand hand, int count)
+    {
+        hand.Cards.AddRange(Enumerable.Range(0, count).Select(_ => deck.Dequeue()));
+        hand.Stands = !Rules.CanDraw(hand.Cards);
+        hand.User.Set(new() { ["numCards"] = hand.Cards.Count });
+        hand.User.SetPrivate(DescribeKind(hand.Cards).Merge(new() { ["cards"] = hand.Cards.Values(), ["totalCardsValue"] = Rules.Total(hand.Cards) }));
+    }
+
+    private IEnumerable<Pause> TakeDraws()
+    {
+        if (Rules.IsNatural(DealerHand.Cards) || Players.All(hand => hand.Verdict is not null))
+        {
+            yield break;
+        }
+
+        foreach (var pause in PlayersDraw())
+        {
+            yield return pause;
+        }
+
+        yield return new Pause(Players.Any(HasDrawn) ? 2 : 0.4);
+        EnterState(BankerState.DealerChooses, TurnSeconds);
+        BotDecides(DealerHand);
+        yield return Pause.Until(() => DealerHand.Stands || World.Timeline.Now >= stateEndsAt);
+        DealerHand.Stands = true;
+        Room.Broadcast("stopCountDownForDealerChoseUserToShowDown");
+        yield return new Pause(HasDrawn(DealerHand) || Players.Any(hand => HasDrawn(hand) && hand.Verdict is not null) ? 2 : 0.3);
+    }
+
+    private void BotDecides(BankerHand hand)
+    {
+        if (!hand.User.IsBot || hand.Stands)
+        {
+            return;
+        }
+
+        bool draws = Rules.ShouldDraw(hand.Cards);
+        if (hand != DealerHand)
+        {
+            BotSends(hand.User, draws ? "playerDealMoreCard" : "playerDoNotDealMoreCard", longestThought: 3.2);
+        }
+        else if (OffersChosenShowdown && Players.Any(IsOpenAndDrawn) && !Players.All(HasDrawn) && !HasDrawn(hand) && World.Random.Chance(0.3))
+        {
+            BotSends(hand.User, "dealerChoseUserToShowDown");
+        }
+        else
+        {
+            BotSends(hand.User, draws ? "playerDealMoreCard" : "dealerChoseShowDown");
+        }
+    }
+
+    private bool IsOpenAndDrawn(BankerHand hand) => hand.Verdict is null && HasDrawn(hand);
+
+    /// <summary>The dealer settles with those who drew, on the cards that he holds now, and may then still draw against the rest.</summary>
+    private void ShowDownDrawnHands(BankerHand dealer)
+    {
+        var chosen = Players.Where(IsOpenAndDrawn).ToList();
+        Refusal.Unless(OffersChosenShowdown && chosen.Count > 0, ErrorCode.NotAllowed);
+        foreach (var hand in chosen)
+        {
+            hand.Verdict = Verdict.Of(Rules, hand.Cards, dealer.Cards);
+            Room.Broadcast("resultChosenPlayerShowdown", Describe(hand, "playerCards").Merge(new()
+            {
+                ["isPlayerWin"] = hand.Verdict.Value.Sign > 0,
+                ["dealerCards"] = dealer.Cards.ToWire(),
+                ["totalDealer"] = Rules.Total(dealer.Cards),
+            }));
+        }
+
+        dealer.Stands = Players.All(hand => hand.Verdict is not null);
+        if (!dealer.Stands)
+        {
+            stateEndsAt = World.Timeline.Now + TurnSeconds;
+            Room.Broadcast("countDownForDealerDrawCardOrShowHand", new() { ["countDownInSeconds"] = TurnSeconds });
+            World.Timeline.After(2, () => BotDecides(dealer));
+        }
+    }
+
+    private IEnumerable<Pause> Settle()
+    {
+        EnterState(BankerState.Showdown);
+        var payments = Settlement.Pay(Bank, Players.Select(hand =>
+            new Claim(hand.PlayerId, hand.Bet, MoneyOf(hand.User), hand.Verdict ?? Verdict.Of(Rules, hand.Cards, DealerHand.Cards))));
+        World.Ledger.Move([.. payments.SelectMany(Transfers)]);
+        ParamObject[] entries = [.. payments.Append(new Payment(DealerHand.PlayerId, 0, 0, Bank)).Select(DescribeResult)];
+        long withdrawn = CountWarning() ? Withdraw() : 0;
+        PublishBank();
+        Room.Broadcast("resultAllShowdown", new() { ["endGameArrInfo"] = entries, ["dealerWithdrawMoney"] = withdrawn });
+        yield return new Pause(3 + payments.Count + (withdrawn > 0 ? 2 : 0) + ExtraSettlementSeconds);
+
+        EnterState(BankerState.Stop);
+        Room.Broadcast("clearGame");
+        Round = [];
+    }
+
+    private IEnumerable<Transfer> Transfers(Payment payment)
+    {
+        var hand = Round.First(hand => hand.PlayerId == payment.PlayerId);
+        var (wallet, bank) = (Pocket.Wallet(hand.User.AccountId), Pocket.Stake(DealerHand.User.AccountId));
+        yield return new Transfer(Pocket.Stake(hand.User.AccountId), wallet, hand.Bet);
+        yield return payment.Sign > 0 ? new Transfer(bank, wallet, payment.Amount) : new Transfer(wallet, bank, payment.Amount);
+    }
+
+    private ParamObject DescribeResult(Payment payment)
+    {
+        var hand = Round.First(hand => hand.PlayerId == payment.PlayerId);
+        return Describe(hand, "playerCards").Merge(new()
+        {
+            ["money"] = payment.Amount,
+            ["bankMoney"] = payment.BankAfter,
+            ["isPlayerWin"] = DescribeOutcome(payment.Sign),
+            ["multipleWinTimes"] = payment.Sign > 0 || hand == DealerHand ? Rules.Multiplier(hand.Cards) : 1,
+            ["isDealer"] = hand == DealerHand,
+        });
+    }
+}

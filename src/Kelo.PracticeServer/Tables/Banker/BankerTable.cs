@@ -1,0 +1,231 @@
+namespace Kelo.PracticeServer.Tables.Banker;
+
+/// <summary>
+/// A table at which one player holds a bank and the others bet against it. This file has the bank and the requests;
+/// the course of a round is in BankerTable.Round.cs.
+/// </summary>
+public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) : Table(setup)
+{
+    private const int BankInStakes = 20;
+    private const int Warnings = 3;
+
+    private static readonly int[] QuickBetsInStakes = [1, 2, 5];
+
+    private readonly HashSet<ServerUser> newcomers = [];
+    private long bankStaked;
+    private int warningsLeft;
+    private int lastDealerSeat;
+    private double stateEndsAt;
+
+    public BankerState State { get; private set; } = BankerState.Stop;
+
+    /// <summary>Who holds the bank; his stake pocket is the bank.</summary>
+    public ServerUser? Dealer { get; private set; }
+
+    public long Bank => Dealer is null ? 0 : World.Ledger[Pocket.Stake(Dealer.AccountId)];
+
+    /// <summary>Who is offered the next bank ahead of the usual order.</summary>
+    public ServerUser? NextDealer { get; set; }
+
+    /// <summary>Where each round's cards come from; a shuffled deck unless set.</summary>
+    public Func<Queue<Card>>? Shoe { get; set; }
+
+    /// <summary>The hands of the running round, from the seat after the dealer's round to the dealer's own.</summary>
+    public IReadOnlyList<BankerHand> Round { get; private set; } = [];
+
+    protected IBankerRules Rules => rules;
+
+    protected int TurnSeconds => IsFast ? 7 : 12;
+
+    protected IEnumerable<BankerHand> Players => Round.SkipLast(1);
+
+    private BankerHand DealerHand => Round[^1];
+
+    public override void OnRequest(Request request)
+    {
+        var user = request.User;
+        switch (request.Cmd)
+        {
+            case "getTableInfo":
+                SendTableInfo(user);
+                break;
+            case "playerBet":
+                var bettor = HandOf(user, State == BankerState.PlayerBet && user != Dealer);
+                PlaceBet(bettor, request.Params.Require<long>("amount"));
+                Room.Broadcast("playerBet", DescribeBet(bettor));
+                break;
+            case "playerDealMoreCard":
+                var drawer = HandOf(user, State == (user == Dealer ? BankerState.DealerChooses : BankerState.PlayersDraw));
+                Draw(drawer);
+                Room.Broadcast("nextCard", new() { ["listPlayerDrawMoreCard"] = new[] { drawer.PlayerId } });
+                BotDecides(drawer);
+                break;
+            case "playerDoNotDealMoreCard":
+                HandOf(user, State == BankerState.PlayersDraw && user != Dealer).Stands = true;
+                break;
+            case "dealerChoseShowDown":
+                HandOf(user, State == BankerState.DealerChooses && user == Dealer).Stands = true;
+                break;
+            case "dealerChoseUserToShowDown":
+                ShowDownDrawnHands(HandOf(user, State == BankerState.DealerChooses && user == Dealer));
+                break;
+            case "userRequestExitRoom":
+                Dismiss(user, Departure.Asked);
+                break;
+            case "userCancelRequestExitRoom":
+                CancelDeparture(user);
+                break;
+            case "userChangeRoom":
+                Dismiss(user, Departure.ChangingTable);
+                break;
+            case "kickUser":
+                Kick(user, request.Params.Require<int>("userId"));
+                break;
+            case "clientLogDealCards":
+                break;
+            default:
+                throw new Refusal(ErrorCode.BadRequest);
+        }
+    }
+
+    protected override bool IsInPlay(ServerUser user) => user == Dealer || Round.Any(hand => hand.User == user);
+
+    protected override bool MayChangeStake(ServerUser user) => user == Dealer;
+
+    protected override void OnSeated(ServerUser user) => newcomers.Add(user);
+
+    protected override void OnLeaving(ServerUser user, Departure why)
+    {
+        newcomers.Remove(user);
+        if (why == Departure.ChangingTable)
+        {
+            user.Send("userChangeRoom");
+        }
+    }
+
+    protected override ParamObject PlayerInfo(ServerUser user)
+    {
+        var hand = Round.FirstOrDefault(hand => hand.User == user);
+        var info = new ParamObject { ["isDealer"] = user == Dealer, ["isPlaying"] = hand is not null };
+        if (hand is { Limits: ( > 0 and var least, var most) })
+        {
+            info["keloQuickBet"] = new ParamObject
+            {
+                ["keloVolumeToBet"] = most,
+                ["keloArrQuickBetSize"] = QuickBetsInStakes.Select(times => times * least).Where(amount => amount <= most).ToArray(),
+            };
+        }
+
+        return info;
+    }
+
+    /// <summary>A dealer who leaves, or has nobody left to deal to, breaks the game off and takes his bank along.</summary>
+    protected override IEnumerable<Pause> BeforeDepartures()
+    {
+        if (Dealer is { } dealer && (IsLeaving(dealer) || !Humans.Any() || !Ready.Any(user => user != dealer)))
+        {
+            Room.Broadcast("breakGame", new() { ["dealerId"] = dealer.PlayerId, ["dealerWithdrawMoney"] = Withdraw() });
+            yield return new Pause(1.6);
+        }
+    }
+
+    /// <summary>The hand of a user who may act now.</summary>
+    protected BankerHand HandOf(ServerUser user, bool isHisTurn) =>
+        Round.FirstOrDefault(hand => isHisTurn && hand.User == user && !hand.Stands) ?? throw new Refusal(ErrorCode.NotNow);
+
+    protected void EnterState(BankerState state, int seconds = 0)
+    {
+        (State, stateEndsAt) = (state, World.Timeline.Now + seconds);
+        Room.Set(new() { ["gameState"] = (int)state });
+        Room.Broadcast("changeState", DescribeState());
+    }
+
+    /// <summary>Tells a client that has just arrived what it has missed of the round.</summary>
+    protected virtual void CatchUp(ServerUser user)
+    {
+        var own = Round.FirstOrDefault(hand => hand.User == user);
+        if (State is not (BankerState.Showdown or BankerState.Stop) && Round.Count > 0)
+        {
+            user.Send("allPlayerBet", DescribeBets());
+            if (DealerHand.Cards.Count > 0)
+            {
+                user.Send("dealing", DescribeDeal(own));
+                user.Send("nextCard", new() { ["listPlayerDrawMoreCard"] = Round.Where(HasDrawn).Select(hand => hand.PlayerId).ToArray() });
+            }
+
+            if (stateEndsAt - World.Timeline.Now >= 1 && !(State == BankerState.PlayerBet && own is { Bet: > 0 }))
+            {
+                user.Send("changeState", DescribeState());
+            }
+        }
+    }
+
+    private ParamObject DescribeState() =>
+        new() { ["gameState"] = (int)State, ["countDownInSeconds"] = (int)Math.Max(0, Math.Round(stateEndsAt - World.Timeline.Now)) };
+
+    private void SendTableInfo(ServerUser user)
+    {
+        user.Send("tableInfo", new()
+        {
+            ["arrPlayerUserId"] = Round.Select(hand => hand.User.AccountId).ToArray(),
+            ["dealerPlayerId"] = Dealer?.PlayerId ?? -1,
+            ["gameState"] = (int)State,
+            ["bankAccount"] = Bank,
+        });
+        if (newcomers.Remove(user))
+        {
+            CatchUp(user);
+        }
+    }
+
+    private void Kick(ServerUser owner, int accountId)
+    {
+        var target = Players.FirstOrDefault(hand => hand.User.AccountId == accountId)?.User;
+        Refusal.Unless(Room.Variables.GetInt("owner") == owner.AccountId && target is not null && target != owner, ErrorCode.NotAllowed);
+        Refusal.Unless(Round.Count(hand => !IsLeaving(hand.User)) > 2, ErrorCode.NotNow);
+        Dismiss(target, Departure.Kicked);
+        target.Send("beingKicked");
+        owner.Send("kickUser");
+    }
+
+    /// <summary>The next in seat order who can afford a bank. A person new to a table is not made its first dealer.</summary>
+    private ServerUser? ChooseDealer(List<ServerUser> ready)
+    {
+        var able = ready.FindAll(user => MoneyOf(user) >= (long)BankInStakes * Stake);
+        return able.Find(user => user == NextDealer)
+            ?? able.Find(user => user.PlayerId > lastDealerSeat && (lastDealerSeat > 0 || user.IsBot))
+            ?? able.FirstOrDefault();
+    }
+
+    private void StakeBank()
+    {
+        bankStaked = Math.Min((long)BankInStakes * Stake, MoneyOf(Dealer!));
+        World.Ledger.Move(Pocket.Wallet(Dealer!.AccountId), Pocket.Stake(Dealer.AccountId), bankStaked);
+        PublishBank();
+    }
+
+    /// <summary>Counts the warnings of a bank that has tripled.</summary>
+    /// <returns>Whether the dealer's turn is over.</returns>
+    private bool CountWarning()
+    {
+        if (warningsLeft > 0)
+        {
+            return --warningsLeft == 0 || Bank == 0;
+        }
+
+        warningsLeft = Bank >= 3 * bankStaked ? Warnings : 0;
+        return Bank == 0;
+    }
+
+    /// <summary>Gives the dealer what is in the bank; the deal passes on.</summary>
+    private long Withdraw()
+    {
+        var (dealer, bank) = (Dealer!, Bank);
+        World.Ledger.Move(Pocket.Stake(dealer.AccountId), Pocket.Wallet(dealer.AccountId), bank);
+        (Dealer, warningsLeft) = (null, 0);
+        PublishBank();
+        return bank;
+    }
+
+    private void PublishBank() => Room.Set(new() { ["moneyBank"] = (double)Bank, ["warningCountDown"] = warningsLeft });
+}

@@ -1,0 +1,63 @@
+namespace Kelo.PracticeServer.Tables;
+
+/// <summary>The bots: ordinary accounts that are always online. More are made as tables need them.</summary>
+public sealed class BotPool(PracticeWorld world)
+{
+    private const int Portraits = 12;
+    private const int KeptIdle = 8;
+
+    private static readonly string[] Firsts = ["Aung", "Hnin", "Kyaw", "May", "Min", "Nanda", "Su", "Thiri", "Tun", "Wai", "Yadana", "Zaw", "Khin", "Myo", "Phyu", "Soe"];
+    private static readonly string[] Seconds = ["Aye", "Hla", "Htet", "Lin", "Moe", "Naing", "Oo", "San", "Thu", "Win", "Yi", "Zin", "Mon", "Nyo"];
+    private static readonly string[] MyanmarFirsts = ["မေ", "စု", "ကျော်", "နှင်း", "ဇော်", "ခင်"];
+    private static readonly string[] MyanmarSeconds = ["သူ", "မြတ်", "ဝင်း", "အေး", "လင်း"];
+
+    private List<ServerUser>? bots;
+
+    /// <summary>Every bot so far, those of earlier runs first.</summary>
+    public IReadOnlyList<ServerUser> All => Bots;
+
+    private List<ServerUser> Bots => bots ??= [.. world.Accounts.All().Where(account => account.IsBot).Select(account => world.Zone.AddBot(account.Id, account.Name))];
+
+    /// <summary>The bots that sit at no table; there are always a few.</summary>
+    public List<ServerUser> Idle()
+    {
+        var idle = Bots.FindAll(bot => bot.Room is not { IsGame: true });
+        while (idle.Count < KeptIdle)
+        {
+            idle.Add(Create());
+        }
+
+        return idle;
+    }
+
+    /// <summary>An idle bot with the chips for a stake.</summary>
+    public ServerUser Hire(long stake)
+    {
+        var bot = world.Random.Pick(Idle());
+        Fund(bot, stake);
+        return bot;
+    }
+
+    /// <summary>Has the house top up, or trim, a wallet that does not suit a stake.</summary>
+    public void Fund(ServerUser bot, long stake)
+    {
+        long money = world.Ledger.MoneyOf(bot.AccountId);
+        if (money < 60 * stake || money > 3000 * stake)
+        {
+            var wallet = Pocket.Wallet(bot.AccountId);
+            world.Ledger.Move([new(wallet, Pocket.House, money), new(Pocket.House, wallet, stake * world.Random.Next(120, 900))]);
+        }
+    }
+
+    private ServerUser Create()
+    {
+        var random = world.Random;
+        var names = Enumerable.Range(0, 20).Select(_ =>
+            random.Next(6) == 0 ? random.Pick(MyanmarFirsts) + random.Pick(MyanmarSeconds) : $"{random.Pick(Firsts)} {random.Pick(Seconds)}");
+        string name = names.FirstOrDefault(candidate => !world.Accounts.IsFullNameTaken(candidate), "Guest");
+        var account = world.Accounts.Create(name, random.Next(Portraits), vip: random.Next(10), isBot: true);
+        world.Ledger.Grant(account.Id, 1000L * random.Next(100, 3000));
+        Bots.Add(world.Zone.AddBot(account.Id, account.Name));
+        return Bots[^1];
+    }
+}

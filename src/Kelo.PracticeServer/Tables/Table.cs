@@ -1,0 +1,264 @@
+namespace Kelo.PracticeServer.Tables;
+
+public enum Departure
+{
+    Asked,
+    ChangingTable,
+    Absent,
+    OutOfMoney,
+    Kicked,
+}
+
+/// <summary>What all tables share: seats, the stake, leaving between rounds, and the bots' comings and goings.</summary>
+public abstract class Table : IRoomLogic
+{
+    private const double SeatHeldSeconds = 90;
+    private const double PlaysOnSeconds = 120;
+
+    private readonly OrderedDictionary<ServerUser, Departure> leaving = [];
+    private readonly Dictionary<ServerUser, double> lastSeen = [];
+    private IDisposable? rounds;
+    private double playsUntil = double.NegativeInfinity;
+
+    protected Table(TableSetup setup)
+    {
+        (World, Stake, IsFast) = (setup.World, setup.Stake, setup.IsFast);
+        int first = Math.Clamp(Array.FindLastIndex(TableHall.Stakes, stake => stake <= Stake) - 2, 0, TableHall.Stakes.Length - 6);
+        StakeChoices = TableHall.Stakes[first..(first + 6)];
+        Room = World.Zone.CreateRoom(World.Tables.NextName(setup.GameId), setup.GameId, setup.Seats, this, new()
+        {
+            ["moneyReq"] = Stake,
+            ["listBetMoney"] = StakeChoices,
+        });
+    }
+
+    public ServerRoom Room { get; }
+
+    public int Stake { get; private set; }
+
+    public int[] StakeChoices { get; }
+
+    /// <summary>What a player needs to sit down.</summary>
+    public virtual long MinMoney => 10L * Stake;
+
+    public int RoundsPlayed { get; private set; }
+
+    /// <summary>Whether the bots stay as they are instead of coming and going.</summary>
+    public bool KeepsBots { get; set; }
+
+    /// <summary>Whether rounds are being dealt. A table sleeps once no person has sat at it for a while.</summary>
+    public bool IsAwake => rounds is not null;
+
+    public IEnumerable<ServerUser> Humans => Room.Users.Where(user => !user.IsBot);
+
+    protected PracticeWorld World { get; }
+
+    protected bool IsFast { get; }
+
+    /// <summary>Those who can be dealt into the next round, by seat.</summary>
+    protected List<ServerUser> Ready =>
+        [.. Room.Users.Where(user => !user.IsAway && !leaving.ContainsKey(user) && MoneyOf(user) >= Stake).OrderBy(user => user.PlayerId)];
+
+    /// <summary>Seats a user, or brings one who already has a seat here back to it.</summary>
+    public void Seat(ServerUser user)
+    {
+        if (user.Room != Room)
+        {
+            Refusal.Unless(user.Room is not { IsGame: true }, ErrorCode.NotNow);
+            Refusal.Unless(!Room.IsFull, ErrorCode.RoomFull);
+            Refusal.Unless(MoneyOf(user) >= MinMoney, ErrorCode.TooPoorToJoin);
+            Publish(user);
+        }
+
+        leaving.Remove(user); // a client that comes back knows nothing of an exit that it reserved
+        lastSeen[user] = World.Timeline.Now;
+        Room.Add(user, user.IsBot && !Room.IsFull ? World.Random.Pick([.. Room.FreeSeats()]) : null);
+        UpdateOwner();
+        OnSeated(user);
+        if (!user.IsBot)
+        {
+            rounds ??= World.Timeline.Run(Deal());
+        }
+    }
+
+    public void AddBots(int count)
+    {
+        for (; count > 0 && !Room.IsFull; count--)
+        {
+            Seat(World.Bots.Hire(Stake));
+        }
+    }
+
+    /// <summary>Has a user leave: at once if he has no part in the round, else when it is over.</summary>
+    public void Dismiss(ServerUser user, Departure why)
+    {
+        if (leaving.GetValueOrDefault(user) != Departure.Kicked)
+        {
+            leaving[user] = why;
+        }
+
+        if (!IsInPlay(user))
+        {
+            Release(user, leaving[user]);
+        }
+    }
+
+    public abstract void OnRequest(Request request);
+
+    public virtual void OnLeaveRequest(ServerUser user) => Dismiss(user, Departure.Asked);
+
+    internal void ChangeStake(ServerUser user, long stake)
+    {
+        Refusal.Unless(MayChangeStake(user), ErrorCode.NotAllowed);
+        Refusal.Unless(StakeChoices.Any(choice => choice == stake), ErrorCode.BadAmount);
+        Refusal.Unless(MoneyOf(user) >= MinMoney / Stake * stake, ErrorCode.NotEnoughMoney);
+        Stake = (int)stake;
+        Room.Set(new() { ["moneyReq"] = Stake }, listed: true);
+    }
+
+    /// <summary>Lets a bot come or go. Bots keep a person company and always leave a seat free.</summary>
+    internal void StirBots()
+    {
+        if (KeepsBots)
+        {
+            return;
+        }
+
+        var bots = Room.Users.Where(user => user.IsBot && !leaving.ContainsKey(user)).ToList();
+        int free = Room.MaxUsers - Room.Users.Count;
+        if (bots.Count > 0 && (free == 0 || (bots.Count > 2 && World.Random.Chance(0.12))))
+        {
+            Dismiss(World.Random.Pick(bots), Departure.Asked);
+        }
+        else if (free > 1 && (bots.Count < 2 || World.Random.Chance(0.2)))
+        {
+            AddBots(1);
+        }
+    }
+
+    /// <summary>Sets the user's "playerInfo". It is called by itself whenever his wallet changes.</summary>
+    protected internal void Publish(ServerUser user) => user.Set(new() { ["playerInfo"] = PlayerInfo(user).Merge(new() { ["moneyIngame"] = MoneyOf(user) }) });
+
+    /// <summary>One round, which leaves the clients time for their animations. It also runs with too few players, and then only waits.</summary>
+    protected abstract IEnumerable<Pause> PlayRound();
+
+    /// <summary>Whether the user has chips on the table, which keeps him from leaving.</summary>
+    protected abstract bool IsInPlay(ServerUser user);
+
+    /// <summary>The game's own keys of "playerInfo".</summary>
+    protected virtual ParamObject PlayerInfo(ServerUser user) => [];
+
+    protected virtual bool MayChangeStake(ServerUser user) => false;
+
+    protected virtual void OnSeated(ServerUser user)
+    {
+    }
+
+    /// <summary>The last moment to tell a user something before he is taken out of the room.</summary>
+    protected virtual void OnLeaving(ServerUser user, Departure why)
+    {
+    }
+
+    /// <summary>Runs between rounds, once it is known who will leave.</summary>
+    protected virtual IEnumerable<Pause> BeforeDepartures() => [];
+
+    protected bool IsLeaving(ServerUser user) => leaving.ContainsKey(user);
+
+    protected void CancelDeparture(ServerUser user)
+    {
+        if (leaving.GetValueOrDefault(user) == Departure.Asked)
+        {
+            leaving.Remove(user);
+        }
+    }
+
+    protected long MoneyOf(ServerUser user) => World.Ledger.MoneyOf(user.AccountId);
+
+    /// <summary>Has a bot think for a moment and then make a request like any player, unless that comes too late.</summary>
+    protected void BotSends(ServerUser bot, string cmd, ParamObject? parameters = null, double longestThought = 2.4) =>
+        World.Timeline.After(World.Random.Between(0.6, longestThought), () =>
+        {
+            try
+            {
+                Refusal.Unless(bot.Room == Room, ErrorCode.NotNow);
+                OnRequest(new Request(bot, cmd, parameters ?? []));
+            }
+            catch (Refusal)
+            {
+                // The round has moved on; the bot is treated like a player who let his time run out.
+            }
+        });
+
+    private IEnumerable<Pause> Deal()
+    {
+        yield return new Pause(0.6); // for the newcomer's table to appear
+        while (Humans.Any() || World.Timeline.Now < playsUntil)
+        {
+            foreach (var pause in PlayRound())
+            {
+                yield return pause;
+            }
+
+            RoundsPlayed++;
+            yield return new Pause(0.1);
+            FindLeavers();
+            StirBots();
+            foreach (var pause in BeforeDepartures())
+            {
+                yield return pause;
+            }
+
+            leaving.Where(entry => !IsInPlay(entry.Key)).ToList().ForEach(entry => Release(entry.Key, entry.Value));
+            Chatter();
+        }
+
+        rounds = null;
+    }
+
+    private void FindLeavers()
+    {
+        foreach (var user in Room.Users)
+        {
+            lastSeen[user] = user.IsAway ? lastSeen[user] : World.Timeline.Now;
+            if (World.Timeline.Now - lastSeen[user] > SeatHeldSeconds)
+            {
+                leaving.TryAdd(user, Departure.Absent);
+            }
+            else if (MoneyOf(user) < Stake && !IsInPlay(user))
+            {
+                leaving.TryAdd(user, Departure.OutOfMoney);
+            }
+        }
+    }
+
+    private void Release(ServerUser user, Departure why)
+    {
+        leaving.Remove(user);
+        lastSeen.Remove(user);
+        playsUntil = user.IsBot ? playsUntil : World.Timeline.Now + PlaysOnSeconds;
+        OnLeaving(user, why);
+        Room.Remove(user);
+        UpdateOwner();
+        World.Tables.OnLeft(user, this);
+    }
+
+    /// <summary>The table belongs to the person who has sat at it longest.</summary>
+    private void UpdateOwner()
+    {
+        int owner = (Humans.FirstOrDefault() ?? Room.Users.FirstOrDefault())?.AccountId ?? 0;
+        if (owner != Room.Variables.GetInt("owner"))
+        {
+            Room.Set(new() { ["owner"] = owner });
+        }
+    }
+
+    private void Chatter()
+    {
+        var random = World.Random;
+        if (!KeepsBots && random.Chance(0.3) && Room.Users.Where(user => user.IsBot).ToList() is [_, ..] bots)
+        {
+            bool isEmoji = random.Chance(0.4);
+            Room.Say(random.Pick(bots), isEmoji ? "emoji" : "phrase", new() { ["type"] = isEmoji ? 0 : 1, ["value"] = random.Next(isEmoji ? 12 : 21) });
+        }
+    }
+}
