@@ -62,6 +62,9 @@ public sealed class Game : IDisposable
 
     public Scene Scene { get; private set; }
 
+    /// <summary>Whether a load has been asked for and the present scene is in its last frame.</summary>
+    public bool IsLeavingScene => nextScene is not null;
+
     public long Frame { get; private set; }
 
     /// <summary>Game seconds: the frames stepped so far, whatever the wall clock did meanwhile.</summary>

@@ -94,7 +94,7 @@ public sealed class InputRouter
         }
         else if (Focus?.OnKey(key, shift) != true && key != Key.None)
         {
-            Reachable<Button>(button => button.Shortcut == key).LastOrDefault()?.OnClick();
+            Reachable<Button>(button => button.Shortcut == key || button.SecondShortcut == key).LastOrDefault()?.OnClick();
         }
     });
 

@@ -26,6 +26,8 @@ public sealed class Button : Control
     /// <summary>A key that clicks the button while nothing covers it.</summary>
     public Key Shortcut { get; set; }
 
+    public Key SecondShortcut { get; set; }
+
     /// <summary>Set on a button whose handler plays a sound of its own.</summary>
     public bool IsSilent { get; set; }
 

@@ -1,0 +1,14 @@
+using System.Text.Json.Nodes;
+
+namespace Kelo.Client.Core;
+
+/// <summary>A banner of the lobby.</summary>
+/// <param name="action">What a click does: "payment", "link" or "ilink".</param>
+public sealed record BNEntity(int isShow, string action, string imgUrl, string nameLocal, string uLink)
+{
+    public static BNEntity Create(JsonNode? json) =>
+        new(json.GetInt("isShow"), json.GetString("action"), json.GetString("imgUrl"), json.GetString("nameLocal", "1.png"), json.GetString("uLink"));
+
+    /// <summary>The picture's cache file; null when its name would lead elsewhere.</summary>
+    public string? PathLocal() => DataFolder.Current.PathOf("BN", nameLocal);
+}

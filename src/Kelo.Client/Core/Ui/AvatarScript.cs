@@ -1,0 +1,41 @@
+namespace Kelo.Client.Core;
+
+/// <summary>A player's round picture in its frame: a built-in portrait or a downloaded photo.</summary>
+public sealed class AvatarScript : Node
+{
+    private readonly Image imageAvatar;
+    private FrameTask? download;
+
+    public AvatarScript(float diameter)
+        : base("Avatar")
+    {
+        Size = new Vector2(diameter);
+        float inner = diameter * Portraits.Get(0).Size.X / Portraits.Frame.Size.X;
+        imageAvatar = Add(new Image(Portraits.Get(0), inner, inner));
+        Add(new Image(Portraits.Frame, diameter, diameter));
+    }
+
+    public Picture? Picture => imageAvatar.Picture;
+
+    /// <summary>The old picture stays until a photo has arrived, and for good if none does.</summary>
+    public AvatarScript LoadAvatar(string? url, int avatarType)
+    {
+        download?.Stop();
+        if (avatarType == -1 && !string.IsNullOrEmpty(url))
+        {
+            download = Run(HttpCall.GetPicture(url, photo => imageAvatar.Picture = Portraits.Round(photo)));
+        }
+        else
+        {
+            imageAvatar.Picture = Portraits.Get(avatarType >= 0 && avatarType < Portraits.Count ? avatarType : 0);
+        }
+
+        return this;
+    }
+
+    public void SetAvatarBySprite(Picture? picture)
+    {
+        download?.Stop();
+        imageAvatar.Picture = picture;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Kelo.Client.Core;
+
+/// <summary>A rain of chips over the whole screen.</summary>
+public static class ChipFall
+{
+    private const double chipFallTime = 3;
+    private const double DropSeconds = 1.3;
+    private const int Chips = 60;
+
+    private static readonly long[] Values = [100, 500, 1_000, 5_000, 50_000, 100_000];
+
+    public static void Show()
+    {
+        var rain = Game.Current.Scene.Overlay.Add(new Node("ChipFall") { Order = 1 });
+        rain.DestroyAfter(chipFallTime);
+        for (int index = 0; index < Chips; index++)
+        {
+            var chip = rain.Add(new Image(ChipArt.Of(Values[index % Values.Length])) { Scale = new Vector2(1.1f + (0.25f * (index % 3))) }, 0, Stage.Height);
+            chip.Run(Drop(chip, delay: (chipFallTime - DropSeconds) * index / Chips));
+        }
+    }
+
+    private static IEnumerable<Wait> Drop(Node chip, double delay)
+    {
+        var random = chip.Game.Random;
+        float x = (random.NextSingle() - 0.5f) * Stage.Width, drift = random.Next(-90, 90), spin = random.Next(-360, 360);
+        yield return Wait.Seconds(delay);
+        yield return Wait.For(Tween.Over(DropSeconds, t =>
+        {
+            chip.Position = new Vector2(x + (drift * t), float.Lerp(400, -400, t * (0.4f + (0.6f * t))));
+            chip.Rotation = spin * t;
+        }));
+    }
+}

@@ -1,0 +1,42 @@
+namespace Kelo.Client.Core;
+
+/// <summary>The ticker: a strip that drops in at the top, runs one notice across itself and leaves.</summary>
+public sealed class IngameNotifyController : BasePanelTransition
+{
+    private const float Width = 760;
+    private const float Height = 40;
+    private const float TextGap = 40;
+    private const double Pause = 0.5;
+    private const double PassSeconds = 5;
+
+    protected override float Speed => 0.5f;
+
+    public static void ShowNotice(string content)
+    {
+        var strip = Game.Current.Scene.Overlay.Add(new Image(Surfaces.Panel(Width, Height, Height / 2)) { Name = "Ticker", Pivot = Anchor.Top });
+        var window = strip.Add(new Node { Clips = true, Size = new Vector2(Width - Height, Height) }, 0, -Height / 2);
+        var text = window.Add(new Label(content.ReplaceLineEndings(" "), Theme.Strong.Left.In(Theme.Cream)), Width / 2, 0);
+        var ticker = strip.Attach(new IngameNotifyController { OriginalPos = new(0, Height + 360), DesPos = new(0, 350) });
+        ticker.Run(ticker.Present(text));
+    }
+
+    /// <summary>Shows the server's notice if the message is one, so a scene can pass it every message.</summary>
+    public static void Handle(ExtensionResponse response)
+    {
+        if (response is { Cmd: ConstantData.EXT_AUTO_NOTIFY_INGAME, ErrorCode: 0 } && response.Data.GetString("content") is { } content)
+        {
+            ShowNotice(content);
+        }
+    }
+
+    private IEnumerable<Wait> Present(Label text)
+    {
+        TogglePanel();
+        yield return Wait.RealSeconds(Pause);
+        float distance = Width + text.Size.X + TextGap;
+        yield return Wait.For(Tween.Over(PassSeconds, t => text.Position = new Vector2((Width / 2) - (distance * t), 0)));
+        TogglePanel();
+        yield return Wait.RealSeconds(Pause);
+        Node.Destroy();
+    }
+}

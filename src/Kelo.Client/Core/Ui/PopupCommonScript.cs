@@ -1,0 +1,46 @@
+namespace Kelo.Client.Core;
+
+/// <summary>A question with two or three answers. Any answer closes it; Enter says yes and Escape no.</summary>
+public sealed class PopupCommonScript : Popup
+{
+    private PopupCommonScript(string title, string message)
+        : base(title, message)
+    {
+    }
+
+    public enum EventType
+    {
+        NEGATIVE,
+        POSITIVE,
+        NEGATIVE_ALL,
+    }
+
+    public static PopupCommonScript Show(string title, string message, string positive, string negative, Action<EventType> onAnswer, string? negativeAll = null)
+    {
+        var popup = new PopupCommonScript(title, message);
+        if (negativeAll is not null)
+        {
+            popup.ButtonRow.Add(Buttons.Quiet(negativeAll, () => Answer(EventType.NEGATIVE_ALL)));
+        }
+
+        popup.ButtonRow.Add(Buttons.Danger(negative, () => Answer(EventType.NEGATIVE))).Shortcut = Key.Escape;
+        popup.ButtonRow.Add(Buttons.Primary(positive, () => Answer(EventType.POSITIVE))).Shortcut = Key.Enter;
+        return popup;
+
+        void Answer(EventType answer)
+        {
+            popup.Destroy();
+            onAnswer(answer);
+        }
+    }
+
+    /// <summary>A yes-or-no question where only yes does something.</summary>
+    public static PopupCommonScript Show(string title, string message, Action onYes) =>
+        Show(title, message, LanguageHelper.GetText("yes", "Yes"), LanguageHelper.GetText("no", "No"), answer =>
+        {
+            if (answer == EventType.POSITIVE)
+            {
+                onYes();
+            }
+        });
+}

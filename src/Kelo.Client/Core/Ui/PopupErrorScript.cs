@@ -1,0 +1,32 @@
+namespace Kelo.Client.Core;
+
+/// <summary>The notice with one button, which Enter and Escape press too.</summary>
+public sealed class PopupErrorScript : Popup
+{
+    private Action? popupCallback;
+
+    private PopupErrorScript(string title, string message, Action? onOk)
+        : base(title, message)
+    {
+        popupCallback = onOk;
+        var ok = ButtonRow.Add(Buttons.Gold(LanguageHelper.GetText("ok", "OK"), OnButtonOKClicked));
+        (ok.Shortcut, ok.SecondShortcut) = (Key.Enter, Key.Escape);
+    }
+
+    public static PopupErrorScript Show(string title, string message, Action? onOk = null) => new(title, message, onOk);
+
+    public static PopupErrorScript ShowNotice(string message, Action? onOk = null) => Show(NoticeTitle, message, onOk);
+
+    /// <summary>Tells the player why the server refused.</summary>
+    public static PopupErrorScript ShowError(ExtensionResponse response, Action? onOk = null) =>
+        ShowNotice(LanguageHelper.GetErrText(response.ErrorCode, response.ErrorMessage), onOk);
+
+    /// <summary>Adds to what OK does.</summary>
+    public void SetOnCallback(Action callback) => popupCallback += callback;
+
+    private void OnButtonOKClicked()
+    {
+        Destroy();
+        popupCallback?.Invoke();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Kelo.Client.Core;
+
+/// <summary>Rolls a label to each new amount, in the same time whatever the distance.</summary>
+public sealed class SlidingNumber(Label numberText) : Component
+{
+    private const double Seconds = 1 / 1.5;
+
+    private long currentNumber;
+    private long desiredNumber;
+
+    public void SetNumber(long value)
+    {
+        long initialNumber = currentNumber;
+        desiredNumber = value;
+        StopAllTasks();
+        Run(Tween.Over(Seconds, t =>
+        {
+            currentNumber = initialNumber + (long)(((decimal)value - initialNumber) * (decimal)t);
+            numberText.Text = TextUtils.FormatMoneySpace(currentNumber);
+        }));
+    }
+
+    public void AddToNumber(long value) => SetNumber(desiredNumber + value);
+}
