@@ -1,0 +1,50 @@
+using Kelo.Client.Art;
+using Kelo.Engine.Drawing;
+using SkiaSharp;
+
+namespace Kelo.Tests.Engine;
+
+public sealed class RendererTests
+{
+    [Fact]
+    public void Redrawing_only_what_changed_gives_the_same_pixels_as_drawing_all_and_a_still_frame_is_skipped()
+    {
+        Node card = null!;
+        Label label = null!;
+        using var play = Play.InScene(scene =>
+        {
+            scene.Add(new Image(Surfaces.Room));
+            card = scene.Add(new Image(CardArt.Face(12)));
+            label = scene.Add(new Label("မြန်မာ", Theme.Title), 200, 100);
+        });
+        var renderer = play.Game.Renderer;
+        renderer.Viewport = new Viewport(1000, 700);
+        using var patched = new SKBitmap(1000, 700);
+        using var whole = new SKBitmap(1000, 700);
+        using var patchedCanvas = new SKCanvas(patched);
+        using var wholeCanvas = new SKCanvas(whole);
+
+        Action[] changes = [() => { }, () => card.Rotation = 10, () => card.Position = new(-300, 90), () => label.Text = "x", card.BringToFront, label.Destroy];
+        foreach (var change in changes)
+        {
+            change();
+            Assert.True(renderer.Prepare());
+            renderer.Draw(patchedCanvas, keepsPixels: true);
+            Assert.False(renderer.Prepare());
+        }
+
+        renderer.Draw(wholeCanvas, keepsPixels: false);
+        Assert.True(whole.Bytes.SequenceEqual(patched.Bytes));
+    }
+
+    [Theory]
+    [InlineData(1000, 1000, 0, 218, 1000, 562)]
+    [InlineData(3000, 1440, 220, 0, 2560, 1440)]
+    public void The_stage_is_letterboxed_and_the_pointer_follows(int width, int height, int x, int y, int stageWidth, int stageHeight)
+    {
+        var viewport = new Viewport(width, height);
+        Assert.InRange(viewport.Pixels.Top, y, y + 1);
+        Assert.Equal((x, stageWidth, stageHeight), (viewport.Pixels.Left, viewport.Pixels.Width, viewport.Pixels.Height));
+        Assert.InRange(Vector2.Distance(new(-640, 360), viewport.ToStage(new(x, y))), 0, 2);
+    }
+}

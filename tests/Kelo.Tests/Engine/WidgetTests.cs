@@ -1,0 +1,120 @@
+using Kelo.Client.Art;
+using Kelo.Client.Core;
+using Kelo.Engine.Text;
+
+namespace Kelo.Tests.Engine;
+
+public sealed class WidgetTests
+{
+    [Fact]
+    public void A_click_needs_an_enabled_uncovered_button_and_a_release_on_it()
+    {
+        int clicks = 0;
+        Button button = null!;
+        using var play = Play.InScene(scene => button = scene.Add(Buttons.Primary("Go", () => clicks++)));
+        button.Shortcut = Key.Enter;
+
+        play.ClickAt(default).Press(Key.Enter).Drag(Vector2.Zero, by: new(300, 0));
+        Assert.Equal(2, clicks);
+
+        button.Enabled = false;
+        play.ClickAt(default).Press(Key.Enter);
+        button.Enabled = true;
+        play.Inside(() => play.Game.Scene.Overlay.Add(Controls.Scrim()));
+        play.ClickAt(default).Press(Key.Enter);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void Dragging_a_row_scrolls_its_list_instead_of_clicking_and_hidden_rows_cannot_be_hit()
+    {
+        int clicks = 0;
+        ScrollList list = null!;
+        using var play = Play.InScene(scene =>
+        {
+            list = scene.Add(Controls.List("List", 300, 200));
+            Enumerable.Range(0, 20).ToList().ForEach(row => list.Content.Add(Buttons.Quiet($"Row {row}", () => clicks++)));
+        });
+        Assert.False(play.CanClick("Row 5"));
+
+        play.Drag("Row 2", by: new(0, 160));
+        Assert.Equal((0, 140), (clicks, list.Offset));
+
+        play.Wheel("List", -100).Click("Row 19");
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_slider_reaches_both_ends_of_a_64_bit_range_exactly()
+    {
+        Slider slider = null!;
+        using var play = Play.InScene(scene => slider = scene.Add(Controls.Slider("Slider", 200)));
+        slider.SetRange(9_007_199_254_740_993, long.MaxValue - 1);
+
+        play.Drag("Slider", by: new(500, 0));
+        Assert.Equal(long.MaxValue - 1, slider.Value);
+        play.Drag("Slider", by: new(-500, 0));
+        Assert.Equal(9_007_199_254_740_993, slider.Value);
+    }
+
+    [Theory]
+    [InlineData("မြန်မာ", 1, "မြန်")]
+    [InlineData("မြန်မာ", 2, "မြ")]
+    [InlineData("မန္တလေး", 2, "မ")]
+    [InlineData("a😀", 1, "a")]
+    [InlineData("ab", 5, "")]
+    public void Backspace_takes_whole_clusters(string typed, int presses, string left)
+    {
+        using var play = WithFields(out var field, out _);
+        play.Type("First", typed);
+        Enumerable.Range(0, presses).ToList().ForEach(_ => play.Press(Key.Backspace));
+        Assert.Equal(left, field.Text);
+    }
+
+    [Fact]
+    public void Fields_paste_within_their_limit_compose_tab_and_keep_a_masked_text_to_themselves()
+    {
+        using var play = WithFields(out var first, out var second);
+        (first.MaxLength, second.IsMasked, play.Clipboard) = (5, true, "မြန်\nမာ");
+        string? submitted = null;
+        second.Submitted += text => submitted = text;
+
+        play.Click("First").Press(Key.Paste);
+        Assert.Equal("မြန်", first.Text);
+
+        play.Game.Input.TextEditing("k");
+        Assert.True(play.Press(Key.Backspace).Shows("မြန်k"));
+        play.Type("က").Press(Key.Tab).Type("pw").Press(Key.SelectAll).Press(Key.Copy).Press(Key.Enter);
+
+        Assert.Equal(("မြန်က", "pw", "မြန်\nမာ"), (first.Text, submitted, play.Clipboard));
+        Assert.Equal(["မြန်က", "••"], play.Texts);
+    }
+
+    [Fact]
+    public void Rich_text_reads_open_tags_and_shows_escaped_values_literally()
+    {
+        var spans = RichText.Parse($"<s color=red>1</s><size=+4>2<color=#00ff0080>{RichText.Escape("<b>&lt;")}</color><i>", 20);
+
+        Assert.Equal([("1", null), ("2", 24), ("<b>&lt;", 24), ("<i>", 24f)], spans.Select(span => (span.Text, span.Size)));
+        Assert.NotNull(spans[0].Strike);
+        Assert.Equal((0x8000FF00, null), ((uint)spans[2].Color!.Color, spans[3].Color));
+    }
+
+    [Fact]
+    public void Labels_are_as_wide_as_their_text_and_keep_to_their_limit()
+    {
+        using var play = Play.InScene(scene =>
+        {
+            Assert.Equal(TextLayout.Measure("Two words", Theme.Body), new Label("Two words", Theme.Body).Size.X, 0.01);
+            Assert.InRange(new Label(new string('W', 300), Theme.Body, 100).Size.X, 80, 100.01);
+            Assert.InRange(new Label(string.Concat(Enumerable.Repeat("မြန်မာ", 40)), Theme.Body, 100) { Wraps = true }.Size.X, 60, 100);
+        });
+    }
+
+    private static Play WithFields(out TextField first, out TextField second)
+    {
+        var play = Play.InScene(scene => scene.Add(new Column(10) { Controls.Field("First", 300), Controls.Field("Second", 300) }));
+        (first, second) = ((TextField)play.Find("First")!, (TextField)play.Find("Second")!);
+        return play;
+    }
+}

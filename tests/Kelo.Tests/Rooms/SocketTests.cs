@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Kelo.PracticeServer;
+using Kelo.PracticeServer.Hosting;
+using Kelo.PracticeServer.Zone;
+using Kelo.Rooms.Wire;
+
+namespace Kelo.Tests.Rooms;
+
+/// <summary>The room client against the real host, over loopback sockets.</summary>
+public sealed class SocketTests : IDisposable
+{
+    private readonly PracticeHost host = new(null, 0, TextWriter.Null);
+    private readonly List<RoomClient> clients = [];
+    private readonly Dictionary<RoomClient, List<RoomEvent>> events = [];
+    private readonly ServerRoom room;
+
+    public SocketTests() => room = host.Use(world =>
+    {
+        world.Zone.Authenticate = (name, _) => world.Accounts.Find(name)?.Id ?? throw new Refusal(ErrorCode.BadLogin);
+        return world.Zone.CreateRoom("test", RoomServer.DefaultGroup, 9);
+    });
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Two_clients_see_each_other_and_one_resumes_after_a_cut_with_nothing_lost_or_doubled()
+    {
+        using var relay = new Relay(host.Address.Port);
+        var (ann, bob) = (Join("Ann", relay.Port), Join("Bob", host.Address.Port));
+        host.Use(_ =>
+        {
+            room.Users[1].SetPrivate(new() { ["cards"] = new[] { 1 } });
+            room.Users[1].Set(new() { ["mood"] = "calm" });
+            return 0;
+        });
+        PumpUntil(() => ann.LastJoinedRoom!.Users is [_, var other] && other.Variables.ContainsKey("mood") && bob.MySelf!.Variables.ContainsKey("cards"));
+        Assert.Equal(("Bob", null), (ann.LastJoinedRoom!.Users[1].Variables["fullName"], ann.LastJoinedRoom.Users[1].Variables["cards"]));
+
+        string[] lines = [.. Enumerable.Range(0, 200).Select(n => $"line {n}")];
+        foreach (string line in lines)
+        {
+            clients.ForEach(client => client.SendPublicMessage(line));
+            if (line == "line 100")
+            {
+                PumpUntil(() => Heard(ann, from: bob).Count > 10);
+                relay.Cut();
+            }
+        }
+
+        PumpUntil(() => Heard(ann, from: bob).Count >= 200 && Heard(bob, from: ann).Count >= 200);
+        Assert.Equal(lines, Heard(ann, from: bob));
+        Assert.Equal(lines, Heard(bob, from: ann));
+        Assert.Equal([new ConnectionRetry(), new ConnectionResume()], events[ann].Where(e => e is ConnectionRetry or ConnectionResume or ConnectionLost));
+
+        bob.Disconnect();
+        PumpUntil(() => events[ann][^1] is UserExitedRoom);
+        Assert.Equal("calm", ((UserExitedRoom)events[ann][^1]).User.Variables["mood"]);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(FrameCodec.MaxBytes + 1)]
+    public void A_bad_frame_ends_its_own_connection_only(int length)
+    {
+        var ann = Join("Ann", host.Address.Port);
+        var rogue = WebSocketLink.Connect("127.0.0.1", host.Address.Port);
+        rogue.Send(new byte[length]);
+        PumpUntil(() => rogue.CloseReason is not null);
+
+        ann.SendPing();
+        PumpUntil(() => events[ann][^1] is PingPong);
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1", "ws")]
+    [InlineData("localhost", "ws")]
+    [InlineData("10.0.0.7", "wss")]
+    public void Only_loopback_goes_without_TLS(string server, string scheme) => Assert.Equal(scheme, WebSocketLink.AddressOf(server, 9933).Scheme);
+
+    private List<string> Heard(RoomClient listener, RoomClient from) =>
+        [.. events[listener].OfType<PublicMessage>().Where(said => said.Sender.Id == from.MySelf!.Id).Select(said => said.Message)];
+
+    private RoomClient Join(string fullName, int port)
+    {
+        var client = new RoomClient(WebSocketLink.Connect, TimeProvider.System, _ => { }, fault => Assert.Fail(fault.ToString()));
+        clients.Add(client);
+        client.AddListener<RoomEvent>((events[client] = []).Add);
+        client.AddListener<ConnectionResult>(_ => client.Login(host.Use(world => world.Accounts.Create(fullName, 0, 0).Name), "", RoomServer.ZoneName, []));
+        client.AddListener<LoggedIn>(_ => client.JoinRoom(client.GetRoomById(room.Id)!));
+        client.Connect("127.0.0.1", port);
+        PumpUntil(() => client.LastJoinedRoom is not null);
+        return client;
+    }
+
+    private void PumpUntil(Func<bool> condition)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
+        {
+            Assert.True(watch.Elapsed.TotalSeconds < 60, "timed out");
+            clients.ForEach(client => client.ProcessEvents());
+        }
+    }
+
+    /// <summary>Passes TCP connections on to the server until they are cut.</summary>
+    private sealed class Relay : IDisposable
+    {
+        private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+        private TcpClient[] open = [];
+
+        public Relay(int target)
+        {
+            listener.Start();
+            _ = Task.Run(async () =>
+            {
+                while (true)
+                {
+                    var ends = open = [await listener.AcceptTcpClientAsync(), new TcpClient("127.0.0.1", target)];
+                    _ = ends[0].GetStream().CopyToAsync(ends[1].GetStream());
+                    _ = ends[1].GetStream().CopyToAsync(ends[0].GetStream());
+                }
+            });
+        }
+
+        public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+        public void Cut() => Array.ForEach(open, end => end.Dispose());
+
+        public void Dispose() => listener.Dispose();
+    }
+}
