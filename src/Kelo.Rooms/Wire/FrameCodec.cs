@@ -34,7 +34,7 @@ public static class FrameCodec
             var reader = new MessagePackReader(bytes);
             return Read(ref reader, 1) is ParamObject frame && reader.End ? frame : throw new ProtocolException("frame is not one object");
         }
-        catch (Exception error) when (error is MessagePackSerializationException or EndOfStreamException or OverflowException)
+        catch (Exception error) when (error is MessagePackSerializationException or EndOfStreamException or OverflowException or ArgumentException)
         {
             throw new ProtocolException("malformed frame", error);
         }
