@@ -8,12 +8,16 @@ public static class KeloClient
     /// <summary>Starts the client in a game whose platform services have been published.</summary>
     public static void Start(Game game)
     {
-        game.AddScene("AwakeScene", scene =>
+        game.AddScene(Scenes.Awake, BootScene.Build);
+        game.AddScene(Scenes.Maintenance, MaintenanceManager.BuildScene);
+        game.AddScene(Scenes.Login, LoginScene.Build);
+        game.AddScene(Scenes.Preload, PreloadDataScript.BuildScene);
+        game.AddScene(Scenes.Lobby, scene =>
         {
             scene.Add(new Image(Surfaces.Room));
-            scene.Add(new Label(Title.ToUpperInvariant(), Theme.Display), 0, 80);
-            scene.Add(Buttons.Gold("Play now", () => game.LoadScene("AwakeScene")));
+            SessionScene.Equip(scene);
         });
-        game.LoadScene("AwakeScene");
+        ButtonSFX.Install(game);
+        game.LoadScene(Scenes.Awake);
     }
 }

@@ -1,4 +1,6 @@
 using Kelo.Client;
+using Kelo.Client.Core;
+using Kelo.Desktop.StandIns;
 using Kelo.Engine;
 using Kelo.Engine.Platform;
 using Kelo.Rooms.Wire;
@@ -8,6 +10,8 @@ namespace Kelo.Desktop;
 /// <summary>What a game needs from outside. The program passes the real things and the harness its own.</summary>
 public sealed record Composition
 {
+    public required ClientSettings Settings { get; init; }
+
     public required string DataPath { get; init; }
 
     public required TimeProvider Clock { get; init; }
@@ -30,13 +34,21 @@ public sealed record Composition
         var game = new Game(Clock, Random, Log);
         using var scope = game.Enter();
         var services = game.Registry;
-        services.Publish(new DataFolder(DataPath));
+        services.Publish(Settings);
+        var folder = services.Publish(new DataFolder(DataPath));
         services.Publish<IPreferences>(new FilePreferences(Path.Combine(DataPath, "preferences.json"), Log));
         services.Publish<ISecretStore>(new ProtectedSecretStore(Path.Combine(DataPath, "secrets"), Log));
         services.Publish(Http);
         services.Publish(Connector);
         services.Publish(Clipboard);
         services.Publish(Links);
+
+        var device = new DesktopDevice(folder);
+        var social = new SocialStandIn(device);
+        services.Publish<IDevice>(device);
+        services.Publish<ISocialSdk>(social);
+        services.Publish<IPhoneActivity>(social);
+        services.Publish<IPushService>(new PushStandIn());
         KeloClient.Start(game);
         return game;
     }

@@ -1,3 +1,4 @@
+using Kelo.Client.Core;
 using Kelo.Desktop.Windowing;
 using Kelo.Engine.Platform;
 using Kelo.PracticeServer.Hosting;
@@ -25,13 +26,21 @@ internal static class Program
     {
         string dataPath = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "KeloTibZal");
         using var claim = Claim(dataPath);
-        var starting = Task.Run(() => new PracticeHost(Path.Combine(dataPath, "practice.db"), port: 0, Console.Out));
+        var settings = SettingsFile.Load();
+        var starting = Task.Run(() =>
+            settings.ConfigHost == ClientSettings.PracticeHost ? new PracticeHost(Path.Combine(dataPath, "practice.db"), port: 0, Console.Out) : null);
         using var window = new GameWindow();
         using var server = starting.GetAwaiter().GetResult();
+        if (server is not null)
+        {
+            settings.UsePracticeServer(server.Address);
+        }
+
         using var http = new NetworkHttpTransport();
         var system = new SystemServices();
         using var game = new Composition
         {
+            Settings = settings,
             DataPath = dataPath,
             Clock = TimeProvider.System,
             Random = new Random(),

@@ -16,4 +16,9 @@ public enum ErrorCode
     // The client acts on these two by number.
     TooPoorToJoin = 19,
     TooPoorForAnyTable = 20,
+
+    // The passport's own.
+    BadSignature = 101,
+    WrongPassword = 102,
+    EmailTaken = 103,
 }

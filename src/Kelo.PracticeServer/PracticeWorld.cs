@@ -1,3 +1,5 @@
+using Kelo.PracticeServer.Services;
+using Kelo.PracticeServer.Shop;
 using Kelo.PracticeServer.Tables;
 using Kelo.PracticeServer.Web;
 
@@ -18,7 +20,14 @@ public sealed class PracticeWorld : IDisposable
         Database = new Database(databasePath);
         Accounts = new Accounts(Database);
         Ledger = new Ledger(Database);
+        Logins = new Logins(Database);
+        Config = new RemoteConfig(Web);
+        Languages = new LanguageFiles(Config, Web);
+        Boot = new BootServices(this);
+        Passport.Install(this);
         PlayerVariables.Install(this);
+        SessionCommands.Install(this);
+        Catalogue.Install(this);
         Bots = new BotPool(this);
         Tables = new TableHall(this);
     }
@@ -41,6 +50,14 @@ public sealed class PracticeWorld : IDisposable
     public Accounts Accounts { get; }
 
     public Ledger Ledger { get; }
+
+    public Logins Logins { get; }
+
+    public RemoteConfig Config { get; }
+
+    public LanguageFiles Languages { get; }
+
+    public BootServices Boot { get; }
 
     public BotPool Bots { get; }
 

@@ -26,8 +26,7 @@ public sealed class ParamObject : IEnumerable<KeyValuePair<string, object>>
                 return;
             }
 
-            values[key] = value is bool or int or long or double or string or ParamObject or bool[] or int[] or long[] or double[] or string[] or ParamObject[]
-                ? value
+            values[key] = value is bool or int or long or double or string or ParamObject or bool[] or int[] or long[] or double[] or string[] or ParamObject[]? value
                 : throw new ArgumentException($"A {value.GetType().Name} cannot be sent (\"{key}\").", nameof(value));
         }
     }

@@ -9,10 +9,11 @@ namespace Kelo.Harness;
 public sealed partial class Play : IDisposable, IClipboard, ILinkOpener
 {
     private readonly bool ownsRig;
+    private readonly Uri host;
 
     private Play(PlayOptions options)
     {
-        ownsRig = options.Rig is null;
+        (ownsRig, host) = (options.Rig is null, new Uri(options.Host));
         Rig = options.Rig ?? new Rig(options.Seed);
         Network = new MemoryNetwork(Rig);
         DataPath = Rig.NewDataFolder();
@@ -135,8 +136,11 @@ public sealed partial class Play : IDisposable, IClipboard, ILinkOpener
 
     private void Launch()
     {
+        var settings = SettingsFile.Load();
+        settings.UsePracticeServer(host);
         Game = new Composition
         {
+            Settings = settings,
             DataPath = DataPath,
             Clock = Rig.Clock,
             Random = new Random(Rig.Random.Next()),

@@ -10,5 +10,8 @@ public sealed record PlayOptions
     /// <summary>A rig to share with other clients; without one the client gets its own.</summary>
     public Rig? Rig { get; init; }
 
+    /// <summary>The configuration host. Only loopback is reachable, unless the network's requests are intercepted.</summary>
+    public string Host { get; init; } = Rig.Origin;
+
     public static PlayOptions Myanmar => new() { Language = "my" };
 }

@@ -27,6 +27,8 @@ public sealed record Icon(string PathData)
 
     public static Icon Send { get; } = new("M21 3L3 10.5L10.5 13.5L13.5 21ZM21 3L10.5 13.5");
 
+    public static Icon Share { get; } = new("M8 10H5V21H19V10H16M12 15V3M8.5 6L12 2.5L15.5 6");
+
     public static Icon Mail { get; } = new("M3 5.5H21V18.5H3ZM3 5.5L12 13L21 5.5");
 
     public static Icon SoundOn { get; } = new("M3 9H7L12 4.5V19.5L7 15H3ZM16 9Q18 12 16 15M19 6Q23 12 19 18");

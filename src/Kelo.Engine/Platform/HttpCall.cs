@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using Kelo.Engine.Drawing;
 
 namespace Kelo.Engine.Platform;
@@ -40,6 +41,9 @@ public sealed class HttpCall
     public byte[] Bytes { get; private set; } = [];
 
     public string Text => Encoding.UTF8.GetString(Bytes);
+
+    /// <summary>The body of a successful answer, parsed anew at each read; null when there is none or it is not JSON.</summary>
+    public JsonNode? Json => Succeeded ? Platform.Json.Parse(Text) : null;
 
     public static HttpCall Get(string url, double timeout = DefaultTimeout) => new(url, null, "", timeout);
 

@@ -17,9 +17,16 @@ public sealed class Passport
 
     private readonly PracticeWorld world;
 
-    internal Passport(PracticeWorld world)
+    private Passport(PracticeWorld world) => this.world = world;
+
+    private Logins Logins => world.Logins;
+
+    internal static void Install(PracticeWorld world) => new Passport(world).MapPaths();
+
+    private static void CheckApp(WebCall call) => Refusal.Unless(call["appid"] == AppId, ErrorCode.BadRequest);
+
+    private void MapPaths()
     {
-        this.world = world;
         world.Config.Urls["PASSPORT_URL"] = RemoteConfig.AddressOf("/passport");
         Map("/login-now/", PlayNow);
         Map("/login-fb/", Social);
@@ -28,10 +35,6 @@ public sealed class Passport
         Map("/logout/", Logout);
         world.Zone.Authenticate = Authenticate;
     }
-
-    private Logins Logins => world.Logins;
-
-    private static void CheckApp(WebCall call) => Refusal.Unless(call["appid"] == AppId, ErrorCode.BadRequest);
 
     private void Map(string path, Func<WebCall, string> handler) => world.Web.Map($"/passport{path}", call =>
     {

@@ -7,6 +7,7 @@ public static class Tour
     private static readonly (string Name, Action<Album> Run)[] All =
     [
         ("widgets", WidgetsTour.Run),
+        ("core", CoreTour.Run),
     ];
 
     public static void Run(string folder, string prefix)

@@ -14,7 +14,7 @@ public sealed class ClientSettings
     {
         this.file = file;
         ConfigHost = Text("configHost", "a host name, or http:// and a loopback address", host => BaseOf(host) is not null);
-        IsPractice = ConfigHost == PracticeHost;
+        ReachabilityUrl = Text("reachabilityUrl", "empty or a web address", url => url == "" || WebAddress.TryParse(url, out _));
         AppVersion = Text("appVersion", "a version such as 1.0.0", DataFolder.IsPlainName);
         AppIdentifier = Text("appIdentifier", "a package name", DataFolder.IsPlainName);
         AppId = Text("appId", "three digits", id => id.Length == 3 && id.All(char.IsAsciiDigit));
@@ -34,8 +34,11 @@ public sealed class ClientSettings
 
     public string ConfigHost { get; private set; }
 
-    /// <summary>Whether the services are the practice server's, so that stand-ins may answer for the phone's.</summary>
-    public bool IsPractice { get; }
+    /// <summary>Whether the services are a practice server's, so that stand-ins may answer for the phone's.</summary>
+    public bool IsPractice => new Uri(ConfigBase).IsLoopback;
+
+    /// <summary>Asked before a payment page opens; when empty, the configuration file is.</summary>
+    public string ReachabilityUrl { get; }
 
     public string ConfigBase => BaseOf(ConfigHost)!;
 

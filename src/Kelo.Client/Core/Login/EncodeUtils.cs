@@ -11,4 +11,8 @@ public static class EncodeUtils
     /// <summary>Escapes only what would change the structure of a query.</summary>
     public static string EscapeQueryValue(string value) => string.Concat(
         Encoding.UTF8.GetBytes(value).Select(b => b is <= 0x20 or >= 0x7F || "#%&+=?".Contains((char)b) ? $"%{b:X2}" : ((char)b).ToString()));
+
+    /// <summary>Puts escaped values into a configured address, in the order given.</summary>
+    public static string FillTemplate(string template, params (string Placeholder, string Value)[] values) =>
+        values.Aggregate(template, (address, pair) => address.Replace(pair.Placeholder, EscapeQueryValue(pair.Value)));
 }

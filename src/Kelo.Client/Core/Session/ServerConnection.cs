@@ -45,6 +45,13 @@ public sealed partial class ServerConnection : Component
 
     public void LogOutOnClick() => gameClient?.Logout();
 
+    /// <summary>Starts the ban sequence from the one scene that runs without the session-wide handlers.</summary>
+    public void OnBannedWhilePreloading()
+    {
+        AddConnectionListener();
+        OnBanned();
+    }
+
     protected override void OnUpdate()
     {
         // What arrives while a scene is on its way out is for the next one.

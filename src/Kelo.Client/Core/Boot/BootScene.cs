@@ -1,0 +1,13 @@
+namespace Kelo.Client.Core;
+
+public static class BootScene
+{
+    public static void Build(Scene scene)
+    {
+        var sliderLoading = TitleScreen.BuildLoading(scene);
+        var downloadManager = scene.Add(new Node("DownloadManager") { Active = false });
+        downloadManager.Attach(new ResourceManager(sliderLoading));
+        PushController.Intance.Start();
+        scene.Run(LogServerManager.Instance.GetFirstConfig(downloadManager));
+    }
+}
