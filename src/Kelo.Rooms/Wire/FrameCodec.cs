@@ -10,7 +10,7 @@ public static class FrameCodec
     public const int MaxDepth = 16;
 
     // An array starts with its element type's place in this list, so that an empty one keeps its type.
-    private static readonly Type[] ElementTypes = [typeof(bool), typeof(int), typeof(long), typeof(double), typeof(string), typeof(ParamObject)];
+    private static readonly Type[] ElementTypes = [typeof(bool), typeof(int), typeof(long), typeof(double), typeof(string), typeof(ParamObject), typeof(int[])];
 
     public static byte[] Encode(ParamObject frame)
     {

@@ -1,0 +1,6 @@
+using Kelo.PracticeServer.Tables;
+using Kelo.PracticeServer.Tables.Dice;
+
+namespace Kelo.PracticeServer.Games;
+
+public sealed class BauCuaTable(TableSetup setup) : DiceTable(setup, new BauCuaRules(), introSeconds: 1.5);

@@ -1,0 +1,6 @@
+using Kelo.PracticeServer.Tables;
+using Kelo.PracticeServer.Tables.Dice;
+
+namespace Kelo.PracticeServer.Games;
+
+public sealed class HiloTable(TableSetup setup) : DiceTable(setup, new HiloRules(), introSeconds: 4.5);
