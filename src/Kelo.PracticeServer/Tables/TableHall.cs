@@ -1,4 +1,5 @@
 using Kelo.PracticeServer.Games;
+using Kelo.PracticeServer.Games.NineK;
 
 namespace Kelo.PracticeServer.Tables;
 
@@ -18,6 +19,7 @@ public sealed class TableHall
         this.world = world;
         world.Zone.Handle("changeTableBet", ChangeStake);
         world.Zone.Handle("getUsersSuggest", Suggest);
+        world.Zone.Handle("tip", NineKTable.Tip);
         world.Zone.Inviting += OnInviting;
         world.Ledger.WalletChanged += accountId =>
         {
@@ -35,6 +37,8 @@ public sealed class TableHall
     public static IReadOnlyList<GameKind> Games { get; } =
     [
         new("kelotibzal", [5, 7, 9], setup => new KeloTable(setup)),
+        new("9k", [9, 5], setup => new NineKTable(setup, 3)),
+        new("9k2", [9, 5], setup => new NineKTable(setup, 2, 1)),
     ];
 
     public IReadOnlyList<Table> All => tables;

@@ -1,0 +1,53 @@
+using Kelo.PracticeServer.Games.NineK;
+
+namespace Kelo.Tests.PracticeServer;
+
+public sealed class NineKRulesTests
+{
+    [Theory]
+    [InlineData("2s 2h 2d", "ThreeOfAKind")]
+    [InlineData("Ks Kh Kd", "ThreeOfAKind")]
+    [InlineData("Jh Qh Kh", "StraightFlush")]
+    [InlineData("Js Qh Kh", "FaceCards")]
+    [InlineData("Qs Kh Ah", "Straight")]
+    [InlineData("As 2h 3h", "Straight")]
+    [InlineData("Kh Ah 2h", "Flush")] // a straight does not go round the corner
+    [InlineData("9s 8h Kd", "7 Point")]
+    [InlineData("Kh Qh", "0 Point")] // two cards are only points
+    public void A_hand_is_named_by_its_best_kind(string hand, string label) => Assert.Equal(label, NineKRules.Label(Cards.Parse(hand)));
+
+    [Fact]
+    public void Hands_rank_by_kind_then_points_then_highest_card_then_suit()
+    {
+        string[] bestFirst = ["As Ah Ad", "2s 2h 2d", "2h 3h 4h", "Js Jh Qd", "5s 6h 7d", "Ac 4c 5c", "2d 7d Kd", "As 8h Kd", "Ks 4h 5d", "Kh 4s 5c", "Ah 7s Kc"];
+
+        Assert.Equal(bestFirst, bestFirst.Reverse().OrderByDescending(hand => NineKRules.Standing(Cards.Parse(hand))));
+    }
+
+    [Theory]
+    [InlineData(300, 800, 0, 700)]
+    [InlineData(1000, 1500, 0, 0)]
+    [InlineData(200, 600, 100, 800)]
+    public void The_winner_takes_only_what_he_matched(long winnersStake, long won, long firstRefund, long secondRefund)
+    {
+        var share = NineKRules.Share([300, 1000, 200], winnersStake);
+
+        Assert.Equal(won, share.Won);
+        Assert.Equal([firstRefund, secondRefund, 0], share.Refunds);
+    }
+
+    [Theory]
+    [InlineData("Ks 4h 7d", 0, true, "call")] // staying in is free
+    [InlineData("Ks 4h 7d", 200, true, "fold")]
+    [InlineData("Ks 2h 4d", 200, true, "call")]
+    [InlineData("Ks 2h 4d", 5000, true, "fold")]
+    [InlineData("5s 5h 5d", 200, true, "raise")]
+    [InlineData("5s 5h 5d", 200, false, "call")]
+    [InlineData("5s 5h 5d", 500_000, true, "call")]
+    public void A_bot_weighs_its_hand_against_the_price(string hand, long toCall, bool mayRaise, string expected)
+    {
+        long? bet = NineKBot.Bet(Cards.Parse(hand), toCall, pot: 1000, ante: 100, mayRaise, luck: 0.5);
+
+        Assert.Equal(expected, bet is null ? "fold" : bet > toCall ? "raise" : "call");
+    }
+}
