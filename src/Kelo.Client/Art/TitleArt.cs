@@ -46,7 +46,7 @@ public static class TitleArt
         canvas.Disc(340, 220, 250, Brush.Radial("#c0508a55", "#c0508a00"));
 
         // A king between a natural nine and a natural eight.
-        foreach (var (card, degrees) in new[] { (29, -34), (41, 34), (4, -17), (17, 17), (12, 0) })
+        foreach (var (card, degrees) in new[] { (29, -33), (4, -16), (12, 0), (17, 16), (41, 33) })
         {
             using var fanned = canvas.At(340, 560, 1, degrees);
             var face = CardArt.Face(card);
@@ -54,7 +54,7 @@ public static class TitleArt
         }
 
         canvas.Stamp(Badges.Crown, 340, 66, 1.7f);
-        foreach (var (value, x, y, size) in new[] { (1_000L, 50, 310, 70), (100_000L, 630, 310, 70), (5_000L, 262, 432, 66), (500_000L, 418, 432, 66), (10_000L, 340, 438, 84) })
+        foreach (var (value, x, y, size) in new[] { (1_000L, 196, 420, 54), (100_000L, 484, 420, 54), (5_000L, 262, 432, 66), (500_000L, 418, 432, 66), (10_000L, 340, 438, 84) })
         {
             var chip = ChipArt.Of(value);
             canvas.Stamp(chip, x, y, size / chip.Size.X, (x - 340) / 14f);
@@ -64,7 +64,7 @@ public static class TitleArt
         canvas.Shape("M62 290H618L662 348L618 406H62L18 348Z", Brush.Vertical("#b3213c", "#5a0d22"), Theme.Gold, 5);
         canvas.Shape("M68 301H612L648 348L612 395H68L32 348Z", null, Theme.Hairline, 1.5f);
         canvas.Write(KeloClient.Title.ToUpperInvariant(), 340, 346, Wordmark, 540);
-        canvas.Sparkle(96, 300, 16);
+        canvas.Sparkle(66, 292, 14);
         canvas.Sparkle(590, 398, 12);
         canvas.Sparkle(408, 40, 11);
         canvas.Sparkle(130, 110, 8);
