@@ -17,6 +17,16 @@ public enum ErrorCode
     TooPoorToJoin = 19,
     TooPoorForAnyTable = 20,
 
+    // Friends, rewards and the account's password.
+    NotYourself = 40,
+    AlreadyFriends = 41,
+    AlreadyAsked = 42,
+    AlreadyReceived = 43,
+    UnknownCode = 44,
+    CodeUsed = 45,
+    AlreadyLinked = 46,
+    WrongCurrentPassword = 47,
+
     // The passport's own.
     BadSignature = 101,
     WrongPassword = 102,

@@ -1,3 +1,4 @@
+using Kelo.PracticeServer.AccountServices;
 using Kelo.PracticeServer.Services;
 using Kelo.PracticeServer.Shop;
 using Kelo.PracticeServer.Tables;
@@ -30,6 +31,8 @@ public sealed class PracticeWorld : IDisposable
         Catalogue.Install(this);
         Bots = new BotPool(this);
         Tables = new TableHall(this);
+        Friends = new Friendships(this);
+        AccountCommands.Install(this);
     }
 
     /// <summary>Raised after an exception ended a request or a routine.</summary>
@@ -52,6 +55,8 @@ public sealed class PracticeWorld : IDisposable
     public Ledger Ledger { get; }
 
     public Logins Logins { get; }
+
+    public Friendships Friends { get; }
 
     public RemoteConfig Config { get; }
 

@@ -16,7 +16,6 @@ internal static class SessionCommands
         zone.LoggingIn += user => user.SetPrivate(OwnVariables(world.Logins, user));
         zone.Handle("getProfiler", request => Profile(world, request.User));
         zone.Handle("topVip", _ => new() { ["lVip"] = TopList(world) });
-        zone.Handle("getReqBuddy", _ => new() { ["listReqFriend"] = Array.Empty<ParamObject>() });
         zone.Handle("receiveChipByShareFB", request => RewardShare(world, request.User.AccountId));
         zone.Handle("onBackground", _ => null);
         zone.Handle("onForeground", _ => null);

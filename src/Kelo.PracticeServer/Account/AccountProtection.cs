@@ -1,0 +1,36 @@
+using System.Net.Mail;
+using Kelo.PracticeServer.Services;
+
+namespace Kelo.PracticeServer.AccountServices;
+
+/// <summary>Giving an account an e-mail and a password, and changing that password. The login says whose they are.</summary>
+internal sealed class AccountProtection(PracticeWorld world)
+{
+    public void Install()
+    {
+        world.Zone.Handle("linkAccountIngame", Link);
+        world.Zone.Handle("changeLinkAccountIngamePassword", ChangePassword);
+    }
+
+    private static string Password(Request request, string key) =>
+        request.Params.Require<string>(key) is { Length: > 0 } password ? SharedSettings.Md5(password) : throw new Refusal(ErrorCode.BadRequest);
+
+    private ParamObject? Link(Request request)
+    {
+        var (user, email) = (request.User, request.Params.Require<string>("email"));
+        Refusal.Unless(MailAddress.TryCreate(email, out _), ErrorCode.BadRequest);
+        Refusal.Unless(world.Logins.EmailOf(user.AccountId) == "", ErrorCode.AlreadyLinked);
+        world.Logins.SetPassword(user.AccountId, email, Password(request, "password"));
+        user.SetPrivate(new() { ["email"] = email, ["isProtected"] = true });
+        return null;
+    }
+
+    private ParamObject? ChangePassword(Request request)
+    {
+        int id = request.User.AccountId;
+        string email = world.Logins.EmailOf(id);
+        Refusal.Unless(world.Logins.Verify(email, Password(request, "oldPassword")) == id, ErrorCode.WrongCurrentPassword);
+        world.Logins.SetPassword(id, email, Password(request, "newPassword"));
+        return null;
+    }
+}
