@@ -39,6 +39,10 @@ public sealed record Icon(string PathData)
 
     public static Icon AddPerson { get; } = new("M9.5 4A3.8 3.8 0 1 0 9.51 4ZM2.5 20.5Q3.5 14.5 9.5 14.5Q15.5 14.5 16.5 20.5M19 7V13M16 10H22");
 
+    public static Icon People { get; } = new("M9 4.5A3.5 3.5 0 1 0 9.01 4.5ZM2.5 20Q3.5 14.5 9 14.5Q14.5 14.5 15.5 20M16 5A3.4 3.4 0 0 1 16 11M18 15Q21 16 21.5 20");
+
+    public static Icon Flag { get; } = new("M5 21V4H19.5L16.5 8.5L19.5 13H5");
+
     public static Icon Lock { get; } = new("M5 10.5H19V21H5ZM8 10.5V7A4 4 0 0 1 16 7V10.5M12 14.5V17");
 
     public static Icon Gift { get; } = new("M4 9H20V21H4ZM12 9V21M4 13.5H20M12 9Q6 9 6.5 5Q9.5 1.5 12 9Q14.5 1.5 17.5 5Q18 9 12 9");

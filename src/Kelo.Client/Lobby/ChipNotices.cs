@@ -1,0 +1,22 @@
+namespace Kelo.Client.Lobby;
+
+/// <summary>What both lobbies say when chips change hands.</summary>
+public static class ChipNotices
+{
+    public static void ShowReceived(long chips) =>
+        PopupErrorScript.ShowNotice(LanguageHelper.Format("daily_login_receive_success", "You have received {0} chips", TextUtils.FormatMoney(chips)));
+
+    /// <summary>Runs a gift between players through the ticker, for those whose level lets them give too.</summary>
+    public static void AnnounceGift(ParamObject gift)
+    {
+        if (gift.ContainsKey("chips") && ServerConnection.Instance.GetUserVip() >= LogServerManager.Instance.gameConfig.tangquaVipAllow)
+        {
+            IngameNotifyController.ShowNotice(LanguageHelper.Format(
+                "cho_chip_success_noti",
+                "{0} have sent {1} chips to {2}",
+                gift.GetString("sender") ?? "",
+                TextUtils.FormatMoney(gift.GetLong("chips")),
+                gift.GetString("receiver") ?? ""));
+        }
+    }
+}

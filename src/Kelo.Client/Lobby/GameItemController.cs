@@ -1,0 +1,28 @@
+namespace Kelo.Client.Lobby;
+
+/// <summary>The name and the pictures by which each game is shown.</summary>
+public static class GameItemController
+{
+    private static readonly Dictionary<string, string> Titles = new()
+    {
+        [LobbyManager.GAME_KELOTIBZAL] = "Kelo Tib Zal",
+        [LobbyManager.GAME_SAMGONG] = "Samgong",
+        [LobbyManager.GAME_POKDENG] = "Pokdeng",
+        [LobbyManager.GAME_9K] = "9K",
+        [LobbyManager.GAME_9K2] = "9K2",
+        [LobbyManager.GAME_HILO] = "Hilo",
+        [LobbyManager.GAME_BAUCUA] = "BauCua",
+    };
+
+    private static readonly PictureCache<string> Names = new(title =>
+        new Picture(360, 60, canvas => canvas.Write(title, 180, 30, Theme.Display.Sized(36), 350)));
+
+    public static string TitleOf(string gameId) => Titles.GetValueOrDefault(gameId, "");
+
+    /// <summary>Dresses two images as a game's tile, with the name picture of the player's language if one was downloaded.</summary>
+    public static void SetGameItem(string gameId, Image imageBg, Image imageName)
+    {
+        imageBg.Picture = TileArt.Of(gameId);
+        imageName.Picture = TextureManager.MapTexture?.GetValueOrDefault($"lobby_game_item_{gameId}") ?? Names[TitleOf(gameId)];
+    }
+}

@@ -1,0 +1,63 @@
+namespace Kelo.Client.Lobby;
+
+/// <summary>The ways out of both lobbies: to a table, to a side scene, or to more chips.</summary>
+public static class LobbyRoutes
+{
+    public const int TooPoorToJoin = 19;
+    public const int TooPoorForAnyTable = 20;
+
+    /// <summary>Loads the table scene when a game room is joined. A game without one leaves the listeners as they are.</summary>
+    public static IDisposable FollowToTable(RoomClient client) => client.AddListener<RoomJoined>(joined =>
+    {
+        if (joined.Room.IsGame && LobbyManager.Instance.GetSceneGame(joined.Room.GroupId) is { Length: > 0 } scene)
+        {
+            client.RemoveAllListeners();
+            SceneLoader.LoadScene(scene);
+        }
+    });
+
+    public static void OpenSafe() => OpenSideScene(Scenes.Safe);
+
+    public static void OpenFriends() => OpenSideScene(Scenes.Buddy);
+
+    /// <summary>The shop, or free chips for a player to whom it is closed.</summary>
+    public static void OpenBomMau()
+    {
+        if (ServerConnection.Instance.GetIsMau())
+        {
+            OpenSideScene(Scenes.BomMau);
+        }
+        else
+        {
+            OpenFreeChip();
+        }
+    }
+
+    public static void OpenFreeChip()
+    {
+        GameServerConnection.Connection.SendToZone(ConstantData.CMD_FREE_CHIP_INFO);
+        GameServerConnection.Connection.SendToZone(ConstantData.CMD_DAILY_LOGIN_INFO);
+    }
+
+    public static void ShowPopupNotEnoughMoney()
+    {
+        if (ServerConnection.Instance.GetUserVip() < LobbyManager.Instance.UserConfig?.auto_level)
+        {
+            PopupErrorScript.ShowNotice("Get more chips to continue", OpenFreeChip);
+            return;
+        }
+
+        PopupCommonScript.Show(
+            LanguageHelper.GetText("notice", "Notice"),
+            LanguageHelper.GetText("buy_chip_to_continue", "Buy chip to continue"),
+            LanguageHelper.GetText("buy_chip", "Buy chip"),
+            LanguageHelper.GetText("free_chip", "Free chip"),
+            answer => (answer == PopupCommonScript.EventType.POSITIVE ? OpenBomMau : (Action)OpenFreeChip)());
+    }
+
+    private static void OpenSideScene(string scene)
+    {
+        LobbyManager.Instance.SetPreviousScene(Game.Current.Scene.Name);
+        SceneLoader.LoadScene(scene);
+    }
+}

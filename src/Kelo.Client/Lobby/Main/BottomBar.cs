@@ -1,0 +1,66 @@
+namespace Kelo.Client.Lobby;
+
+/// <summary>The lobby's row of buttons. The shop, the links and the chat are only for players to whom the shop is open.</summary>
+public sealed class BottomBar(GlobalChat chat) : Component
+{
+    private readonly Row buttons = new() { Pivot = Anchor.Left };
+    private readonly CountBadge friendsBadge = new("Friends badge");
+    private readonly CountBadge freeChipBadge = new("Free chip badge");
+    private readonly List<(Node Node, Func<bool> IsOffered)> extras = [];
+
+    private static ServerConnection Session => ServerConnection.Instance;
+
+    protected override void OnCreate()
+    {
+        var (config, links) = (LogServerManager.Instance.gameConfig, LobbyManager.Instance.UserConfig);
+        bool MayChat() => Session.GetUserVip() >= config.chatVip;
+
+        Node.Add(buttons, -626, 0);
+        AddButton(LanguageHelper.GetText("friends", "Friends"), Icon.Person, LobbyRoutes.OpenFriends, friendsBadge);
+        AddButton(LanguageHelper.GetText("vault", "Vault"), Icon.Lock, LobbyRoutes.OpenSafe);
+        AddButton(LanguageHelper.GetText("free_chip", "Free chip"), Icon.Gift, LobbyRoutes.OpenFreeChip, freeChipBadge);
+        extras.Add((AddButton(LanguageHelper.GetText("chat", "Chat"), Icon.Chat, chat.OpenCloseGlobalChat), MayChat));
+
+        // The texts under "fanpage" and "group" are addresses, so that each language can have its own page.
+        AddLink(LanguageHelper.GetText("lobby_fanpage", "Fan page"), Icon.Flag, config.fp_url, LanguageHelper.GetText("fanpage", links?.fp_url ?? ""));
+        AddLink(LanguageHelper.GetText("lobby_group", "Group"), Icon.People, config.gr_url, LanguageHelper.GetText("group", links?.gr_url ?? ""));
+        AddLink(LanguageHelper.GetText("lobby_messenger", "Support"), Icon.Send, config.adminFbId, config.adminFbId);
+
+        extras.Add((Node.Add(chat.Mini, 245, 0), MayChat));
+        extras.Add((Node.Add(Buttons.Gold(LanguageHelper.GetText("buy_chip", "Buy chip"), LobbyRoutes.OpenBomMau, 210, 62), 512, 0), () => true));
+    }
+
+    protected override void OnStart()
+    {
+        var bus = GUIManager.Instance;
+        Own(bus.AddGUIEventListener(GUIEvent.GUI_USER_VARIABLE_UPDATE_REWARDS, freeChipBadge.SetCount));
+        Own(bus.AddGUIEventListener(GUIEvent.GUI_BUDDY_MESSAGE, _ => friendsBadge.Mark()));
+        Own(bus.AddGUIEventListener(GUIEvent.GUI_BUDDY_NEW_REQUEST, friendsBadge.Mark));
+        Own(bus.AddGUIEventListener(GUIEvent.GUI_USER_VARIABLE_UPDATE_ISMAU, _ => SetBottomBar()));
+        if (LobbyManager.Instance.IsNewBuddyNotice)
+        {
+            friendsBadge.Mark();
+        }
+
+        SetBottomBar();
+        Run(freeChipBadge.Follow(Session.GetRewardNumber));
+    }
+
+    private void SetBottomBar() => extras.ForEach(extra => extra.Node.Active = Session.GetIsMau() && extra.IsOffered());
+
+    private void AddLink(string caption, Icon icon, string configured, string address) =>
+        extras.Add((AddButton(caption, icon, () => WebAddress.Open(address)), () => configured.Length > 0));
+
+    private Button AddButton(string caption, Icon icon, Action onClick, CountBadge? badge = null)
+    {
+        var button = buttons.Add(new Button(caption, new Vector2(90, 92), onClick));
+        var disc = button.Add(new Image(Surfaces.Plate(52, 52, 26, Theme.Panel, Theme.Hairline, 1.5f)) { new Image(icon.ToPicture(26)) }, 0, 13);
+        button.Add(new Label(caption, Theme.Small, 86), 0, -30);
+        if (badge is not null)
+        {
+            disc.Add(badge);
+        }
+
+        return button;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Kelo.Client.Lobby;
+
+/// <summary>The lobby's games, four at a time, with arrows that scroll while they are held.</summary>
+public sealed class GameTiles(RoomClient client, Action<string> onChoose) : Component
+{
+    private const float ArrowStep = 0.02f;
+
+    private readonly ScrollList scrollViewGameList = Controls.List("Games", 880, 500, new Grid(2, 440, 250));
+    private readonly Button buttonArrowUp = Buttons.Round("Up", Icon.Up, null);
+    private readonly Button buttonArrowDown = Buttons.Round("Down", Icon.Down, null);
+
+    private static LobbyManager Store => LobbyManager.Instance;
+
+    protected override void OnStart()
+    {
+        Node.Add(scrollViewGameList);
+        Node.Add(buttonArrowUp, 472, 214).Active = false;
+        Node.Add(buttonArrowDown, 472, -214).Active = false;
+        Own(client.OnSuccess(ConstantData.GET_LISTGAME, OnListGame));
+        Store.Games.ForEach(InitGameItem);
+        if (Store.Games.Count == 0)
+        {
+            client.SendToZone(ConstantData.GET_LISTGAME);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        var list = scrollViewGameList;
+        if (buttonArrowDown.IsPressed || buttonArrowUp.IsPressed)
+        {
+            list.Offset += list.MaxOffset * (buttonArrowDown.IsPressed ? ArrowStep : -ArrowStep);
+        }
+
+        buttonArrowUp.Active = list.Offset > 0.01f * list.MaxOffset;
+        buttonArrowDown.Active = list.Offset < 0.9f * list.MaxOffset;
+    }
+
+    private void OnListGame(ParamObject data)
+    {
+        foreach (string gameId in (data.GetArray<string>("games") ?? []).Where(Store.InitGame).Except(Store.Games).ToList())
+        {
+            Store.SetGames(gameId);
+            InitGameItem(gameId);
+        }
+    }
+
+    private void InitGameItem(string gameId) => scrollViewGameList.Content.Add(new GameItemScript(gameId, Store.IsGameHighlight(gameId), () => onChoose(gameId)));
+}

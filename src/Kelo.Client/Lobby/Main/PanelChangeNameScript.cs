@@ -1,0 +1,52 @@
+namespace Kelo.Client.Lobby;
+
+/// <summary>The rename popup. It offers the free rename once per login, and comes back when the server refuses a name.</summary>
+public sealed class PanelChangeNameScript(RoomClient client) : Component
+{
+    private const int MaxNameLength = 30;
+
+    public void Show()
+    {
+        var popup = Game.Scene.Overlay.Add(Controls.Scrim());
+        var dialog = popup.Add(Controls.Dialog(560, 320, LanguageHelper.GetText("change_name", "Change name"), popup.Destroy));
+        var field = dialog.Add(Controls.Field("New name", 440, LanguageHelper.GetText("enter_name", "Enter name...")), 0, 36);
+        field.MaxLength = MaxNameLength;
+        field.Focus();
+
+        string note = ServerConnection.Instance.IsFreeChangeName()
+            ? LanguageHelper.GetText("one_free_time_edit_name", TextDefined.TEXT_LABEL_NOTE_CHANGE_NAME_FREE)
+            : LanguageHelper.GetText("paid_edit_name", TextDefined.TEXT_LABEL_NOTE_CHANGE_NAME_GOLD);
+        dialog.Add(new Label(note, Theme.Note.Sized(18), 480), 0, -22);
+        dialog.Add(Buttons.Gold(LanguageHelper.GetText("ok", "OK"), () => Submit(popup, field.Text.Trim())), Anchor.Bottom, 28).Shortcut = Key.Enter;
+    }
+
+    protected override void OnStart()
+    {
+        Own(client.OnReply(ConstantData.EXT_CHANGE_NAME, response =>
+        {
+            if (response.ErrorCode != 0)
+            {
+                PopupErrorScript.ShowError(response, Show);
+            }
+        }));
+
+        var (store, session) = (LobbyManager.Instance, ServerConnection.Instance);
+        if (!store.IsShowChangeName && session.IsFreeChangeName() && session.GetUserVip() >= store.UserConfig?.user_vip_change_name)
+        {
+            store.IsShowChangeName = true;
+            Show();
+        }
+    }
+
+    private void Submit(Node popup, string name)
+    {
+        if (name.Length == 0)
+        {
+            PopupErrorScript.ShowNotice(LanguageHelper.GetText("please_enter_new_name", TextDefined.TEXT_MSG_ENTER_NAME));
+            return;
+        }
+
+        client.SendToZone(ConstantData.EXT_CHANGE_NAME, new() { ["name"] = name });
+        popup.Destroy();
+    }
+}

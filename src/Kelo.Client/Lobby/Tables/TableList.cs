@@ -1,0 +1,108 @@
+namespace Kelo.Client.Lobby;
+
+/// <summary>The tables of the chosen level, kept current as they open, fill, change their bet and close.</summary>
+public sealed class TableList(RoomClient client, Action<int> joinRoom) : Component
+{
+    private readonly ScrollList list = Controls.List("Tables", 1216, 448, new Grid(4, 300, 180));
+    private readonly Label emptyNote = new(LanguageHelper.GetText("no_tables", "No tables at this level yet. Create one!"), Theme.Note.Sized(22));
+    private readonly OrderedDictionary<Room, RoomLevel> totalRooms = [];
+
+    // Tiles outlive a change to the list, so that a click which has begun on one still lands.
+    private readonly Dictionary<Room, TableItemScript> tiles = [];
+    private LevelSlider levels = null!;
+
+    protected override void OnCreate()
+    {
+        levels = Node.Add(new LevelSlider(RoomLevels.StartLevel(ServerConnection.Instance.GetMoney()), OnChangeRoomLevel), 0, 226);
+        Node.Add(list, 0, -36).Add(emptyNote);
+    }
+
+    protected override void OnStart()
+    {
+        // Coming from a table, the scene may start before the server has put the player back into the game's own room.
+        Own(client.AddListener<RoomJoined>(_ => GetRooms()));
+        Own(client.AddListener<RoomAdded>(added => OnRoomAdded(added.Room)));
+        Own(client.AddListener<RoomRemoved>(removed => OnRoomRemoved(removed.Room)));
+        Own(client.AddListener<UserCountChanged>(changed => OnUserCountChanged(changed.Room)));
+        Own(client.OnSuccess(ConstantData.CHANGE_TABLE_BET, OnChangeTableBet));
+        GetRooms();
+    }
+
+    private static RoomLevel LevelOf(Room room) => RoomLevels.GetKeyByMoneyReq(TableItemScript.BetOf(room));
+
+    private bool Belongs(Room room) => room.IsGame && room.GroupId == client.LastJoinedRoom?.GroupId;
+
+    private void GetRooms()
+    {
+        totalRooms.Clear();
+        foreach (var room in client.Rooms.Where(Belongs))
+        {
+            totalRooms[room] = LevelOf(room);
+        }
+
+        OnRoomItemsChanged();
+    }
+
+    private void OnChangeRoomLevel()
+    {
+        OnRoomItemsChanged();
+        list.Offset = 0;
+    }
+
+    private void OnRoomAdded(Room room)
+    {
+        if (Belongs(room) && !room.IsJoined && totalRooms.TryAdd(room, LevelOf(room)))
+        {
+            OnRoomItemsChanged();
+        }
+    }
+
+    private void OnRoomRemoved(Room room)
+    {
+        if (totalRooms.Remove(room))
+        {
+            OnRoomItemsChanged();
+        }
+    }
+
+    private void OnUserCountChanged(Room room)
+    {
+        if (tiles.ContainsKey(room))
+        {
+            OnRoomItemsChanged();
+        }
+    }
+
+    private void OnChangeTableBet(ParamObject change)
+    {
+        if (client.GetRoomById(change.GetInt("roomId")) is { } room && totalRooms.Remove(room))
+        {
+            totalRooms[room] = RoomLevels.GetKeyByMoneyReq(change.GetLong("newMoneyReq"));
+            OnRoomItemsChanged();
+        }
+    }
+
+    private void OnRoomItemsChanged()
+    {
+        var shown = totalRooms.Where(entry => entry.Value == levels.Level).Select(entry => entry.Key)
+            .OrderBy(room => room.UserCount == room.MaxUsers).ThenByDescending(TableItemScript.BetOf).ToList();
+        foreach (var room in tiles.Keys.Except(shown).ToList())
+        {
+            tiles[room].Destroy();
+            tiles.Remove(room);
+        }
+
+        foreach (var (place, room) in shown.Index())
+        {
+            if (!tiles.TryGetValue(room, out var tile))
+            {
+                tile = tiles[room] = list.Content.Add(new TableItemScript(room, joinRoom));
+            }
+
+            tile.Order = place;
+            tile.Refresh();
+        }
+
+        emptyNote.Active = shown.Count == 0;
+    }
+}
