@@ -1,3 +1,5 @@
+using Kelo.Client.Lobby;
+
 namespace Kelo.Client;
 
 /// <summary>The game's table of contents: every scene, and the one that comes first.</summary>
@@ -12,11 +14,9 @@ public static class KeloClient
         game.AddScene(Scenes.Maintenance, MaintenanceManager.BuildScene);
         game.AddScene(Scenes.Login, LoginScene.Build);
         game.AddScene(Scenes.Preload, PreloadDataScript.BuildScene);
-        game.AddScene(Scenes.Lobby, scene =>
-        {
-            scene.Add(new Image(Surfaces.Room));
-            SessionScene.Equip(scene);
-        });
+        game.AddScene(Scenes.Lobby, LobbyScene.Build);
+        game.AddScene(Scenes.GameLobby, GameLobbyScene.Build);
+        game.AddScene(Scenes.Loading, LoadingOnChangeRoom.Build);
         ButtonSFX.Install(game);
         game.LoadScene(Scenes.Awake);
     }

@@ -140,7 +140,10 @@ public class Node(string name = "") : IEnumerable<Node>
     public T Add<T>(T child, Anchor anchor, float margin = 20)
         where T : Node
     {
+        // Moving the pivot moves the child's bounds, so what it holds must move along.
+        var before = child.Bounds.Center;
         child.Pivot = anchor;
+        child.children.ForEach(inner => inner.Position += child.Bounds.Center - before);
         return Add(child, Bounds.Center + (anchor.FromCenter * (Size - new Vector2(2 * margin))));
     }
 

@@ -12,6 +12,8 @@ public enum ErrorCode
     UnknownRoom = 7,
     RoomFull = 8,
     BadLogin = 9,
+    BadName = 17,
+    NameTaken = 18,
 
     // The client acts on these two by number.
     TooPoorToJoin = 19,

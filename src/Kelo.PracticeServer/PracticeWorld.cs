@@ -1,4 +1,5 @@
 using Kelo.PracticeServer.AccountServices;
+using Kelo.PracticeServer.Lobby;
 using Kelo.PracticeServer.Services;
 using Kelo.PracticeServer.Shop;
 using Kelo.PracticeServer.Tables;
@@ -31,6 +32,11 @@ public sealed class PracticeWorld : IDisposable
         Catalogue.Install(this);
         Bots = new BotPool(this);
         Tables = new TableHall(this);
+        Seating = new Seating(this);
+        Mail = new Mailbox(this);
+        Chat = new ChatRoom(Zone);
+        Reception = new Reception(this);
+        Identities.Install(this);
         Friends = new Friendships(this);
         AccountCommands.Install(this);
     }
@@ -67,6 +73,14 @@ public sealed class PracticeWorld : IDisposable
     public BotPool Bots { get; }
 
     public TableHall Tables { get; }
+
+    public Seating Seating { get; }
+
+    public Mailbox Mail { get; }
+
+    public ChatRoom Chat { get; }
+
+    public Reception Reception { get; }
 
     public void Tick()
     {

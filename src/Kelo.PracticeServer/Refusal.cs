@@ -5,6 +5,9 @@ public sealed class Refusal(ErrorCode code) : Exception(TextCatalog.English($"er
 {
     public ErrorCode Code => code;
 
+    /// <summary>The data of the error reply.</summary>
+    public ParamObject? Details { get; init; }
+
     public static void Unless([System.Diagnostics.CodeAnalysis.DoesNotReturnIf(false)] bool condition, ErrorCode code)
     {
         if (!condition)

@@ -89,6 +89,7 @@ public sealed class Rig : IDisposable
     {
         var world = new PracticeWorld(databasePath, Clock, new Random(Random.Next()), Log);
         world.Faulted += OnFault;
+        world.Reception.IsLively = false;
         return world;
     }
 }

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Kelo.Client.Art;
 
 /// <summary>Shapes and brushwork that several pictures share.</summary>
-internal static class Motifs
+public static class Motifs
 {
     /// <summary>About 20 across, centred on the origin.</summary>
     public const string Heart = "M0 10.5C-3 5.5 -10 1.5 -10 -4.2C-10 -10.5 -2 -11.5 0 -5.5C2 -11.5 10 -10.5 10 -4.2C10 1.5 3 5.5 0 10.5Z";

@@ -56,7 +56,7 @@ public sealed class ServerUser
     /// <summary>Sends a successful extension response.</summary>
     public void Send(string cmd, ParamObject? data = null) => SendFrame(Op.Extension, Envelope(cmd, data));
 
-    public void Refuse(string cmd, Refusal refusal) => SendFrame(Op.Extension, Envelope(cmd, null, (int)refusal.Code, refusal.Message));
+    public void Refuse(string cmd, Refusal refusal) => SendFrame(Op.Extension, Envelope(cmd, refusal.Details, (int)refusal.Code, refusal.Message));
 
     internal static ParamObject Envelope(string cmd, ParamObject? data, int code = 0, string message = "") => new()
     {

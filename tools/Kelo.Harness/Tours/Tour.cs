@@ -8,6 +8,7 @@ public static class Tour
     [
         ("widgets", WidgetsTour.Run),
         ("core", CoreTour.Run),
+        ("lobby", LobbyTour.Run),
     ];
 
     public static void Run(string folder, string prefix)

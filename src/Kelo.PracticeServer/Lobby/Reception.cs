@@ -1,0 +1,131 @@
+using System.Text.Json.Nodes;
+using Kelo.PracticeServer.Services;
+using Kelo.PracticeServer.Tables;
+using Kelo.PracticeServer.Web;
+
+namespace Kelo.PracticeServer.Lobby;
+
+/// <summary>What meets a player in the lobbies: the games on offer, a newcomer's gifts, the banner, and bots that chat and invite.</summary>
+public sealed class Reception
+{
+    public const long BonusChips = 50_000;
+    public const long WelcomeChips = 100_000;
+
+    private static readonly string[] SmallTalk =
+        ["Hi everyone!", "Good luck at the tables", "Two naturals in a row!", "Who is up for Kelo?", "အားလုံး မင်္ဂလာပါ", "ဒီနေ့ ကံကောင်းတယ်", "လာကစားကြမယ်"];
+
+    private readonly PracticeWorld world;
+    private readonly HashSet<int> greeted = [];
+
+    internal Reception(PracticeWorld world)
+    {
+        this.world = world;
+        IsLively = true;
+        world.Database.Execute($"CREATE TABLE IF NOT EXISTS welcomed (account INTEGER PRIMARY KEY)");
+        world.Zone.LoggingIn += OnLoggingIn;
+        world.Zone.Handle("getListGame", _ => GameList());
+        world.Zone.Handle("getPublicChatHistory", request =>
+        {
+            Greet(request.User); // every start of the lobby asks for the history, which is how the server knows of it
+            return new() { ["chat_history"] = world.Chat.History };
+        });
+
+        world.Web.Map("/banners", BannerList);
+        world.Web.Map("/banner.png", _ => new WebReply(200, "image/png", BannerFile()));
+        string community = world.Config.Offer("/community", _ => WebReply.Html("<h1>Kelo Tib Zal</h1><p>The practice server has no community pages.</p>"));
+        Array.ForEach(["fp_url", "gr_url", "adminFbId"], key => world.Config.Values[key] = community);
+        world.Timeline.Run(Every(20, 45, Chatter));
+        world.Timeline.Run(Every(60, 120, Invite));
+    }
+
+    /// <summary>When false, nothing comes unasked but the list of games.</summary>
+    public bool IsLively
+    {
+        get;
+        set
+        {
+            field = value;
+            world.Config.Values["popUpInGame"] = value ? RemoteConfig.AddressOf("/banners?uid=%uid%&chip=%chip%&vip=%vip%") : "";
+            world.Config.Values["user_vip_change_name"] = value ? 1 : int.MaxValue;
+        }
+    }
+
+    private static ParamObject GameList() => new() { ["games"] = TableHall.Games.Select(game => game.Id).ToArray() };
+
+    private static WebReply BannerList(WebCall call) => WebReply.Json(new JsonArray(
+        new JsonObject { ["isShow"] = 1, ["action"] = "payment", ["imgUrl"] = $"{call.Origin}/banner.png", ["nameLocal"] = "treasure.png", ["w"] = 960, ["h"] = 480 }));
+
+    private static byte[] BannerFile()
+    {
+        using var file = typeof(Reception).Assembly.GetManifestResourceStream("banner.png")!;
+        byte[] bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return bytes;
+    }
+
+    private void OnLoggingIn(ServerUser user)
+    {
+        greeted.Remove(user.AccountId);
+
+        // The first bots appear here, in time for the top list that the preload fetches.
+        if (IsLively && !user.IsBot && world.Chat.History.Length == 0)
+        {
+            world.Bots.Idle().Zip(SmallTalk.Where((_, index) => index % 2 == 0)).ToList().ForEach(line => world.Chat.Say(line.First, line.Second));
+        }
+    }
+
+    private void Greet(ServerUser user)
+    {
+        // A player on his way back to a table would miss it.
+        if (TableHall.Of(user) is not null || !greeted.Add(user.AccountId))
+        {
+            return;
+        }
+
+        user.Send("getListGame", GameList());
+        world.Database.InTransaction(() =>
+        {
+            if (IsLively && world.Database.Execute($"INSERT OR IGNORE INTO welcomed VALUES ({user.AccountId})") == 1)
+            {
+                world.Ledger.Grant(user.AccountId, BonusChips);
+                world.Mail.Send("Kelo Tib Zal", Pocket.House, user.AccountId, WelcomeChips, "Welcome! Here are some chips for your first games.\nကြိုဆိုပါတယ်! စတင်ကစားရန် ချစ်ပ်လက်ဆောင်ပါ။");
+                world.Database.AfterCommit(() => Announce(user));
+            }
+        });
+    }
+
+    private void Announce(ServerUser newcomer)
+    {
+        newcomer.Send("bonusNewAcc", new() { ["moneyBonus"] = BonusChips });
+        newcomer.Send("getSafeFromFriend", world.Mail.Describe(newcomer));
+    }
+
+    private IEnumerable<Pause> Every(double least, double most, Action act)
+    {
+        while (true)
+        {
+            yield return Pause.Until(() => IsLively);
+            yield return new Pause(world.Random.Between(least, most));
+            act();
+        }
+    }
+
+    private void Chatter()
+    {
+        if (world.Chat.Room.Users.Any(user => !user.IsBot))
+        {
+            world.Chat.Say(world.Random.Pick(world.Bots.Idle()), world.Random.Pick(SmallTalk));
+        }
+    }
+
+    private void Invite()
+    {
+        foreach (var user in world.Zone.Users.Where(world.Seating.IsWaiting))
+        {
+            if (world.Seating.OpenTo(user).SelectMany(table => table.Room.Users).Where(seated => seated.IsBot).ToList() is [_, ..] bots)
+            {
+                world.Zone.Invite(world.Random.Pick(bots), user, []);
+            }
+        }
+    }
+}
