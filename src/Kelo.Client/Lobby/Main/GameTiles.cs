@@ -43,6 +43,8 @@ public sealed class GameTiles(RoomClient client, Action<string> onChoose) : Comp
             Store.SetGames(gameId);
             InitGameItem(gameId);
         }
+
+        scrollViewGameList.Offset = 0; // lays the list out, so that the arrows know its new length
     }
 
     private void InitGameItem(string gameId) => scrollViewGameList.Content.Add(new GameItemScript(gameId, Store.IsGameHighlight(gameId), () => onChoose(gameId)));
