@@ -14,7 +14,7 @@ public sealed class ParamObject : IEnumerable<KeyValuePair<string, object>>
 
     public IEnumerable<string> Keys => values.Keys;
 
-    /// <summary>A bool, int, long, double, string or <see cref="ParamObject"/>, or an array of one of them. Null removes the key.</summary>
+    /// <summary>A bool, int, long, double, string or <see cref="ParamObject"/>, or an array of one of them or of int arrays. Null removes the key.</summary>
     public object? this[string key]
     {
         get => values.GetValueOrDefault(key);
@@ -26,7 +26,9 @@ public sealed class ParamObject : IEnumerable<KeyValuePair<string, object>>
                 return;
             }
 
-            values[key] = value is bool or int or long or double or string or ParamObject or bool[] or int[] or long[] or double[] or string[] or ParamObject[]? value
+            values[key] = value is bool or int or long or double or string or ParamObject
+                or (bool[] or int[] or long[] or double[] or string[] or ParamObject[] or int[][])
+                ? value
                 : throw new ArgumentException($"A {value.GetType().Name} cannot be sent (\"{key}\").", nameof(value));
         }
     }
@@ -45,7 +47,7 @@ public sealed class ParamObject : IEnumerable<KeyValuePair<string, object>>
 
     public ParamObject? GetObject(string key) => Get<ParamObject>(key);
 
-    /// <summary>An array of bool, int, long, double, string or <see cref="ParamObject"/>.</summary>
+    /// <summary>An array of bool, int, long, double, string, int array or <see cref="ParamObject"/>.</summary>
     public T[]? GetArray<T>(string key) => Get<T[]>(key);
 
     /// <summary>A value that the message is useless without.</summary>

@@ -39,6 +39,8 @@ public sealed class TableHall
         new("kelotibzal", [5, 7, 9], setup => new KeloTable(setup)),
         new("9k", [9, 5], setup => new NineKTable(setup, 3)),
         new("9k2", [9, 5], setup => new NineKTable(setup, 2, 1)),
+        new("hilo", [20], setup => new HiloTable(setup)),
+        new("baucua", [20], setup => new BauCuaTable(setup)),
     ];
 
     public IReadOnlyList<Table> All => tables;

@@ -11,6 +11,7 @@ public sealed class FrameCodecTests
         ["double"] = 5.0,
         ["text"] = "မြန်မာ",
         ["none"] = Array.Empty<long>(),
+        ["throws"] = new int[][] { [1, 2, 3], [] },
         ["objects"] = new[] { new ParamObject { ["flags"] = new[] { true }, ["big"] = int.MaxValue } },
     };
 
