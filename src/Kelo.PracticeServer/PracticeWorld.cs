@@ -44,6 +44,9 @@ public sealed class PracticeWorld : IDisposable
     /// <summary>Raised after an exception ended a request or a routine.</summary>
     public event Action<Exception>? Faulted;
 
+    /// <summary>What a new account holds. From a million up, its table list would open on bets that it cannot afford.</summary>
+    public long StartingChips { get; set; } = 500_000;
+
     public TimeProvider Clock { get; }
 
     public Random Random { get; }

@@ -89,7 +89,9 @@ public sealed class Rig : IDisposable
     {
         var world = new PracticeWorld(databasePath, Clock, new Random(Random.Next()), Log);
         world.Faulted += OnFault;
-        world.Reception.IsLively = false;
+
+        // A quiet lobby and a round balance keep expected values easy to work out.
+        (world.Reception.IsLively, world.StartingChips) = (false, 1_000_000);
         return world;
     }
 }

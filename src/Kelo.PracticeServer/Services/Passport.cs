@@ -9,8 +9,6 @@ namespace Kelo.PracticeServer.Services;
 /// <summary>The account service in front of the zone: it opens accounts and hands out the sessions that the zone login checks.</summary>
 public sealed class Passport
 {
-    public const long StartingChips = 1_000_000;
-
     private const int StartingVip = 10;
     private const int Portraits = 8;
     private const string PracticeTokenPrefix = "practice-";
@@ -107,7 +105,7 @@ public sealed class Passport
     private int OpenAccount()
     {
         int id = world.Accounts.Create("Player", world.Random.Next(Portraits), StartingVip).Id;
-        world.Ledger.Grant(id, StartingChips);
+        world.Ledger.Grant(id, world.StartingChips);
         return id;
     }
 

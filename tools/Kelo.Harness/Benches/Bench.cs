@@ -10,6 +10,8 @@ public static class Bench
 
     private static readonly (string Name, Func<FrameCosts> Measure)[] Cases =
     [
+        ("lobby: 500 tables scrolling", LobbyBench.Tables),
+        ("lobby: 500 chat lines scrolling", LobbyBench.Chat),
     ];
 
     public static void Run(string prefix)

@@ -1,0 +1,149 @@
+using System.Text;
+using Kelo.Client.Core;
+using Kelo.Client.Lobby;
+using Kelo.Engine.Platform;
+using Kelo.PracticeServer.Storage;
+
+namespace Kelo.Tests.Client.Lobby;
+
+public sealed class LobbyTests
+{
+    [Fact]
+    public void A_newcomer_meets_bonus_rename_banner_and_inbox_in_turn_and_is_paid_once()
+    {
+        using var play = Play.AsNewcomer();
+        Assert.True(play.Shows("You have received 50,000 chips"));
+        play.Click("OK").Type("New name", "Thiri").Press(Key.Enter).Seconds(0.5);
+        Assert.True(play.CanClick("Banner"));
+        Assert.False(play.Shows("Inbox"));
+
+        play.Press(Key.Escape).Seconds(1).Click("Mail row").Click("Receive").UntilShown("You have received 100,000 chips", 1);
+        play.Click("OK").UntilShown("No mail here", 1).UntilShown("1,150,000", 1);
+        Assert.Null(play.Find("Inbox badge"));
+
+        play.Restart().UntilScene(Scenes.Lobby).Seconds(1).Press(Key.Escape).Seconds(1);
+        Assert.True(play.CanClick("Inbox"));
+        Assert.Equal(["Thiri", "VIP 10"], play.TextsIn(play.Find("Profile")!));
+        Assert.True(play.Shows("1,150,000"));
+    }
+
+    [Fact]
+    public void A_refused_name_can_be_tried_again_and_stays_free()
+    {
+        using var play = Play.AsNewcomer().Click("OK");
+        play.World.Accounts.Create("Taken", 0, 0);
+        play.Click("OK").UntilShown("Please enter new name", 1).Press(Key.Enter);
+        play.Type("New name", "taken").Click("OK").UntilShown("That name is taken.", 1).Click("OK");
+        play.Type("New name", "Free").Click("OK").UntilShown("Free", 1);
+        Assert.Equal(1_050_000, play.World.Ledger.MoneyOf(play.AccountId));
+    }
+
+    [Fact]
+    public void A_mail_pays_its_owner_only_and_only_once()
+    {
+        using var play = Play.InLobby();
+        int stranger = play.World.Accounts.Create("Stranger", 0, 0).Id;
+        play.World.Mail.Send("A", Pocket.House, stranger, 70, "");
+        play.World.Mail.Send("<b>B", Pocket.House, play.AccountId, 500, "<size=99>hi");
+        play.Click("Inbox").Seconds(1).UntilShown("<size=99>hi", 2).UntilShown("<b>B", 0);
+
+        foreach (int id in new[] { 1, 2, 2, 3 })
+        {
+            play.Inside(() => GameServerConnection.Connection.SendToZone("receiveSafe", new() { ["safeId"] = id }));
+        }
+
+        play.Frames(3);
+        Assert.Equal((1_000_500, 0), (play.World.Ledger.MoneyOf(play.AccountId), play.World.Ledger.MoneyOf(stranger)));
+    }
+
+    [Fact]
+    public void Chat_is_sent_on_enter_shown_literally_and_kept_for_latecomers()
+    {
+        using var rig = new Rig();
+        using var first = Play.InLobby(new() { Rig = rig });
+        first.Click("Chat").Seconds(1).Type("Message", "   ").Press(Key.Enter).Type("<color=red>" + new string('x', 100));
+        Assert.Empty(first.Click("Close").Seconds(1).Click("Chat").SentFrames(Kelo.Rooms.Wire.Op.PublicMessage));
+
+        string expected = "[Player]:\n<color=red>" + new string('x', 89);
+        first.Press(Key.Enter).UntilShown(expected, 1);
+        using var second = Play.InLobby(new() { Rig = rig });
+        second.Click("Chat").UntilShown(expected, 2);
+
+        first.Inside(() => LobbySceneController.OnClickSubcribeRoomGroup(GameServerConnection.Connection, "kelotibzal"));
+        first.UntilScene(Scenes.GameLobby).Game.LoadScene(Scenes.Lobby);
+        first.Network.IsStalled = true;
+        first.Frames(2).Click("Chat").Seconds(1).Type("Message", "in the wrong room").Press(Key.Enter);
+        Assert.Single(first.SentFrames(Kelo.Rooms.Wire.Op.PublicMessage));
+    }
+
+    [Fact]
+    public void The_bar_follows_the_shop_flag_the_level_and_the_configured_links()
+    {
+        using var play = Play.Start();
+        play.World.Config.Values["fp_url"] = "";
+        play.World.Config.Values["gr_url"] = "file:///etc/passwd";
+        string[] optional = ["Chat", "Fan page", "Group", "Support", "Buy chip"];
+        play.PlayNow().Click("Group").Click("Support");
+        Assert.Equal(["Chat", "Group", "Support", "Buy chip"], optional.Where(play.Shows));
+        Assert.Equal("/community", Assert.Single(play.OpenedLinks).AbsolutePath);
+
+        play.Me.SetPrivate(new() { ["isMau"] = false, ["totalAvailableRewards"] = 3 });
+        Assert.DoesNotContain(optional, play.Frames(2).Shows);
+        Assert.Equal(["3"], play.TextsIn(play.Find("Free chip badge")!));
+
+        play.Me.SetPrivate(new() { ["vip"] = 9, ["isMau"] = true });
+        Assert.Equal(["Group", "Support", "Buy chip"], optional.Where(play.Frames(2).Shows));
+    }
+
+    [Theory]
+    [InlineData("""[{"isShow":0},{"isShow":1,"imgUrl":"@/banner.png","action":"link","uLink":"https://example.test/?u=%uid%"}]""", true)]
+    [InlineData("""[{"isShow":1,"imgUrl":"@/banner.png","nameLocal":"../evil.png"}]""", false)]
+    [InlineData("""[{"isShow":1,"imgUrl":"@/missing.png"},{"isShow":1,"imgUrl":"@/banner.png"}]""", false)]
+    [InlineData("""{"isShow":1""", false)]
+    public void Only_a_sound_banner_is_cached_shown_and_ticked_off(string list, bool isShown)
+    {
+        using var play = Play.Start();
+        play.World.Config.Values["popUpInGame"] = $"{Rig.Origin}/list";
+        play.Network.Intercept = request =>
+            request.Address.AbsolutePath == "/list" ? Task.FromResult(new HttpResponse(200, Encoding.UTF8.GetBytes(list.Replace("@", Rig.Origin)))) : null;
+        play.PlayNow().Seconds(0.5);
+
+        Assert.Equal((isShown, isShown ? 0 : 1), (play.CanClick("Banner"), play.Preferences.GetInt("Kelo.NeedRequestBn")));
+        Assert.Equal(isShown ? ["1.png"] : [], Directory.GetFiles(play.DataPath, "*.png", SearchOption.AllDirectories).Select(Path.GetFileName));
+        if (isShown)
+        {
+            Assert.Equal($"?u={play.AccountId}", Assert.Single(play.Click("Banner").OpenedLinks).Query);
+        }
+    }
+
+    [Fact]
+    public void The_servers_game_list_adds_each_known_game_once_and_the_arrow_reaches_the_last()
+    {
+        using var play = Play.Start();
+        play.Network.Tamper = frame =>
+        {
+            if (frame["cmd"] is "getListGame")
+            {
+                frame.GetObject("params")!.GetObject("data")!["games"] = new[] { "hilo", "chess", "9k", "samgong", "9k", "baucua" };
+            }
+        };
+        play.PlayNow();
+        Assert.Equal(["kelotibzal", "hilo", "9k", "samgong", "baucua"], play.Inside(() => LobbyManager.Instance.Games));
+        Assert.False(play.CanClick("baucua") || play.CanClick("Up"));
+
+        play.Hold(play.PointOf("Down"), 1);
+        Assert.True(play.CanClick("baucua") && play.CanClick("Up") && !play.CanClick("Down"));
+    }
+
+    [Theory]
+    [InlineData("Player", 0, "You have sent 5,000 chips to Su")]
+    [InlineData("Min", 10, "Min has sent 5,000 chips to Su")]
+    [InlineData("Min", 9, null)]
+    public void A_gift_is_told_to_its_sender_and_to_high_levels(string sender, int vip, string? expected)
+    {
+        using var play = Play.InLobby();
+        play.Me.Set(new() { ["vip"] = vip });
+        play.Me.Send("sendToFriend", new() { ["chips"] = 5000L, ["sender"] = sender, ["receiver"] = "Su" });
+        Assert.Equal(expected, play.Seconds(2).Texts.Find(text => text.Contains("5,000 chips")));
+    }
+}
