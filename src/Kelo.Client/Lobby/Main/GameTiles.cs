@@ -4,8 +4,9 @@ namespace Kelo.Client.Lobby;
 public sealed class GameTiles(RoomClient client, Action<string> onChoose) : Component
 {
     private const float ArrowStep = 0.02f;
+    private const float RowHeight = 250;
 
-    private readonly ScrollList scrollViewGameList = Controls.List("Games", 880, 500, new Grid(2, 440, 250));
+    private readonly ScrollList scrollViewGameList = Controls.List("Games", 880, 2 * RowHeight, new Grid(2, 440, RowHeight));
     private readonly Button buttonArrowUp = Buttons.Round("Up", Icon.Up, null);
     private readonly Button buttonArrowDown = Buttons.Round("Down", Icon.Down, null);
 
@@ -16,6 +17,10 @@ public sealed class GameTiles(RoomClient client, Action<string> onChoose) : Comp
         Node.Add(scrollViewGameList);
         Node.Add(buttonArrowUp, 472, 214).Active = false;
         Node.Add(buttonArrowDown, 472, -214).Active = false;
+
+        // Letting go ends on a whole row, so that a short click gets somewhere too.
+        buttonArrowUp.Clicked += () => scrollViewGameList.GlideTo(RowHeight * (MathF.Ceiling(scrollViewGameList.Offset / RowHeight) - 1));
+        buttonArrowDown.Clicked += () => scrollViewGameList.GlideTo(RowHeight * (MathF.Floor(scrollViewGameList.Offset / RowHeight) + 1));
         Own(client.OnSuccess(ConstantData.GET_LISTGAME, OnListGame));
         Store.Games.ForEach(InitGameItem);
         if (Store.Games.Count == 0)
@@ -32,8 +37,8 @@ public sealed class GameTiles(RoomClient client, Action<string> onChoose) : Comp
             list.Offset += list.MaxOffset * (buttonArrowDown.IsPressed ? ArrowStep : -ArrowStep);
         }
 
-        buttonArrowUp.Active = list.Offset > 0.01f * list.MaxOffset;
-        buttonArrowDown.Active = list.Offset < 0.9f * list.MaxOffset;
+        buttonArrowUp.Active = buttonArrowUp.IsPressed || list.Offset > 0.01f * list.MaxOffset;
+        buttonArrowDown.Active = buttonArrowDown.IsPressed || list.Offset < 0.9f * list.MaxOffset;
     }
 
     private void OnListGame(ParamObject data)
