@@ -1,0 +1,12 @@
+namespace Kelo.Client.Account;
+
+public interface IStoreListener
+{
+    void OnInitializeFailed(string error);
+
+    void ProcessPurchase(StorePurchase purchase);
+
+    void OnPurchaseFailed();
+
+    void OnInitialized();
+}

@@ -1,0 +1,45 @@
+namespace Kelo.PracticeServer.Shop;
+
+/// <summary>Purchases from their start to their payment. An order is credited once, and a proof of payment pays one order.</summary>
+internal sealed class Orders
+{
+    private readonly PracticeWorld world;
+
+    public Orders(PracticeWorld world)
+    {
+        this.world = world;
+        world.Database.Execute($"""
+            CREATE TABLE IF NOT EXISTS orders (id TEXT PRIMARY KEY, account INTEGER NOT NULL, product TEXT NOT NULL, chips INTEGER NOT NULL, proof TEXT UNIQUE)
+            """);
+    }
+
+    /// <returns>The order's id, which cannot be guessed.</returns>
+    public string Open(string accountId, string product, long chips)
+    {
+        var account = world.Accounts.Get(int.TryParse(accountId, out int number) ? number : 0);
+        string id = Logins.NewKey();
+        world.Database.Execute($"INSERT INTO orders VALUES ({id}, {account.Id}, {product}, {chips}, NULL)");
+        return id;
+    }
+
+    /// <summary>Credits an order. The same proof may be presented again, to no further effect.</summary>
+    /// <returns>The order's chips.</returns>
+    public long Pay(string id, string product, string proof)
+    {
+        var db = world.Database;
+        var (accountId, chips, paidWith) = db.Query(
+            $"SELECT account, chips, proof FROM orders WHERE id = {id} AND product = {product}",
+            row => (row.GetInt32(0), row.GetInt64(1), row[2] as string)).FirstOrDefault();
+        Refusal.Unless(accountId != 0 && proof != "", ErrorCode.BadRequest);
+        if (paidWith != proof)
+        {
+            db.InTransaction(() =>
+            {
+                Refusal.Unless(db.Execute($"UPDATE OR IGNORE orders SET proof = {proof} WHERE id = {id} AND proof IS NULL") == 1, ErrorCode.NotAllowed);
+                world.Ledger.Grant(accountId, chips);
+            });
+        }
+
+        return chips;
+    }
+}

@@ -1,0 +1,190 @@
+using System.Text.Json.Nodes;
+using Kelo.Client.Art;
+using Kelo.Client.Core;
+using Kelo.PracticeServer.Services;
+
+namespace Kelo.Tests.Client.Core;
+
+public sealed class BootTests
+{
+    private const string NoInternet = "Can't Connect to the Internet";
+
+    private static readonly byte[] Png = ChipArt.Of(100).EncodePng();
+
+    public static TheoryData<string, Outage, string?> Outages
+    {
+        get
+        {
+            TheoryData<string, Outage, string?> cases = [];
+            foreach (var outage in Enum.GetValues<Outage>())
+            {
+                cases.Add("/configbvwbd/", outage, $"{NoInternet} 2");
+                Array.ForEach(["/texts", "/pictures", "/client-config", "/bundle"], path => cases.Add(path, outage, $"{NoInternet} 4"));
+                Array.ForEach(["/location", "/device-key", "/status", "/log/", "/shop/amounts"], path => cases.Add(path, outage, null));
+            }
+
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Outages))]
+    public void A_service_that_is_down_ends_in_a_retry_or_is_done_without(string path, Outage outage, string? popup)
+    {
+        using var play = Play.Start();
+        play.Network.Break(path, outage);
+        if (popup is not null)
+        {
+            play.UntilShown(popup).Seconds(1);
+            Assert.Equal(Scenes.Awake, play.Scene);
+            play.Network.Intercept = null;
+            play.Click("OK");
+        }
+
+        play.PlayNow();
+    }
+
+    [Theory]
+    [InlineData("312x512x713x1041", "127.0.0.1")]
+    [InlineData("315x515x715x915x9", "1.2.3.4")]
+    [InlineData("312x512x713", "")]
+    [InlineData("312xx713x1041", "")]
+    [InlineData("1x2x3x4", "")]
+    public void The_server_address_is_decoded_from_its_token(string khash, string address)
+    {
+        using var play = Play.Start();
+        play.World.Config.Values["khash"] = khash;
+        Assert.Equal(address, play.Inside(new GameConfigEntity { khash = khash }.getKeyHash));
+        Assert.Equal(address == "", play.Seconds(0.2).Shows($"{NoInternet} 2"));
+    }
+
+    [Theory]
+    [InlineData(null, "MM", "my")]
+    [InlineData(null, "TH", "en")]
+    [InlineData(null, "VN", "en")]
+    [InlineData("en", "MM", "en")]
+    [InlineData("../th", "MM", "en")]
+    public void The_language_is_the_stored_one_or_else_the_countrys(string? stored, string country, string chosen)
+    {
+        using var play = Play.Start(new() { Language = stored });
+        play.World.Boot.Country = country;
+        play.UntilLoginForm().Seconds(0.5);
+        Assert.Equal(chosen, play.Preferences.GetString("Kelo.systemLanguage"));
+        Assert.True(play.Shows(chosen == "my" ? "ယခုကစားမည်" : "PLAY NOW"));
+    }
+
+    [Fact]
+    public void Pictures_are_cached_unless_they_are_broken_or_name_a_path()
+    {
+        using var play = Play.Start();
+        play.World.Languages.Pictures.AddRange([new("en", "good", Png), new("en", "broken", [1, 2, 3]), new("en", "../escape", Png)]);
+        play.UntilLoginForm();
+        Assert.StartsWith("good-", Path.GetFileName(Assert.Single(Directory.GetFiles(play.DataPath, "*.png", SearchOption.AllDirectories))));
+
+        play.Network.Break("/picture?", Outage.Fails);
+        play.Restart().UntilLoginForm();
+        Assert.Equal(["good"], play.Inside(() => TextureManager.MapTexture!.Keys));
+    }
+
+    [Fact]
+    public void The_bundle_is_downloaded_again_only_when_it_has_changed()
+    {
+        using var play = Play.AtLogin();
+        play.Restart().UntilLoginForm();
+        Assert.Single(play.Network.Requests, request => request.Address.AbsolutePath == "/bundle");
+
+        play.World.Languages.Bundled.Add(new LanguagePicture("en", "poster", Png));
+        play.Restart().UntilLoginForm();
+        Assert.NotNull(play.Inside(() => LoadAssetBundle.Instance.FindPicture("poster")));
+    }
+
+    [Fact]
+    public void A_forced_update_cannot_be_passed()
+    {
+        using var play = Play.Start();
+        play.World.Boot.RequiredVersion = "2.0.0";
+        play.Seconds(2).Click("OK").Seconds(2);
+        Assert.Equal("/download", Assert.Single(play.OpenedLinks).AbsolutePath);
+        Assert.True(play.Shows("you must update your game to continue playing."));
+
+        play.World.Boot.RequiredVersion = "1.0.0";
+        play.Click("OK").UntilLoginForm();
+    }
+
+    [Fact]
+    public void Maintenance_counts_down_and_then_lets_the_player_in()
+    {
+        using var play = Play.Start();
+        play.World.Boot.MaintenanceUntil = play.Rig.Clock.GetUtcNow().AddSeconds(90_061);
+        Assert.True(play.UntilScene(Scenes.Maintenance).ShowsPart("01h:01m:01s"));
+        Assert.True(play.Seconds(2.5).ShowsPart("01h:00m:59s"));
+
+        play.World.Boot.MaintenanceUntil = play.Rig.Clock.GetUtcNow().AddSeconds(3);
+        play.Restart().UntilScene(Scenes.Maintenance).UntilScene(Scenes.Login, seconds: 4);
+    }
+
+    [Fact]
+    public void Maintenance_without_time_left_is_asked_about_every_few_seconds()
+    {
+        using var play = Play.Start();
+        play.Network.Answer("/status", """{ "maintance": { "active": true, "countdown": 0 } }""");
+        play.Seconds(12);
+        Assert.Equal(3, play.Network.Requests.Count(request => request.Address.AbsolutePath == "/status"));
+    }
+
+    [Fact]
+    public void The_device_key_is_made_once_and_outlives_an_unreadable_file()
+    {
+        using var play = Play.AtLogin();
+        string path = Path.Combine(play.DataPath, "belvarwbd"), key = File.ReadAllText(path);
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        Assert.Equal(key, play.Restart().UntilLoginForm().Preferences.GetString("Kelo.GENERATEDID"));
+    }
+
+    [Theory]
+    [InlineData("203.0.113.9", "203.0.113.9")]
+    [InlineData("UNASSIGNED_SYSTEM_ADDRESS", "198.51.100.1")]
+    public void A_probe_that_learns_nothing_leaves_a_real_address(string stored, string expected)
+    {
+        using var play = Play.Start(new() { Language = "en" });
+        play.Game.Registry.Publish<IDevice>(new SilentDevice());
+        play.World.Config.Values["client"] = "198.51.100.1";
+        play.Preferences.SetString("Kelo.UserIP", stored);
+        Assert.Equal(expected, play.Restart().Seconds(0).Preferences.GetString("Kelo.UserIP") == stored ? Run() : "");
+
+        string Run()
+        {
+            play.Game.Registry.Publish<IDevice>(new SilentDevice());
+            play.Inside(() => SceneLoader.LoadScene(Scenes.Awake));
+            return play.Seconds(11).Preferences.GetString("Kelo.UserIP");
+        }
+    }
+
+    [Theory]
+    [InlineData("configHost", "\"http://example.com\"")]
+    [InlineData("appId", "101")]
+    [InlineData("signatureSalt", "\"short\"")]
+    [InlineData("configFillerLength", "-1")]
+    [InlineData("keyHashOffsets", "[1, 2, 3]")]
+    [InlineData("appVersion", "null")]
+    public void A_bad_setting_is_named(string key, string value)
+    {
+        var settings = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "settings.json")))!;
+        settings[key] = JsonNode.Parse(value);
+        Assert.Contains($"\"{key}\"", Assert.Throws<FormatException>(() => ClientSettings.Parse(settings.ToJsonString())).Message);
+    }
+
+    private sealed class SilentDevice : IDevice
+    {
+        public string Name => "";
+
+        public void RequestAdvertisingId(Action<string> onDelivered)
+        {
+        }
+
+        public Task<string> FindExternalAddress(string host) => new TaskCompletionSource<string>().Task;
+
+        public void OpenStorePage(string url) => throw new NotSupportedException();
+    }
+}

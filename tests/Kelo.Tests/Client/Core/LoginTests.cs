@@ -1,0 +1,155 @@
+using Kelo.Client.Core;
+using Kelo.Desktop.StandIns;
+using Kelo.Engine.Platform;
+using Kelo.Rooms.Wire;
+
+namespace Kelo.Tests.Client.Core;
+
+public sealed class LoginTests
+{
+    private const string NoInternet = "There is no Internet connection";
+
+    [Fact]
+    public void A_returning_player_reaches_the_lobby_without_a_click()
+    {
+        using var play = Play.InLobby();
+        int account = play.AccountId;
+        Assert.Equal(account, play.Restart().UntilScene(Scenes.Lobby, seconds: 0.6).AccountId);
+        Assert.Equal(["session", "clientVersion", "identifier", "ClientIP"], play.SentFrames(Op.Login)[^1].GetObject("params")!.Keys);
+    }
+
+    [Fact]
+    public void Play_now_finds_its_account_again_after_a_logout_and_after_everything_is_erased()
+    {
+        using var play = Play.InLobby();
+        int account = play.AccountId;
+        play.Inside(() => ServerConnection.Instance.LogOutOnClick());
+        Assert.Equal(account, play.UntilShown("CONTINUE").PlayNow().AccountId);
+
+        play.Inside(() => ServerConnection.Instance.LogOutOnClick());
+        play.UntilLoginForm().Inside(() => ISecretStore.Current.Set("Kelo.LoginKey", "secret"));
+        play.Click("Forget this device").UntilShown("PLAY NOW");
+        Assert.Equal("", play.Inside(() => ISecretStore.Current.Get("Kelo.LoginKey")));
+        Assert.Equal(account, play.PlayNow().AccountId);
+    }
+
+    [Fact]
+    public void A_registered_player_logs_in_and_leaves_no_secret_in_clear()
+    {
+        const string Password = "p&ss w=rd+1";
+        using var rig = new Rig(onDisk: true);
+        using var play = Play.AtLogin(new() { Rig = rig });
+        Register().UntilShown("Your account have been successfully registered!").Click("OK");
+        Register().UntilShown("Failure to register").Click("OK");
+        play.Click("ToEmail").Type("Email", "thiri@example.com").Type("Password", "wrong").Press(Key.Enter).UntilShown("Wrong e-mail or password.").Click("OK");
+        play.Click("ToEmail").Type("Password", Password).Press(Key.Enter).UntilScene(Scenes.Lobby);
+
+        string session = play.Inside(() => ISecretStore.Current.Get("Kelo.LoginSession"));
+        var files = Directory.GetFiles(Path.GetDirectoryName(play.DataPath)!, "*", SearchOption.AllDirectories).Select(ReadShared);
+        Assert.All(files.Append(rig.Log.ToString()), text =>
+            Assert.All([Password, EncodeUtils.MD5Hash(Password), session], secret => Assert.DoesNotContain(secret, text, StringComparison.Ordinal)));
+
+        Play Register() => play.Click("ToEmail").Click("ToRegister").Type("Email", "thiri@example.com").Type("Password", Password).Press(Key.Enter);
+
+        static string ReadShared(string path)
+        {
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
+        }
+    }
+
+    [Fact]
+    public void A_password_left_in_the_plain_preferences_is_moved_out_of_them()
+    {
+        using var play = Play.AtLogin();
+        play.Preferences.SetString("Kelo.LoginMail", "thiri@example.com");
+        play.Preferences.SetString("Kelo.LoginKey", "old");
+        Assert.Equal("old", ((TextField)play.Click("ToEmail").Find("Password")!).Text);
+        Assert.False(play.Preferences.HasKey("Kelo.LoginKey"));
+    }
+
+    [Fact]
+    public void Facebook_logs_in_only_when_its_sheet_is_confirmed()
+    {
+        using var play = Play.AtLogin();
+        play.Preferences.SetString("Kelo.DeviceId", "mine");
+        Assert.Equal(Scenes.Login, play.Click("Facebook").Click("Cancel").Seconds(1).Scene);
+        play.Click("Facebook").Click("Confirm").UntilScene(Scenes.Lobby);
+        Assert.Equal("mine", play.Preferences.GetString("Kelo.DeviceId"));
+    }
+
+    [Fact]
+    public void Against_another_host_Facebook_and_sharing_report_failure()
+    {
+        using var play = Play.AtLogin(PlayOptions.Operator);
+        play.Click("Facebook").UntilShown("Facebook is not available on this computer.").Click("OK");
+        play.World.Config.Values["fbShareCodeLink"] = "https://operator.test/code";
+        play.PlayNow().Inside(() => NativeHandleManager.Instance.ShareFBLinkContent());
+        Assert.True(play.Shows("Canot share this code to Facebook"));
+    }
+
+    [Fact]
+    public void A_session_opens_only_its_own_account_and_a_refusal_is_shown()
+    {
+        using var play = Play.InLobby();
+        play.Preferences.SetString("Kelo.LoginName", play.World.Accounts.Create("Other", 0, 1).Name);
+        play.Restart().UntilShown("Your login has expired. Please log in again.");
+        Assert.Equal("", play.Inside(() => ISecretStore.Current.Get("Kelo.LoginSession")));
+        Assert.False(play.Seconds(5.1).ShowsPart("expired"));
+    }
+
+    [Fact]
+    public void A_server_that_refuses_connections_is_tried_a_few_times()
+    {
+        using var play = Play.Start();
+        play.Network.RefusesSockets = true;
+        Assert.False(play.Seconds(3).Shows(NoInternet));
+        int requests = play.UntilShown(NoInternet, seconds: 5).Network.Requests.Count;
+        Assert.Equal(requests, play.Seconds(10).Network.Requests.Count);
+
+        play.Network.RefusesSockets = false;
+        play.Click("OK").PlayNow();
+    }
+
+    [Theory]
+    [InlineData(Outage.Fails)]
+    [InlineData(Outage.Hangs)]
+    [InlineData(Outage.SendsRubbish)]
+    public void A_passport_that_is_down_lets_the_player_try_again(Outage outage)
+    {
+        using var play = Play.AtLogin();
+        play.Network.Break("/passport/", outage);
+        play.Click("PlayNow").Seconds(31).Network.Intercept = null;
+        Assert.Equal(outage == Outage.SendsRubbish, play.Shows(NoInternet));
+        (play.Shows(NoInternet) ? play.Click("OK") : play).PlayNow();
+    }
+
+    [Fact]
+    public void Without_registration_there_is_no_email_button()
+    {
+        using var play = Play.Start();
+        play.World.Config.Values["enable_registerFunction"] = false;
+        Assert.Null(play.UntilLoginForm().Seconds(0.5).Find("ToEmail"));
+    }
+
+    [Fact]
+    public void A_login_is_reported_to_analytics_and_the_push_service()
+    {
+        using var play = Play.InLobby();
+        var tags = ((PushStandIn)play.Game.Registry.Require<IPushService>()).Tags;
+        Assert.Equal(($"{play.AccountId}", "1000000", "10"), (tags["userid"], tags["chip"], tags["vip"]));
+        Assert.EndsWith($"&user={play.AccountId}", Assert.Single(play.Network.Requests, request => request.Address.AbsolutePath == "/log/login").Address.Query);
+        Assert.Contains("a player has logged in", play.Rig.Log.ToString());
+    }
+
+    [Fact]
+    public void A_shared_screenshot_is_rewarded_when_confirmed_and_a_refused_reward_shows_nothing()
+    {
+        using var play = Play.InLobby();
+        play.Inside(() => play.Game.Scene.Overlay.Add(ShareFBScript.Create()));
+        Assert.Empty(play.Click("Share").Click("Cancel").Sent("receiveChipByShareFB"));
+        play.Click("Share").Click("Confirm").UntilShown("You have received 20000 chips").Click("OK");
+        Assert.Null(play.Click("Share").Click("Confirm").Seconds(1).Find("Popup"));
+        Assert.Equal(2, play.Sent("receiveChipByShareFB").Count);
+    }
+}

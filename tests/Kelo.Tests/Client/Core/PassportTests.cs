@@ -1,0 +1,57 @@
+using Kelo.Client.Core;
+using Kelo.PracticeServer;
+using Kelo.PracticeServer.Web;
+
+namespace Kelo.Tests.Client.Core;
+
+public sealed class PassportTests
+{
+    // The digests are md5sum's, over the salts of the shipped settings.
+    [Fact]
+    public void Requests_are_signed_and_escaped()
+    {
+        using var play = Play.AtLogin();
+        string[] expected =
+        [
+            "login-now/?device_id=&timecurrent=1000&appid=101&sig=70801f7b2302b5b10907816e2d20e9b5",
+            "login-now/?device_id=dev1&timecurrent=1000&appid=101&sig=0038d01d9c1a6f3964203d736621295e&playnow_id=key",
+            "login-fb/?token=tok&appid=101&sig=7eeb0a818d97b401431702e0775352e8",
+            "login-sdk-v2/?appid=101&email=a%2Bb@x.com&pass=f20540fdb360ba9e744cfdce0e5bdd79&total_sig=3a574dc61f6365d1efcfae31194ef99d&timecurrent=2000",
+            "register/?email=a@x.com&password=a%20b%26c&device_id=dev1&sig=0038d01d9c1a6f3964203d736621295e"
+                + "&time_first_login=1000&total_sig=66062c052467906fc4052f7fe2242d2a",
+            "logout/?session=sess&timecurrent=2000&sig=8b9d5f87dacabc1660ff16f599f783b8",
+        ];
+        Assert.Equal(expected.Select(request => $"{Rig.Origin}/passport/{request}"), play.Inside(Requests));
+    }
+
+    [Fact]
+    public void The_server_refuses_every_request_whose_signature_is_wrong()
+    {
+        using var play = Play.AtLogin();
+        Assert.All(play.Inside(Requests), url =>
+        {
+            var reply = play.World.Web.Handle(new WebCall("GET", new Uri(url.Replace("sig=", "sig=0"))));
+            Assert.Contains($"\"errorCode\":{(int)ErrorCode.BadSignature}", System.Text.Encoding.UTF8.GetString(reply.Body));
+        });
+    }
+
+    [Theory]
+    [InlineData("thiri.win@example.com", true)]
+    [InlineData("a@10.0.0.255", true)]
+    [InlineData("a@example.museum", false)]
+    [InlineData("1@example.com", false)]
+    [InlineData("a@example.com\n", false)]
+    [InlineData("a@aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.!", false)]
+    [InlineData(null, false)]
+    public void Email_syntax(string? email, bool isValid) => Assert.Equal(isValid, EmailUtils.IsEmail(email));
+
+    private static string[] Requests() =>
+    [
+        PassportRequests.PlayNow("", "1000", ""),
+        PassportRequests.PlayNow("dev1", "1000", "key"),
+        PassportRequests.Facebook("tok"),
+        PassportRequests.EmailLogin("a+b@x.com", "päss", 2000),
+        PassportRequests.Register("a@x.com", "a b&c", "dev1", "1000"),
+        PassportRequests.Logout("sess", 2000),
+    ];
+}

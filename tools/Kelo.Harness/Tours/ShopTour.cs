@@ -1,0 +1,38 @@
+using Kelo.Client.Core;
+
+namespace Kelo.Harness.Tours;
+
+/// <summary>Buying chips through the store and a payment page, and the pages that open over the lobby.</summary>
+public static class ShopTour
+{
+    public static void Run(Album album)
+    {
+        foreach (var (options, suffix) in new[] { (new PlayOptions(), ""), (PlayOptions.Myanmar, "-my") })
+        {
+            using var play = Play.InLobby(options);
+            string Text(string key) => play.Inside(() => LanguageHelper.GetText(key, key));
+            void Shoot(string name) => album.Shoot(play.Seconds(0.7), $"account-shop-{name}{suffix}");
+
+            play.Click(Text("page_gift"));
+            Shoot("gift-page");
+            play.Press(Key.Escape).Click(Text("buy_chip"));
+            Shoot("store");
+            play.Click("9.99 USD");
+            Shoot("store-sheet");
+            play.Press(Key.Enter).Seconds(0.5);
+            Shoot("store-credited");
+            play.Seconds(2).Click("E-wallet");
+            Shoot("web-channel");
+            play.Click("10,000 MMK");
+            Shoot("payment-page");
+            play.Click("Pay · ပေးချေမည်").Seconds(3);
+            Shoot("payment-done");
+            play.Press(Key.Escape).Network.Break("/store/validate", Outage.Fails);
+            play.Click("Store").Click("0.99 USD").Press(Key.Enter);
+            Shoot("validation-failed");
+            play.Press(Key.Enter).UntilScene(Scenes.Lobby).Me.SetPrivate(new() { ["countryCode"] = "TH", ["vAP"] = 11 });
+            play.Click(Text("buy_chip"));
+            Shoot("store-only");
+        }
+    }
+}
