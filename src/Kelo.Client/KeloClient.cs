@@ -1,3 +1,4 @@
+using Kelo.Client.Account;
 using Kelo.Client.Lobby;
 
 namespace Kelo.Client;
@@ -10,13 +11,14 @@ public static class KeloClient
     /// <summary>Starts the client in a game whose platform services have been published.</summary>
     public static void Start(Game game)
     {
-        game.AddScene(Scenes.Awake, BootScene.Build);
+        game.AddScene(Scenes.Awake, scene => BootScene.Build(scene, GPManager.Instance));
         game.AddScene(Scenes.Maintenance, MaintenanceManager.BuildScene);
         game.AddScene(Scenes.Login, LoginScene.Build);
         game.AddScene(Scenes.Preload, PreloadDataScript.BuildScene);
         game.AddScene(Scenes.Lobby, LobbyScene.Build);
         game.AddScene(Scenes.GameLobby, GameLobbyScene.Build);
         game.AddScene(Scenes.Loading, LoadingOnChangeRoom.Build);
+        game.AddScene(Scenes.BomMau, BomMauScene.Build);
         ButtonSFX.Install(game);
         game.LoadScene(Scenes.Awake);
     }

@@ -1,4 +1,5 @@
 using Kelo.Client;
+using Kelo.Client.Account;
 using Kelo.Client.Core;
 using Kelo.Desktop.StandIns;
 using Kelo.Engine;
@@ -49,6 +50,7 @@ public sealed record Composition
         services.Publish<ISocialSdk>(social);
         services.Publish<IPhoneActivity>(social);
         services.Publish<IPushService>(new PushStandIn());
+        services.Publish<IAppStore>(new StoreStandIn(folder));
         KeloClient.Start(game);
         return game;
     }

@@ -8,6 +8,9 @@ namespace Kelo.Harness;
 /// <summary>One client's way to the server, through the real encoding. It records the traffic and can spoil it.</summary>
 public sealed class MemoryNetwork(Rig rig) : IHttpTransport
 {
+    /// <summary>Another name for the server, under which the client takes it for a real operator's.</summary>
+    public const string OperatorHost = "operator.test";
+
     private MemoryLink? link;
 
     public List<ParamObject> SentFrames { get; } = [];
@@ -24,6 +27,16 @@ public sealed class MemoryNetwork(Rig rig) : IHttpTransport
 
     /// <summary>While true, frames for the client wait.</summary>
     public bool IsStalled { get; set; }
+
+    /// <summary>Lets down every web request whose path and query start so.</summary>
+    public void Break(string path, Outage outage) => InterceptPath(path, outage switch
+    {
+        Outage.Fails => Task.FromResult(new HttpResponse(500, [])),
+        Outage.Hangs => new TaskCompletionSource<HttpResponse>().Task,
+        _ => Task.FromResult(new HttpResponse(200, [0xFF, .. "<html>[{"u8])),
+    });
+
+    public void Answer(string path, string body) => InterceptPath(path, Task.FromResult(new HttpResponse(200, Encoding.UTF8.GetBytes(body))));
 
     public void Cut() => link?.Cut();
 
@@ -57,7 +70,7 @@ public sealed class MemoryNetwork(Rig rig) : IHttpTransport
             return answer;
         }
 
-        if (!request.Address.IsLoopback)
+        if (!request.Address.IsLoopback && request.Address.Host != OperatorHost)
         {
             return Task.FromException<HttpResponse>(new HttpRequestException("no route"));
         }
@@ -65,6 +78,9 @@ public sealed class MemoryNetwork(Rig rig) : IHttpTransport
         var reply = rig.World.Web.Handle(new WebCall(request.Body is null ? "GET" : "POST", request.Address, Encoding.UTF8.GetString(request.Body ?? [])));
         return Task.FromResult(new HttpResponse(reply.Status, reply.Body));
     }
+
+    private void InterceptPath(string path, Task<HttpResponse> answer) =>
+        Intercept = request => request.Address.PathAndQuery.StartsWith(path, StringComparison.Ordinal) ? answer : null;
 
     private byte[] Spoil(byte[] bytes)
     {

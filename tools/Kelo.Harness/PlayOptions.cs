@@ -10,8 +10,11 @@ public sealed record PlayOptions
     /// <summary>A rig to share with other clients; without one the client gets its own.</summary>
     public Rig? Rig { get; init; }
 
-    /// <summary>The configuration host. Only loopback is reachable, unless the network's requests are intercepted.</summary>
+    /// <summary>The configuration host.</summary>
     public string Host { get; init; } = Rig.Origin;
+
+    /// <summary>A client that does not take its server for a practice server.</summary>
+    public static PlayOptions Operator => new() { Host = $"https://{MemoryNetwork.OperatorHost}" };
 
     public static PlayOptions Myanmar => new() { Language = "my" };
 }

@@ -9,7 +9,7 @@ internal static class Program
         usage: tour DIR [PREFIX]                  screenshots of the whole game, or those whose names start with PREFIX
                soak GAME ROUNDS SEED [faults]     whole rounds of one game with random clicks
                bench [PREFIX]                     frame costs
-               banner FILE                        draws the practice server's banner
+               art DIR                            draws the practice server's pictures into its project folder
         """;
 
     private static int Main(string[] args)
@@ -20,7 +20,7 @@ internal static class Program
             ["tour", var folder, var prefix] => () => Tour.Run(folder, prefix),
             ["bench"] => () => Bench.Run(""),
             ["bench", var prefix] => () => Bench.Run(prefix),
-            ["banner", var file] => () => PracticeBanner.Write(file),
+            ["art", var folder] => () => PracticeArt.Write(folder),
             _ => null,
         };
         if (command is null)

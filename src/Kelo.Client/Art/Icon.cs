@@ -47,6 +47,8 @@ public sealed record Icon(string PathData)
 
     public static Icon Gift { get; } = new("M4 9H20V21H4ZM12 9V21M4 13.5H20M12 9Q6 9 6.5 5Q9.5 1.5 12 9Q14.5 1.5 17.5 5Q18 9 12 9");
 
+    public static Icon Star { get; } = new("M12 3L14.8 9L21.3 9.8L16.5 14.3L17.8 20.8L12 17.6L6.2 20.8L7.5 14.3L2.7 9.8L9.2 9Z");
+
     public static Icon Search { get; } = new("M10.5 4A6.5 6.5 0 1 0 10.51 4ZM15.5 15.5L20.5 20.5");
 
     public static Icon Refresh { get; } = new("M19.5 13A7.5 7.5 0 1 1 17.5 7L20 9.5M20 4.5V9.5H15");

@@ -31,7 +31,6 @@ public sealed class Reception
         });
 
         world.Web.Map("/banners", BannerList);
-        world.Web.Map("/banner.png", _ => new WebReply(200, "image/png", BannerFile()));
         string community = world.Config.Offer("/community", _ => WebReply.Html("<h1>Kelo Tib Zal</h1><p>The practice server has no community pages.</p>"));
         Array.ForEach(["fp_url", "gr_url", "adminFbId"], key => world.Config.Values[key] = community);
         world.Timeline.Run(Every(20, 45, Chatter));
@@ -53,15 +52,7 @@ public sealed class Reception
     private static ParamObject GameList() => new() { ["games"] = TableHall.Games.Select(game => game.Id).ToArray() };
 
     private static WebReply BannerList(WebCall call) => WebReply.Json(new JsonArray(
-        new JsonObject { ["isShow"] = 1, ["action"] = "payment", ["imgUrl"] = $"{call.Origin}/banner.png", ["nameLocal"] = "treasure.png", ["w"] = 960, ["h"] = 480 }));
-
-    private static byte[] BannerFile()
-    {
-        using var file = typeof(Reception).Assembly.GetManifestResourceStream("banner.png")!;
-        byte[] bytes = new byte[file.Length];
-        file.ReadExactly(bytes);
-        return bytes;
-    }
+        new JsonObject { ["isShow"] = 1, ["action"] = "payment", ["imgUrl"] = $"{call.Origin}/art/banner.png", ["nameLocal"] = "treasure.png", ["w"] = 960, ["h"] = 480 }));
 
     private void OnLoggingIn(ServerUser user)
     {

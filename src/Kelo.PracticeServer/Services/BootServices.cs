@@ -19,6 +19,7 @@ public sealed class BootServices
         config.Urls["URL_GET_LOCATION_BY_IP"] = config.Offer("/location?ip=[externalIP]", _ => WebReply.Text(Country));
         config.Urls["PASSPORT_KEY_GEN"] = config.Offer("/device-key?sig=[sig]&timestamp=[timestamp]", DeviceKey);
         config.Urls["URL_SERVER_INFO_STATUS"] = config.Offer("/status", Status);
+        world.Web.Map("/download", _ => WebReply.Html("<h1>Kelo Tib Zal</h1><p>The practice server has no newer version to offer.</p>"));
         config.Urls["URL_Log_OpenApp"] = config.Offer($"/log/open{Report}", call => Note(call, "a client has started"));
         config.Urls["URL_Log_Login"] = config.Offer($"/log/login{Report}&user=[userId]", call => Note(call, "a player has logged in"));
     }

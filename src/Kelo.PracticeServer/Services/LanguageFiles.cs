@@ -13,7 +13,7 @@ public sealed record LanguagePicture(string Language, string Key, byte[] Png)
     public string FileName { get; } = $"{Key}-{Convert.ToHexStringLower(SHA256.HashData(Png))[..8]}.png";
 }
 
-/// <summary>The text file, the picture list with its pictures, and the language bundles.</summary>
+/// <summary>The text file, the picture list with its pictures, the language bundles, and the pictures on the server's pages.</summary>
 public sealed class LanguageFiles
 {
     private static readonly (string Code, string Name)[] Languages = [("en", "English"), ("my", "မြန်မာ")];
@@ -30,9 +30,8 @@ public sealed class LanguageFiles
         config.Urls["URL_ConfigText"] = config.Offer("/texts", _ => TextFile.Value);
         config.Urls["URL_ConfigSprite"] = config.Offer("/pictures", PictureList);
         config.Urls["URL_AssetBundle"] = config.Offer("/bundle?file=[filename]", Bundle);
-        web.Map("/picture", call => Pictures.Find(picture => picture.FileName == call["file"]) is { } found
-            ? new WebReply(200, "image/png", found.Png)
-            : WebReply.Text("Not found", 404));
+        web.Map("/picture", call => WebReply.Png(Pictures.Find(picture => picture.FileName == call["file"])?.Png));
+        web.Map("/art/*", call => WebReply.Png(EmbeddedFiles.Read($"Art/{call.Address.Segments[^1]}")));
     }
 
     /// <summary>From Pictures/LANGUAGE/KEY.png.</summary>
@@ -53,23 +52,13 @@ public sealed class LanguageFiles
 
     private static JsonArray ArrayOf<T>(IEnumerable<T> items, Func<T, JsonNode> describe) => [.. items.Select(describe)];
 
-    private static List<LanguagePicture> Embedded(string folder)
-    {
-        var assembly = typeof(LanguageFiles).Assembly;
-        List<LanguagePicture> pictures = [];
-        foreach (string name in assembly.GetManifestResourceNames().Order())
-        {
-            if (name.Split('/', '\\') is [var top, var language, var file] && top == folder)
-            {
-                using var stream = assembly.GetManifestResourceStream(name)!;
-                byte[] png = new byte[stream.Length];
-                stream.ReadExactly(png);
-                pictures.Add(new LanguagePicture(language, Path.GetFileNameWithoutExtension(file), png));
-            }
-        }
-
-        return pictures;
-    }
+    private static List<LanguagePicture> Embedded(string folder) =>
+    [
+        .. from name in EmbeddedFiles.Names
+           let path = name.Split('/', '\\')
+           where path[0] == folder
+           select new LanguagePicture(path[1], Path.GetFileNameWithoutExtension(path[2]), EmbeddedFiles.Read(name)!),
+    ];
 
     private WebReply PictureList(WebCall call) => WebReply.Json(ArrayOf(Languages, language => new JsonObject
     {

@@ -7,7 +7,7 @@ namespace Kelo.PracticeServer.Services;
 /// <summary>The values that the services share with the client: those of the shipped settings.json.</summary>
 public static class SharedSettings
 {
-    private static readonly JsonNode File = JsonNode.Parse(typeof(SharedSettings).Assembly.GetManifestResourceStream("settings.json")!)!;
+    private static readonly JsonNode File = JsonNode.Parse(EmbeddedFiles.Read("settings.json"))!;
 
     public static string AppId { get; } = (string)File["appId"]!;
 

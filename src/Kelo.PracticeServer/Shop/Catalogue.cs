@@ -45,6 +45,9 @@ public static class Catalogue
     {
         world.Config.Values["uBmCf"] = world.Config.Offer("/shop/amounts?uid=%uid%&vip=%vip%", _ => WebReply.Json(new JsonObject { ["bachannel"] = Amounts() }));
         world.Zone.Handle("getListBomMauChannelV2", _ => new() { ["ret"] = true, ["paymentCateArr"] = Channels.Select(Describe).ToArray() });
+        var orders = new Orders(world);
+        StorePayments.Install(world.Config, orders);
+        ShopPages.Install(world, orders);
     }
 
     private static JsonObject Amounts() => new(Channels.Select(channel => KeyValuePair.Create<string, JsonNode?>(

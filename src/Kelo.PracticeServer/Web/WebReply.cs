@@ -9,5 +9,7 @@ public sealed record WebReply(int Status, string ContentType, byte[] Body)
 
     public static WebReply Json(JsonNode json) => Text(json.ToJsonString()) with { ContentType = "application/json; charset=utf-8" };
 
+    public static WebReply Png(byte[]? file) => file is null ? Text("Not found", 404) : new(200, "image/png", file);
+
     public static WebReply Html(string page) => Text(page) with { ContentType = "text/html; charset=utf-8" };
 }

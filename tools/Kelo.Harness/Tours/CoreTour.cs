@@ -21,10 +21,9 @@ public static class CoreTour
     private static void WayIn(PlayOptions options, Action<Play, string> shoot)
     {
         using var play = Play.Start(options);
-        var held = new TaskCompletionSource<HttpResponse>();
-        play.Network.Intercept = request => request.Address.AbsolutePath is "/pictures" or "/shop/amounts" ? held.Task : null;
+        play.Network.Break("/pictures", Outage.Hangs);
         shoot(play, "boot");
-        play.Network.Intercept = request => request.Address.AbsolutePath == "/shop/amounts" ? held.Task : null;
+        play.Network.Break("/shop/amounts", Outage.Hangs);
         shoot(play.Restart().UntilLoginForm(), "login");
         shoot(play.Click("Facebook"), "login-facebook");
         shoot(play.Press(Key.Escape).Click("ToEmail").Type("Email", "thiri@example.com").Type("Password", "wrong"), "login-email");
@@ -44,7 +43,8 @@ public static class CoreTour
         shoot(play, "maintenance");
         (play.World.Boot.MaintenanceUntil, play.World.Boot.RequiredVersion) = (default, "2.0.0");
         shoot(play.Restart(), "forced-update");
-        (play.World.Boot.RequiredVersion, play.Network.Intercept) = (null, _ => Task.FromResult(new HttpResponse(503, [])));
+        play.World.Boot.RequiredVersion = null;
+        play.Network.Break("/", Outage.Fails);
         shoot(play.Press(Key.Enter), "boot-retry");
         (play.Network.Intercept, play.Network.RefusesSockets) = (null, true);
         shoot(play.Press(Key.Enter).Seconds(1), "login-loading");

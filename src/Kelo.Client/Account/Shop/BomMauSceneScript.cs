@@ -57,15 +57,6 @@ public sealed class BomMauSceneScript(Node bommauChanelTab, Node tabs, ScrollLis
         customToggleGroupChanel.Toggles.FirstOrDefault()?.IsOn = true;
     }
 
-    public void ShowStoreUnavailable()
-    {
-        LoadingController.Instance.ShowLoading(false);
-        if (!IsDestroyed)
-        {
-            PanelNotice.Show(LanguageHelper.GetText("store_unavailable", "The store is not available on this computer."));
-        }
-    }
-
     protected override void OnCreate() => GPManager.Instance.bommauSceneScript = this;
 
     protected override void OnDisable() => GPManager.Instance.bommauSceneScript = null;

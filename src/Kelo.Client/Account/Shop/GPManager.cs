@@ -53,7 +53,11 @@ public sealed class GPManager(IAppStore store) : Component, IPurchasing, IStoreL
     public void OnInitializeFailed(string error)
     {
         Log.Info($"OnInitializeFailed InitializationFailureReason:{error}");
-        bommauSceneScript?.ShowStoreUnavailable();
+        HideShopLoading();
+        if (bommauSceneScript is not null)
+        {
+            PanelNotice.Show(LanguageHelper.GetText("store_unavailable", "The store is not available on this computer."));
+        }
     }
 
     public void ProcessPurchase(StorePurchase purchase)

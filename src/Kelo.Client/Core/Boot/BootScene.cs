@@ -2,11 +2,11 @@ namespace Kelo.Client.Core;
 
 public static class BootScene
 {
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, IPurchasing purchasing)
     {
         var sliderLoading = TitleScreen.BuildLoading(scene);
         var downloadManager = scene.Add(new Node("DownloadManager") { Active = false });
-        downloadManager.Attach(new ResourceManager(sliderLoading));
+        downloadManager.Attach(new ResourceManager(sliderLoading, purchasing));
         PushController.Intance.Start();
         scene.Run(LogServerManager.Instance.GetFirstConfig(downloadManager));
     }

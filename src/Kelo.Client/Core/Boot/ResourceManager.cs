@@ -5,9 +5,10 @@ using System.Text.Json.Nodes;
 namespace Kelo.Client.Core;
 
 /// <summary>The boot loader: texts, language, pictures, client configuration, bundle, device key and server status, in that order.</summary>
-public sealed class ResourceManager(ProgressBar sliderLoading) : Component
+public sealed class ResourceManager(ProgressBar sliderLoading, IPurchasing purchasing) : Component
 {
     private const string KeyFileName = "belvarwbd";
+    private const int StoreProducts = 6;
 
     private OrderedDictionary<string, LanguageText> listLangureText = [];
     private Dictionary<string, LanguageSprite> listLangure = [];
@@ -84,6 +85,7 @@ public sealed class ResourceManager(ProgressBar sliderLoading) : Component
     private IEnumerable<Wait> onLoadSprite()
     {
         LogServerManager.Instance.getUserIP();
+        purchasing.OnBoot([.. Enumerable.Range(1, StoreProducts).Select(number => $"{ClientSettings.Current.AppIdentifier}.{number}")]);
         yield return Wait.For(Require(Config.url_list.URL_ConfigText, call => (listLangureText = LanguageText.ReadFile(call.Text)).Count > 0));
         yield return Progress(5);
         yield return Wait.For(Require(Config.url_list.URL_ConfigSprite, call => (listLangure = LanguageSprite.ReadList(call.Json)).Count > 0));

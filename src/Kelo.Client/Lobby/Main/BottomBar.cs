@@ -1,3 +1,5 @@
+using Kelo.Client.Account;
+
 namespace Kelo.Client.Lobby;
 
 /// <summary>The lobby's row of buttons. The shop, the links and the chat are only for players to whom the shop is open.</summary>
@@ -19,6 +21,8 @@ public sealed class BottomBar(GlobalChat chat) : Component
         AddButton(LanguageHelper.GetText("friends", "Friends"), Icon.Person, LobbyRoutes.OpenFriends, friendsBadge);
         AddButton(LanguageHelper.GetText("vault", "Vault"), Icon.Lock, LobbyRoutes.OpenSafe);
         AddButton(LanguageHelper.GetText("free_chip", "Free chip"), Icon.Gift, LobbyRoutes.OpenFreeChip, freeChipBadge);
+        var gifts = AddButton(LanguageHelper.GetText("page_gift", "Gifts"), Icon.Star, PanelViewScript.Instance.OnShowWebview);
+        extras.Add((gifts, () => Session.GetUserVip() >= config.tangquaVip));
         extras.Add((AddButton(LanguageHelper.GetText("chat", "Chat"), Icon.Chat, chat.OpenCloseGlobalChat), MayChat));
 
         // The texts under "fanpage" and "group" are addresses, so that each language can have its own page.

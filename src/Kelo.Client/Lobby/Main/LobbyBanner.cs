@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Kelo.Client.Account;
 
 namespace Kelo.Client.Lobby;
 
@@ -34,7 +35,7 @@ public sealed class LobbyBanner(Func<bool> isUncovered) : Component
                 WebAddress.Open(FillIn(banner.uLink));
                 break;
             case "ilink":
-                WebAddress.Open(FillIn(banner.uLink, ("%sid%", ISecretStore.Current.Get(ConstantData.KEY_LOGIN_SESSION))));
+                PanelViewScript.Instance.ShowLobbyView(FillIn(banner.uLink, ("%sid%", ISecretStore.Current.Get(ConstantData.KEY_LOGIN_SESSION))));
                 break;
         }
     }

@@ -151,14 +151,8 @@ public sealed class BootTests
         play.Game.Registry.Publish<IDevice>(new SilentDevice());
         play.World.Config.Values["client"] = "198.51.100.1";
         play.Preferences.SetString("Kelo.UserIP", stored);
-        Assert.Equal(expected, play.Restart().Seconds(0).Preferences.GetString("Kelo.UserIP") == stored ? Run() : "");
-
-        string Run()
-        {
-            play.Game.Registry.Publish<IDevice>(new SilentDevice());
-            play.Inside(() => SceneLoader.LoadScene(Scenes.Awake));
-            return play.Seconds(11).Preferences.GetString("Kelo.UserIP");
-        }
+        play.Inside(() => SceneLoader.LoadScene(Scenes.Awake));
+        Assert.Equal(expected, play.Seconds(11).Preferences.GetString("Kelo.UserIP"));
     }
 
     [Theory]

@@ -1,0 +1,47 @@
+using Kelo.Client.Art;
+using Kelo.Engine.Drawing;
+using Kelo.Engine.Platform;
+
+namespace Kelo.Harness;
+
+/// <summary>Draws the pictures that the practice server hands out; the server itself cannot draw.</summary>
+internal static class PracticeArt
+{
+    private static readonly (string GameId, string Name)[] MyanmarNames =
+        [("hilo", "ဟိုင်းလိုး"), ("baucua", "ခြောက်ကောင်ဂျင်"), ("pokdeng", "ပေါ့ဒန်း"), ("samgong", "ဆမ်ဂေါင်း")];
+
+    public static void Write(string folder)
+    {
+        Save("Art/banner.png", Banner());
+        Save("Art/chips.png", Spotlit(Treasure.Pile(5)));
+        Save("Art/gift.png", Spotlit(Treasure.GiftBox));
+        foreach (var (gameId, name) in MyanmarNames)
+        {
+            Save($"Pictures/my/lobby_game_item_{gameId}.png", new Picture(720, 120, canvas => canvas.Write(name, 360, 58, Theme.Display.Sized(64), 700)));
+        }
+
+        void Save(string name, Picture picture) => DataFolder.Write(Path.Combine(folder, name), picture.EncodePng());
+    }
+
+    private static Picture Spotlit(Picture subject) => new(220, 220, canvas =>
+    {
+        canvas.Sunburst(110, 110, 110, 14, "#ffd866aa");
+        canvas.Stamp(subject, 110, 110, 180 / subject.Size.X);
+    });
+
+    private static Picture Banner() => new(960, 480, canvas =>
+    {
+        canvas.Box(0, 0, 960, 480, 28, "#4a1c73");
+        using (canvas.Within(0, 0, 960, 480, 28))
+        {
+            canvas.Sunburst(250, 250, 620, 18, "#ffd86655");
+        }
+
+        canvas.Box(2, 2, 956, 476, 26, null, Theme.Gold, 4);
+        canvas.Stamp(Treasure.Pile(5), 250, 245, 380 / Treasure.Pile(5).Size.X);
+        canvas.Write("PLAY BIGGER", 690, 150, Theme.Display.Sized(64), 440);
+        canvas.Write("ပိုကြီးကြီး ကစားလိုက်ပါ", 690, 230, Theme.Heading.Sized(32), 440);
+        canvas.Stamp(Surfaces.ButtonFace(300, 72, Theme.Green), 690, 340);
+        canvas.Write("Buy chip", 690, 340, Theme.Heading.Sized(30));
+    });
+}
