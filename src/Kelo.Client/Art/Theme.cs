@@ -19,6 +19,7 @@ public static class Theme
     public static readonly Brush Gain = "#5df29a";
     public static readonly Brush Loss = "#ff7b7b";
     public static readonly Brush Alert = "#e23b4e";
+    public static readonly Brush Reserved = "#b0189a";
 
     /// <summary>The thin gold line round panels and round buttons.</summary>
     public static readonly Brush Hairline = "#f2bd4b88";

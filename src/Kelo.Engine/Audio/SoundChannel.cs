@@ -6,11 +6,13 @@ public sealed class SoundChannel : Component
     /// <summary>Replaces the channel's loop.</summary>
     public void Loop(Sound sound)
     {
-        Game.Mixer.Stop(this, loopsOnly: true);
+        StopLoop();
         Game.Mixer.Play(this, sound, loops: true);
     }
 
     public void PlayOneShot(Sound sound) => Game.Mixer.Play(this, sound, loops: false);
+
+    public void StopLoop() => Game.Mixer.Stop(this, loopsOnly: true);
 
     public void Stop() => Game.Mixer.Stop(this, loopsOnly: false);
 

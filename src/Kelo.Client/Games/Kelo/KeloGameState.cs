@@ -1,0 +1,89 @@
+using Kelo.Client.Table;
+using Kelo.Client.Table.Banker;
+
+namespace Kelo.Client.Games.KeloTibZal;
+
+/// <summary>The main game's round: dealt from the dealer's left, peeked at, and paid losers first.</summary>
+public sealed class KeloGameState(BankerKit kit, KeloPlayerManager roster, KeloDistributeCard cardView) : BankerGameState(kit)
+{
+    private bool shown3Card;
+
+    /// <summary>A player whom the dealer chose has seen the cards that he was compared with.</summary>
+    protected override bool RevealsDealer => !shown3Card;
+
+    protected override void OnExtensionResponse(ExtensionResponse response)
+    {
+        switch (response.Cmd)
+        {
+            case ConstantData.EXT_SAFE_SEND_TO_FRIEND:
+                roster.updateMoneyAfterGift();
+                break;
+            case ConstantData.EXT_BEING_KICKED:
+                PanelNotice.Show(LanguageHelper.GetText("you_have_been_kick_by_room_owner", "You are kicked by room's owner"));
+                break;
+            default:
+                base.OnExtensionResponse(response);
+                break;
+        }
+    }
+
+    protected override void OnState(int state, int seconds)
+    {
+        if (state == KeloUtils.STATE_MSG_STARTGAME)
+        {
+            shown3Card = false;
+            roster.userIdKicked.Clear();
+            SendGetTableInfo();
+        }
+
+        base.OnState(state, seconds);
+    }
+
+    protected override void onViewTableInfo(ParamObject data)
+    {
+        roster.SetPlaying(data.GetArray<int>("arrPlayerUserId"));
+        base.onViewTableInfo(data);
+    }
+
+    protected override IEnumerable<int> DealOrder()
+    {
+        int dealerSeat = Seats.getSeatIndexByPlayerId(Seats.Dealer?.PlayerUser.PlayerId ?? -1);
+        return Seats.Playing.OrderBy(view => view.IndexSeat <= dealerSeat).ThenBy(view => view.IndexSeat).Select(view => view.PlayerUser.PlayerId);
+    }
+
+    protected override void OnOwnCardsSeen(IReadOnlyList<int> cards) => Screen.Client.SendToRoom(KeloUtils.SEND_DECK_LOG_DEAL_CARD, new()
+    {
+        ["cards"] = cards.ToArray(),
+        ["package"] = ClientSettings.Current.AppIdentifier,
+        ["version"] = ClientSettings.Current.AppVersion,
+    });
+
+    protected override void OnPlayersDraw(int seconds)
+    {
+        cardView.onShowLastCardMeWithTime(seconds);
+        base.OnPlayersDraw(seconds);
+    }
+
+    protected override void OnChosen(int playerId) => shown3Card |= playerId == Me.PlayerId;
+
+    protected override void OnOwnResultShown(PlayerEndInfoEntity result)
+    {
+        Cards.viewPointCard(result.playerId, result.Hand);
+        Cards.viewXCountChip(result.playerId, result.countNhanWin);
+    }
+
+    protected override IEnumerable<PlayerEndInfoEntity> BeginPaying(List<PlayerEndInfoEntity> results)
+    {
+        Cards.hideWinCloseAnim();
+        return results.OrderBy(result => result.Outcome);
+    }
+
+    protected override IEnumerable<Wait> EndSettlement(int dealerId, long withdraw)
+    {
+        yield return Wait.For(base.EndSettlement(dealerId, withdraw));
+        if (withdraw > 0 && dealerId == Me.PlayerId)
+        {
+            KeloAnimationController.startAniChipFail();
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Kelo.Client.Table;
+
+/// <summary>A table's music and effects, silent while the sound switch is off.</summary>
+public sealed class KeloAudioManager : Component
+{
+    private readonly SoundChannel source_ground = new();
+    private readonly SoundChannel source_action = new();
+
+    /// <summary>Follows the sound switch, which has already stored its new state.</summary>
+    public void onChangeOnOffSoundNew()
+    {
+        source_action.Stop();
+        source_ground.Stop();
+        if (AudioAllManager.IsAudioOn)
+        {
+            source_ground.Loop(Sounds.Music);
+        }
+    }
+
+    public void Play(Sound clip)
+    {
+        if (AudioAllManager.IsAudioOn)
+        {
+            source_action.PlayOneShot(clip);
+        }
+    }
+
+    /// <summary>Replaces the looping effect.</summary>
+    public void Loop(Sound clip)
+    {
+        if (AudioAllManager.IsAudioOn)
+        {
+            source_action.Loop(clip);
+        }
+    }
+
+    public void stopSoundAction() => source_action.StopLoop();
+
+    protected override void OnCreate()
+    {
+        Node.Attach(source_ground);
+        Node.Attach(source_action);
+        onChangeOnOffSoundNew();
+    }
+}

@@ -1,0 +1,48 @@
+namespace Kelo.Client.Table;
+
+/// <summary>The panel in which a player chooses the table's stake.</summary>
+/// <param name="mayChange">Whether the player has the right just now.</param>
+public sealed class ChangeBet(TableScreen screen, Func<bool> mayChange) : Component
+{
+    private const int Choices = 6;
+
+    private readonly TableDialog dialog = new(screen, LanguageHelper.GetText("change_bet", "Change bet"), 720, 230);
+
+    public void OnChangeBet()
+    {
+        if (mayChange())
+        {
+            dialog.Show();
+        }
+        else
+        {
+            PanelNotice.Show(LanguageHelper.GetText("you_are_not_a_dealer", "You are not a dealer"));
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Own(screen.Client.AddListener<ExtensionResponse>(OnExtensionResponse));
+        var row = dialog.Body.Add(new Row(10), 0, -30);
+        foreach (long stake in (screen.Room.Variables.GetArray<int>("listBetMoney") ?? []).TakeLast(Choices))
+        {
+            string caption = TextUtils.AbbreviateNumber(stake);
+            var button = row.Add(new Button(caption, Surfaces.ButtonFace(102, 108, Theme.Violet), () => Send(stake)));
+            button.Add(new Image(ChipArt.Of(stake), 54, 54), 0, 16);
+            button.Add(new Label(caption, Theme.Money.Sized(22), 90), 0, -32);
+        }
+    }
+
+    private void Send(long stake) => screen.Client.SendToZone(ConstantData.CHANGE_TABLE_BET, new() { ["money"] = stake });
+
+    private void OnExtensionResponse(ExtensionResponse response)
+    {
+        dialog.Hide(); // whatever happens at the table must not be missed behind the panel
+        if (response.Cmd == ConstantData.CHANGE_TABLE_BET)
+        {
+            PanelNotice.Show(response.ErrorCode == 0
+                ? LanguageHelper.GetText("success_to_change_table_bet", "You changed bet successful.")
+                : LanguageHelper.GetText("failed_to_change_table_bet", "Failed to change table bet"));
+        }
+    }
+}

@@ -1,0 +1,109 @@
+namespace Kelo.Client.Table;
+
+/// <summary>The table's menu. It offers the entries that it is given a handler for.</summary>
+/// <param name="onQuitClick">Told whether leaving is now reserved.</param>
+public sealed class DeckMenu(Action<bool> onQuitClick) : Component
+{
+    private const float EntryWidth = 240;
+    private const float EntryHeight = 52;
+    private const float Padding = 12;
+
+    private Button quit = null!;
+    private FrameTask? movePanel;
+    private Vector2 shownPosition;
+    private bool isShow;
+
+    /// <summary>Whether quitting reserves the exit for the end of the round instead of leaving at once.</summary>
+    public bool isWaitToQuit { get; init; } = true;
+
+    /// <summary>False at a table that has no message to withdraw the reservation.</summary>
+    public bool CanUndoQuit { get; init; } = true;
+
+    public Action? onRuleClick { get; init; }
+
+    public Action? onChangeBetClick { get; init; }
+
+    public Action? onChangeRoomClick { get; init; }
+
+    public bool IsReserveQuit { get; private set; }
+
+    /// <summary>The button that opens the menu, on which a press does not count as one outside it.</summary>
+    public Node? Opener { get; set; }
+
+    private static string LobbyText => LanguageHelper.GetText("lobby", "Lobby");
+
+    private Vector2 hidePosition => shownPosition with { X = shownPosition.X - EntryWidth - 80 };
+
+    public void showHidePanel()
+    {
+        (isShow, Node.Active) = (!isShow, true);
+        movePanel?.Stop();
+        movePanel = Run(moveMenu());
+    }
+
+    protected override void OnCreate()
+    {
+        var entries = new Column(6);
+        quit = Entry(Icon.Exit, LobbyText, OnQuitClick)!;
+        Entry(Icon.Book, LanguageHelper.GetText("rule", "Rule"), onRuleClick);
+        Entry(Icon.Coins, LanguageHelper.GetText("change_bet", "Change bet"), onChangeBetClick);
+        Entry(Icon.Swap, LanguageHelper.GetText("change_room", "Change room"), onChangeRoomClick is null ? null : OnChangeRoomClick);
+        var panel = Node.Add(Controls.Dialog(EntryWidth + (2 * Padding), (entries.Children.Count * (EntryHeight + 6)) - 6 + (2 * Padding)));
+        panel.Add(entries);
+        shownPosition = new Vector2(-622 + (panel.Size.X / 2), 280 - (panel.Size.Y / 2));
+        (Node.Position, Node.Active) = (hidePosition, false);
+
+        Button? Entry(Icon icon, string caption, Action? onClick)
+        {
+            if (onClick is null)
+            {
+                return null;
+            }
+
+            var entry = entries.Add(new Button("", Surfaces.Plate(EntryWidth, EntryHeight, 12, Theme.Violet), onClick + showHidePanel));
+            entry.Add(new Image(icon.ToPicture()), Anchor.Left, 14);
+            entry.Caption = new Label(caption, Theme.Strong.Left, EntryWidth - 64) { Position = new Vector2(52 - (EntryWidth / 2), 0) };
+            return entry;
+        }
+    }
+
+    protected override void OnPressAnywhere(Node? hit)
+    {
+        if (isShow && (hit is null || (hit != Opener && !hit.IsWithin(Node))))
+        {
+            showHidePanel();
+        }
+    }
+
+    private IEnumerable<Wait> moveMenu()
+    {
+        yield return Wait.For(Tween.Move(Node, isShow ? shownPosition : hidePosition, 0.25));
+        Node.Active = isShow;
+    }
+
+    private void OnQuitClick()
+    {
+        if (isWaitToQuit)
+        {
+            IsReserveQuit = !IsReserveQuit;
+            PanelNotice.Show(IsReserveQuit
+                ? LanguageHelper.GetText("you_have_reserved_exit_room", "You have reserved exit room")
+                : LanguageHelper.GetText("you_have_canceled_exit_room", "You have canceled exit room"));
+            quit.Enabled = CanUndoQuit;
+            quit.Caption!.Text = IsReserveQuit && CanUndoQuit ? LanguageHelper.GetText("undo_quit", "Undo quit") : LobbyText;
+            quit.Caption.Style = quit.Caption.Style with { Outline = IsReserveQuit ? Theme.Reserved : null };
+        }
+
+        onQuitClick(IsReserveQuit);
+    }
+
+    private void OnChangeRoomClick()
+    {
+        if (isWaitToQuit)
+        {
+            PanelNotice.Show(LanguageHelper.GetText("you_have_reserved_change_room", "You have reserved change room"));
+        }
+
+        onChangeRoomClick!();
+    }
+}

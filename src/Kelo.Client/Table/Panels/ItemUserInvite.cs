@@ -1,0 +1,27 @@
+namespace Kelo.Client.Table;
+
+/// <summary>One row of the invite panel.</summary>
+public sealed class ItemUserInvite : Node
+{
+    private const double CoolDownSeconds = 20;
+
+    private readonly Button btInvite;
+    private FrameTask? coolDown;
+
+    public ItemUserInvite(string fullName, long money, int vip, Action onInvite)
+    {
+        Size = Add(new Image(Surfaces.Plate(576, 62, 12, Theme.Raised))).Size;
+        Add(new Image(Badges.Vip(vip), 42, 22), Anchor.Left, 14);
+        Add(new Label(fullName, Theme.Strong.Left, 180), -218, 0);
+        Add(new Label(TextUtils.FormatMoney(money), Theme.Money.Right, 160), 140, 0);
+        btInvite = Add(Buttons.Primary(LanguageHelper.GetText("invite", "Invite"), onInvite + disableButton, 120, 44), Anchor.Right, 10);
+    }
+
+    // Only the look: the player may well want to ask again.
+    private void disableButton()
+    {
+        btInvite.Alpha = 0.4f;
+        coolDown?.Stop();
+        coolDown = Run(Tween.After(CoolDownSeconds, () => btInvite.Alpha = 1));
+    }
+}

@@ -1,0 +1,38 @@
+namespace Kelo.Client.Table;
+
+/// <summary>One chip, which can fly to a point. A new flight replaces the running one.</summary>
+public sealed class ChipController : Node
+{
+    private FrameTask? move;
+
+    public ChipController(Picture face)
+        : base("Chip") => Add(new Image(face));
+
+    public ChipController(long denomination)
+        : this(ChipArt.Of(denomination))
+    {
+    }
+
+    /// <summary>World units a frame, before the curve.</summary>
+    public float move_speed { get; init; } = 2;
+
+    public bool isMove => move is { IsRunning: true };
+
+    /// <summary>Flies to a point in the parent's space.</summary>
+    public FrameTask moveToDesNotDelta(Vector2 posDes)
+    {
+        move?.Stop();
+        return move = Run(Fly(posDes));
+    }
+
+    // A gentle start that gathers enough speed to cross the whole table within a second.
+    private static float scaleCurve(float t) => 0.08f + (0.6f * t);
+
+    private IEnumerable<Wait> Fly(Vector2 target)
+    {
+        for (float t = 0; (Position = Position.MoveTowards(target, move_speed * scaleCurve(t) * Stage.Unit)) != target; t += Game.FrameSeconds)
+        {
+            yield return Wait.Frame;
+        }
+    }
+}
