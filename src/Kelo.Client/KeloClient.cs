@@ -1,4 +1,5 @@
 using Kelo.Client.Account;
+using Kelo.Client.Games.KeloTibZal;
 using Kelo.Client.Lobby;
 
 namespace Kelo.Client;
@@ -19,6 +20,7 @@ public static class KeloClient
         game.AddScene(Scenes.GameLobby, GameLobbyScene.Build);
         game.AddScene(Scenes.Loading, LoadingOnChangeRoom.Build);
         game.AddScene(Scenes.BomMau, BomMauScene.Build);
+        game.AddScene(Scenes.KeloTibZal, KeloTableScene.Build);
         ButtonSFX.Install(game);
         game.LoadScene(Scenes.Awake);
     }

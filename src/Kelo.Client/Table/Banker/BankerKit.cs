@@ -9,6 +9,7 @@ public sealed class BankerKit
         Effects = new KeloAnimationController(screen);
         Dealer = new DealerIDManager(seats, screen.Play.Add(new DealerBankController()));
         Warning = screen.Play.Add(new CountDownDealer(), 78, 180);
+        screen.AddTool(ShareFBScript.Create(diameter: 48));
     }
 
     public TableScreen Screen { get; }

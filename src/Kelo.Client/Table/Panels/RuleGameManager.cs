@@ -13,7 +13,7 @@ public sealed class RuleGameManager(TableScreen screen, string keyRuleGame, stri
         {
             dialog = new TableDialog(screen, LanguageHelper.GetText("rule", "Rule"), 1000, 620);
             string address = LanguageHelper.GetText(keyRuleGame, "");
-            dialog.Body.Add(new Label(address.Length > 0 ? address : defaultUrlRule, Theme.Body));
+            dialog.Body.Add(new PageView(952, 520), Anchor.Bottom, 24).Load(address.Length > 0 ? address : defaultUrlRule);
         }
 
         dialog.Show();
