@@ -1,4 +1,5 @@
 using Kelo.Harness.Benches;
+using Kelo.Harness.Soaks;
 using Kelo.Harness.Tours;
 
 namespace Kelo.Harness;
@@ -18,6 +19,8 @@ internal static class Program
         {
             ["tour", var folder] => () => Tour.Run(folder, ""),
             ["tour", var folder, var prefix] => () => Tour.Run(folder, prefix),
+            ["soak", var game, var count, var start, .. [] or ["faults"]] when int.TryParse(count, out int rounds) && rounds > 0 && int.TryParse(start, out int seed) =>
+                () => Soak.Run(game, rounds, seed, withFaults: args.Length == 5),
             ["bench"] => () => Bench.Run(""),
             ["bench", var prefix] => () => Bench.Run(prefix),
             ["art", var folder] => () => PracticeArt.Write(folder),

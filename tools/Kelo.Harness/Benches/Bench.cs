@@ -12,6 +12,8 @@ public static class Bench
     [
         ("lobby: 500 tables scrolling", LobbyBench.Tables),
         ("lobby: 500 chat lines scrolling", LobbyBench.Chat),
+        ("kelotibzal: 9-seat settlement", () => BankerBench.Settlement("kelotibzal")),
+        ("kelotibzal: table at rest", BankerBench.AtRest),
     ];
 
     public static void Run(string prefix)

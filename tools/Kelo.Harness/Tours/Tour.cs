@@ -10,6 +10,7 @@ public static class Tour
         ("core", CoreTour.Run),
         ("account-shop", ShopTour.Run),
         ("lobby", LobbyTour.Run),
+        ("kelo", KeloTour.Run),
     ];
 
     public static void Run(string folder, string prefix)

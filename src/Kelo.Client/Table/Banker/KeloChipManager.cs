@@ -18,9 +18,7 @@ public class KeloChipManager(TableScreen screen, Denominations denominations, in
     private readonly Node piles = screen.Play.Add(new Node("Piles") { Order = 2 });
     private long bank;
     private long inFlight;
-
-    /// <summary>What the bank's pile is drawn for just now.</summary>
-    public long BankShown { get; private set; }
+    private long drawn;
 
     public bool HasBet(int playerId) => mapPlayerMoneyBetDrawed.ContainsKey(playerId);
 
@@ -110,9 +108,9 @@ public class KeloChipManager(TableScreen screen, Denominations denominations, in
     private void DrawBank()
     {
         long amount = Math.Max(0, bank - inFlight);
-        if (amount != BankShown)
+        if (amount != drawn)
         {
-            BankShown = amount;
+            drawn = amount;
             chipDealer.DestroyChildren();
             var chips = denominations.Split(amount);
             var centring = new Vector2(-Offset(Math.Max(0, chips.Count - 1)).X / 2, 0);

@@ -9,9 +9,9 @@ public sealed class ChipController : Node
         : base("Chip") => Add(new Image(face));
 
     public ChipController(long denomination)
-        : this(ChipArt.Of(denomination))
-    {
-    }
+        : this(ChipArt.Of(denomination)) => Value = denomination;
+
+    public long Value { get; }
 
     /// <summary>World units a frame, before the curve.</summary>
     public float move_speed { get; init; } = 2;

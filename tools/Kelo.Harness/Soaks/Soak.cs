@@ -1,0 +1,167 @@
+using Kelo.Client.Core;
+using Kelo.PracticeServer.Storage;
+using Kelo.PracticeServer.Tables;
+
+namespace Kelo.Harness.Soaks;
+
+/// <summary>Plays whole rounds with random clicks and checks, after each, that the screen agrees with the server.</summary>
+public sealed class Soak
+{
+    private const int Stake = 1000;
+    private const double LongestRound = 300;
+    private const int RoundsToRecover = 3;
+
+    private static readonly SoakGame[] Games =
+    [
+        new(LobbyManager.GAME_KELOTIBZAL, BankerSoak.Check),
+    ];
+
+    // The player stays at his table.
+    private static readonly string[] Avoided = ["Lobby", "Change room", "Share"];
+
+    private readonly SoakGame game;
+    private readonly Play play;
+    private readonly Table table;
+    private readonly Random random;
+    private readonly string tableScene;
+    private readonly List<(int Nodes, int Tasks)> sizes = [];
+
+    private Soak(SoakGame game, int seed)
+    {
+        (this.game, random) = (game, new Random(seed));
+        var seatCounts = TableHall.Games.Single(kind => kind.Id == game.Id).SeatCounts;
+        int seats = seatCounts[Math.Abs(seed % seatCounts.Count)];
+        play = Play.AtTable(game.Id, seats, bots: seats - 2, Stake, new() { Seed = seed });
+        (table, tableScene) = (play.Table, play.Scene);
+        table.KeepsBots = false;
+    }
+
+    /// <param name="withFaults">Spoils the connection throughout, and checks only once that has stopped.</param>
+    public static void Run(string gameId, int rounds, int seed, bool withFaults)
+    {
+        var game = Array.Find(Games, known => known.Id == gameId) ?? throw new HarnessFailure($"The games are {string.Join(", ", Games.Select(known => known.Id))}.");
+        var soak = new Soak(game, seed);
+        using (soak.play)
+        {
+            string faults = withFaults ? soak.PlayWithFaults(rounds) : soak.PlayChecked(rounds);
+            Console.WriteLine($"{gameId}, seed {seed}: {rounds} rounds, {soak.play.SentFrames("ext").Count} requests, {faults}");
+        }
+    }
+
+    private string PlayChecked(int rounds)
+    {
+        for (int round = 0; round < rounds; round++)
+        {
+            PlayRound(() => game.EachFrame?.Invoke(play, table));
+            Check();
+        }
+
+        // Open panels and bubbles come and go, so the quietest late round is held against the busiest early one.
+        var (early, late) = (sizes[..Math.Max(1, rounds / 2)], sizes[(rounds * 3 / 4)..]);
+        var (nodes, tasks) = (late.Min(size => size.Nodes), late.Min(size => size.Tasks));
+        HarnessFailure.Unless(rounds < 40 || nodes <= early.Max(size => size.Nodes), $"The nodes have grown to {nodes}.");
+        HarnessFailure.Unless(rounds < 40 || tasks <= early.Max(size => size.Tasks), $"The tasks have grown to {tasks}.");
+        return $"{nodes} nodes and {tasks} tasks at the end";
+    }
+
+    private string PlayWithFaults(int rounds)
+    {
+        var saboteur = new Saboteur(play, random);
+        for (int round = 0; round < rounds; round++)
+        {
+            PlayRound(saboteur.Step);
+        }
+
+        saboteur.Stop();
+        for (int round = 0; round < RoundsToRecover; round++)
+        {
+            PlayRound(() => { });
+        }
+
+        Check();
+        return saboteur.ToString();
+    }
+
+    private void PlayRound(Action eachFrame)
+    {
+        int played = table.RoundsPlayed;
+        double deadline = play.Game.Time + LongestRound;
+        if (play.World.Zone.Users.FirstOrDefault(user => !user.IsBot) is { } me && play.World.Ledger.MoneyOf(me.AccountId) < 100L * table.Stake)
+        {
+            play.World.Ledger.Grant(me.AccountId, 400L * table.Stake);
+        }
+
+        while (table.RoundsPlayed == played)
+        {
+            if (play.Game.Time > deadline)
+            {
+                throw new HarnessFailure($"Round {played + 1} is stuck. {play.Scene} shows: {string.Join(" | ", play.Texts)}");
+            }
+
+            play.Frames(1);
+            eachFrame();
+            if (random.Next(20) == 0 && table.RoundsPlayed == played)
+            {
+                Act();
+            }
+        }
+    }
+
+    /// <summary>One random deed. It takes no frames of its own, so the end of a round is never missed.</summary>
+    private void Act()
+    {
+        if (play.Scene != tableScene)
+        {
+            FindTheWayBack();
+            return;
+        }
+
+        var controls = play.Clickable().FindAll(control => !Avoided.Contains(control.Name) && !Avoided.Intersect(play.TextsIn(control)).Any());
+
+        // A panel is soon closed again, or most rounds would be played behind one.
+        var chosen = controls.Find(control => control.Name == "Close" && random.Next(2) == 0) ?? controls.ElementAtOrDefault(random.Next(controls.Count));
+        if (chosen is not null)
+        {
+            Use(chosen, drag: random.Next(4) == 0 || chosen is HitArea ? new Vector2(random.Next(-20, 90), 0) : Vector2.Zero);
+        }
+    }
+
+    private void FindTheWayBack()
+    {
+        if (play.Scene is Scenes.Lobby or Scenes.GameLobby && play.World.Zone.Users.FirstOrDefault(user => !user.IsBot) is { IsOnline: true, Room.IsGame: false } me)
+        {
+            if (!table.Room.IsFull && play.World.Ledger.MoneyOf(me.AccountId) >= table.MinMoney)
+            {
+                table.Seat(me);
+            }
+        }
+        else if (play.Clickable().Find(control => control.Name is "OK" or "PlayNow") is { } button)
+        {
+            Use(button, Vector2.Zero);
+        }
+    }
+
+    private void Use(Control control, Vector2 drag)
+    {
+        var (input, point) = (play.Game.Input, control.WorldBounds.Center);
+        input.PointerDown(point);
+        input.PointerMove(point + drag);
+        input.PointerUp(point + drag);
+        input.TextInput("hi");
+    }
+
+    private void Check()
+    {
+        var ledger = play.World.Ledger;
+        HarnessFailure.Unless(play.Scene == tableScene, $"The player is in {play.Scene}.");
+        HarnessFailure.Unless(ledger.Total == 0, $"The chips add up to {ledger.Total}.");
+        foreach (var user in table.Room.Users)
+        {
+            long shown = play.MoneyShown(user), held = ledger.MoneyOf(user.AccountId);
+            HarnessFailure.Unless(shown == held, $"After round {table.RoundsPlayed} seat {user.PlayerId} shows {shown} but holds {held}.");
+        }
+
+        game.Check(play, table, table.Room.Users.Sum(user => ledger[Pocket.Stake(user.AccountId)]));
+        sizes.Add((play.Game.Root.Descendants().Count(), play.Game.TaskCount));
+    }
+}
