@@ -28,7 +28,7 @@ public static class ShopTour
             play.Click("Pay · ပေးချေမည်").Seconds(3);
             Shoot("payment-done");
             play.Press(Key.Escape).Network.Break("/store/validate", Outage.Fails);
-            play.Click("Store").Click("0.99 USD").Press(Key.Enter);
+            play.Click("Store").Click("0.99 USD").Click(Text("practice_confirm"));
             Shoot("validation-failed");
             play.Press(Key.Enter).UntilScene(Scenes.Lobby).Me.SetPrivate(new() { ["countryCode"] = "TH", ["vAP"] = 11 });
             play.Click(Text("buy_chip"));

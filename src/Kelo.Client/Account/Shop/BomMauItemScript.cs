@@ -22,7 +22,7 @@ public static class BomMauItemScript
     public static Button Create(BomMauItemEntity item, int index, bool isStore, Action onClick)
     {
         var tile = new Button("Package", Card, onClick);
-        tile.Add(new Image(Treasure.Pile(index), 190, 136) { KeepsAspect = true }, 0, -2);
+        tile.Add(new Image(Treasure.Pile(index), 190, 128) { KeepsAspect = true }, 0, -7);
         tile.Add(new Label(TextUtils.FormatChips(item.chip), Theme.Title.Sized(34) with { Shadow = "#000000aa" }, Width - 30), 0, 110);
         tile.Add(new Label(Promotion(item), Theme.Strong.In(Theme.Muted), Width - 30) { IsRich = true }, 0, 77);
         tile.Add(new Image(Surfaces.ButtonFace(220, 48, Theme.Green)), 0, -100).Add(new Label(Price(item, isStore), Theme.Heading, 200));

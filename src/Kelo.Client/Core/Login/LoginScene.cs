@@ -28,6 +28,8 @@ public static class LoginScene
         string register = LanguageHelper.GetText("login_register", "Register"), newAccount = LanguageHelper.GetText("login_new_account", "Create an account");
         var emailForm = panel.Add(new CredentialsForm(email.Caption!.Text, LanguageHelper.GetText("login_submit", "Login")));
         var registerForm = panel.Add(new CredentialsForm(newAccount, register));
+        string benefit = LanguageHelper.GetText("login_register_note", "With an account, your chips follow you to any device.");
+        registerForm.Add(new Label(benefit, Theme.Body.In(Theme.Muted).Sized(18), FormWidth) { Wraps = true }, 0, -150);
         var toRegister = emailForm.Add(Buttons.Quiet(newAccount, null, FormWidth, 50), 0, -160);
         toRegister.Name = "ToRegister";
 
