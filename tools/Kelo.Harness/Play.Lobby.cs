@@ -12,6 +12,15 @@ public sealed partial class Play
         return play.PlayNow().Seconds(0.5);
     }
 
+    /// <summary>The lobby on a day when its banner leads to the gift page.</summary>
+    public static Play AtGiftBanner(PlayOptions? options = null)
+    {
+        var play = Start(options);
+        play.Rig.Clock.Advance(TimeSpan.FromDays(1));
+        play.World.Config.Values["popUpInGame"] = $"{Rig.Origin}/banners";
+        return play.PlayNow();
+    }
+
     /// <summary>Goes from the lobby to a game's table list, scrolling to its tile if need be.</summary>
     public Play OpenTableList(string gameId = LobbyManager.GAME_KELOTIBZAL)
     {

@@ -12,7 +12,8 @@ internal static class PracticeArt
 
     public static void Write(string folder)
     {
-        Save("Art/banner.png", Banner());
+        Save("Art/banner.png", Banner(Treasure.Pile(5), "PLAY BIGGER", "ပိုကြီးကြီး ကစားလိုက်ပါ", "Buy chip"));
+        Save("Art/gift-banner.png", Banner(Treasure.GiftBox, "YOUR GIFTS", "သင့်အတွက် လက်ဆောင်များ", "Open"));
         Save("Art/chips.png", Spotlit(Treasure.Pile(5)));
         Save("Art/gift.png", Spotlit(Treasure.GiftBox));
         foreach (var (gameId, name) in MyanmarNames)
@@ -29,7 +30,7 @@ internal static class PracticeArt
         canvas.Stamp(subject, 110, 110, 180 / subject.Size.X);
     });
 
-    private static Picture Banner() => new(960, 480, canvas =>
+    private static Picture Banner(Picture subject, string headline, string myanmar, string action) => new(960, 480, canvas =>
     {
         canvas.Box(0, 0, 960, 480, 28, "#4a1c73");
         using (canvas.Within(0, 0, 960, 480, 28))
@@ -38,10 +39,10 @@ internal static class PracticeArt
         }
 
         canvas.Box(2, 2, 956, 476, 26, null, Theme.Gold, 4);
-        canvas.Stamp(Treasure.Pile(5), 250, 245, 380 / Treasure.Pile(5).Size.X);
-        canvas.Write("PLAY BIGGER", 690, 150, Theme.Display.Sized(64), 440);
-        canvas.Write("ပိုကြီးကြီး ကစားလိုက်ပါ", 690, 230, Theme.Heading.Sized(32), 440);
+        canvas.Stamp(subject, 250, 245, 380 / subject.Size.X);
+        canvas.Write(headline, 690, 150, Theme.Display.Sized(64), 440);
+        canvas.Write(myanmar, 690, 230, Theme.Heading.Sized(32), 440);
         canvas.Stamp(Surfaces.ButtonFace(300, 72, Theme.Green), 690, 340);
-        canvas.Write("Buy chip", 690, 340, Theme.Heading.Sized(30));
+        canvas.Write(action, 690, 340, Theme.Heading.Sized(30));
     });
 }

@@ -45,8 +45,7 @@ public static class TitleArt
         canvas.Sunburst(340, 230, 290, 20, "#f2bd4b55");
         canvas.Disc(340, 220, 250, Brush.Radial("#c0508a55", "#c0508a00"));
 
-        // A king between a natural nine and a natural eight.
-        foreach (var (card, degrees) in new[] { (29, -33), (4, -16), (12, 0), (17, 16), (41, 33) })
+        foreach (var (card, degrees) in new[] { (33, -33), (47, -16), (13, 0), (11, 16), (38, 33) })
         {
             using var fanned = canvas.At(340, 560, 1, degrees);
             var face = CardArt.Face(card);

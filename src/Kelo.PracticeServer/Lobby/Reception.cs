@@ -51,8 +51,25 @@ public sealed class Reception
 
     private static ParamObject GameList() => new() { ["games"] = TableHall.Games.Select(game => game.Id).ToArray() };
 
-    private static WebReply BannerList(WebCall call) => WebReply.Json(new JsonArray(
-        new JsonObject { ["isShow"] = 1, ["action"] = "payment", ["imgUrl"] = $"{call.Origin}/art/banner.png", ["nameLocal"] = "treasure.png", ["w"] = 960, ["h"] = 480 }));
+    private static JsonObject Banner(WebCall call, bool isShown, string action, string picture, string link = "") => new()
+    {
+        ["isShow"] = isShown ? 1 : 0,
+        ["action"] = action,
+        ["uLink"] = link,
+        ["imgUrl"] = $"{call.Origin}/art/{picture}",
+        ["nameLocal"] = picture,
+        ["w"] = 960,
+        ["h"] = 480,
+    };
+
+    /// <summary>The shop's banner and the gift page's take turns, day by day.</summary>
+    private WebReply BannerList(WebCall call)
+    {
+        bool isShopDay = world.Clock.GetUtcNow().Day % 2 == 0;
+        return WebReply.Json(new JsonArray(
+            Banner(call, isShopDay, "payment", "banner.png"),
+            Banner(call, !isShopDay, "ilink", "gift-banner.png", $"{call.Origin}/gift?sid=%sid%")));
+    }
 
     private void OnLoggingIn(ServerUser user)
     {

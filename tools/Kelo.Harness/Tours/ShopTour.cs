@@ -9,11 +9,14 @@ public static class ShopTour
     {
         foreach (var (options, suffix) in new[] { (new PlayOptions(), ""), (PlayOptions.Myanmar, "-my") })
         {
-            using var play = Play.InLobby(options);
+            using var play = Play.AtGiftBanner(options);
             string Text(string key) => play.Inside(() => LanguageHelper.GetText(key, key));
             void Shoot(string name) => album.Shoot(play.Seconds(0.7), $"account-shop-{name}{suffix}");
 
-            play.Click(Text("page_gift"));
+            Shoot("banner");
+            play.Click("Banner");
+            Shoot("banner-page");
+            play.Click("Claim · ရယူမည်").Press(Key.Escape).Click(Text("page_gift"));
             Shoot("gift-page");
             play.Press(Key.Escape).Click(Text("buy_chip"));
             Shoot("store");
@@ -31,7 +34,7 @@ public static class ShopTour
             play.Click("Store").Click("0.99 USD").Click(Text("practice_confirm"));
             Shoot("validation-failed");
             play.Press(Key.Enter).UntilScene(Scenes.Lobby).Me.SetPrivate(new() { ["countryCode"] = "TH", ["vAP"] = 11 });
-            play.Click(Text("buy_chip"));
+            play.Seconds(1).Click("Close").Click(Text("buy_chip"));
             Shoot("store-only");
         }
     }

@@ -147,6 +147,22 @@ public sealed class ShopTests
         Assert.Equal(400, Post(play, new Uri($"{Rig.Origin}/gift/claim?sid=guess"), ""));
     }
 
+    [Fact]
+    public void Without_a_gift_page_the_button_opens_nothing()
+    {
+        using var play = Play.Start();
+        play.World.Config.Values["tangquaUrl"] = "";
+        Assert.Null(play.PlayNow().Click("Gifts").Find(nameof(WebPanel)));
+    }
+
+    [Fact]
+    public void A_banner_opens_its_page_inside_the_game()
+    {
+        using var play = Play.AtGiftBanner();
+        Assert.True(play.Click("Banner").CanClick(Claim));
+        Assert.Empty(play.OpenedLinks);
+    }
+
     private static Play InShop(out Func<long> gain)
     {
         var play = Play.InLobby().Click("Buy chip").UntilScene(Scenes.BomMau);
