@@ -26,7 +26,6 @@ public sealed class RemoteConfig
         ["zone"] = RoomServer.ZoneName,
         ["client"] = "127.0.0.1",
         ["url_list"] = new JsonObject(),
-        ["game_list"] = new JsonArray("kelotibzal", "hilo", "samgong", "pokdeng", "9k", "9k2", "baucua"),
         ["game_highlight"] = new JsonObject { ["game_kelotibzal"] = true },
         ["game_autojr"] = new JsonObject { ["game_hilo"] = false },
         ["auto_level"] = 1,
