@@ -96,9 +96,9 @@ public sealed class LobbyTests
     }
 
     [Theory]
-    [InlineData("""[{"isShow":0},{"isShow":1,"imgUrl":"@/banner.png","action":"link","uLink":"https://example.test/?u=%uid%"}]""", true)]
-    [InlineData("""[{"isShow":1,"imgUrl":"@/banner.png","nameLocal":"../evil.png"}]""", false)]
-    [InlineData("""[{"isShow":1,"imgUrl":"@/missing.png"},{"isShow":1,"imgUrl":"@/banner.png"}]""", false)]
+    [InlineData("""[{"isShow":0},{"isShow":1,"imgUrl":"@/art/banner.png","action":"link","uLink":"https://example.test/?u=%uid%"}]""", true)]
+    [InlineData("""[{"isShow":1,"imgUrl":"@/art/banner.png","nameLocal":"../evil.png"}]""", false)]
+    [InlineData("""[{"isShow":1,"imgUrl":"@/missing.png"},{"isShow":1,"imgUrl":"@/art/banner.png"}]""", false)]
     [InlineData("""{"isShow":1""", false)]
     public void Only_a_sound_banner_is_cached_shown_and_ticked_off(string list, bool isShown)
     {
