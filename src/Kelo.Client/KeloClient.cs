@@ -19,6 +19,8 @@ public static class KeloClient
         game.AddScene(Scenes.Lobby, LobbyScene.Build);
         game.AddScene(Scenes.GameLobby, GameLobbyScene.Build);
         game.AddScene(Scenes.Loading, LoadingOnChangeRoom.Build);
+        game.AddScene(Scenes.Buddy, BuddyHandleResponeEvent.BuildScene);
+        game.AddScene(Scenes.Safe, SafeSceneScript.BuildScene);
         game.AddScene(Scenes.BomMau, BomMauScene.Build);
         game.AddScene(Scenes.KeloTibZal, KeloTableScene.Build);
         ButtonSFX.Install(game);

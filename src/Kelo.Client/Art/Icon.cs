@@ -61,5 +61,7 @@ public sealed record Icon(string PathData)
 
     public static Icon Swap { get; } = new("M4 8H20M16 4L20 8L16 12M20 16H4M8 12L4 16L8 20");
 
+    public static Icon Pencil { get; } = new("M4 20L5 15L16 4L20 8L9 19ZM13.5 6.5L17.5 10.5");
+
     public Picture ToPicture(float size = 24, Brush? color = null) => Pictures[(this, size, color ?? Theme.Cream)];
 }

@@ -1,3 +1,5 @@
+using Kelo.Client.Account;
+
 namespace Kelo.Client.Lobby;
 
 /// <summary>The ways out of both lobbies: to a table, to a side scene, or to more chips.</summary>
@@ -33,11 +35,7 @@ public static class LobbyRoutes
         }
     }
 
-    public static void OpenFreeChip()
-    {
-        GameServerConnection.Connection.SendToZone(ConstantData.CMD_FREE_CHIP_INFO);
-        GameServerConnection.Connection.SendToZone(ConstantData.CMD_DAILY_LOGIN_INFO);
-    }
+    public static void OpenFreeChip() => FreeChipMain.Instance.open();
 
     public static void ShowPopupNotEnoughMoney()
     {

@@ -16,7 +16,7 @@ internal sealed class SocialStandIn(DesktopDevice device) : ISocialSdk, IPhoneAc
     {
     }
 
-    public void LogIn(string readPermission, Action onDone)
+    public void LogIn(string readPermissions, Action onDone)
     {
         if (!ClientSettings.Current.IsPractice)
         {
@@ -32,6 +32,8 @@ internal sealed class SocialStandIn(DesktopDevice device) : ISocialSdk, IPhoneAc
             onDone();
         });
     }
+
+    public void ShareLink(Uri link, Action onDone) => shareFbLinkContent(link.AbsoluteUri, link.AbsoluteUri, _ => onDone());
 
     public void shareImageFacebook(string path, string hashtag, Action<string> answer)
     {

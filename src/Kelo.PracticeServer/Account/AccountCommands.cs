@@ -10,6 +10,8 @@ internal static class AccountCommands
         new BotFriends(world).Install();
         new Vault(world).Install();
         new Rewards(world).Install();
+        new Gifts(world).Install();
+        new Lifeline(world).Install();
         new AccountProtection(world).Install();
     }
 }

@@ -8,6 +8,8 @@ internal sealed class BotFriends(PracticeWorld world)
     private const int FirstFriends = 4;
     private const int FirstRequests = 2;
     private const double SeatingSeconds = 2;
+    private const string GameId = "kelotibzal";
+    private const int Stake = 1_000;
 
     private static readonly string[] Answers =
     [
@@ -26,6 +28,9 @@ internal sealed class BotFriends(PracticeWorld world)
         world.Timeline.Run(SeatFriends());
     }
 
+    private static bool HasRoomForTwo(Table table) =>
+        table is { IsAwake: false, KeepsBots: false, Stake: Stake, Room.GroupId: GameId } && table.Room.MaxUsers - table.Room.Users.Count >= 2;
+
     private void Introduce(ServerUser user)
     {
         if (user.IsBot)
@@ -33,17 +38,17 @@ internal sealed class BotFriends(PracticeWorld world)
             return;
         }
 
-        var bots = world.Bots.Idle(); // also brings the friends of earlier runs online
         world.Database.InTransaction(() =>
         {
-            if (world.Database.Execute($"INSERT OR IGNORE INTO introductions VALUES ({user.AccountId})") == 1)
+            if (world.Reception.IsLively && world.Database.Execute($"INSERT OR IGNORE INTO introductions VALUES ({user.AccountId})") == 1)
             {
+                var bots = world.Bots.Idle();
                 bots[..FirstFriends].ForEach(bot => world.Friends.Add(user.AccountId, bot.AccountId));
                 bots[^FirstRequests..].ForEach(bot => world.Friends.Ask(bot.AccountId, user.AccountId));
             }
         });
 
-        // A restart may have come between a request and the bot's answer.
+        // This brings the bots of earlier runs online. A restart may have come between a request to one and its answer.
         world.Bots.All.ToList().ForEach(bot => world.Friends.TryAccept(bot.AccountId, user.AccountId));
     }
 
@@ -78,13 +83,12 @@ internal sealed class BotFriends(PracticeWorld world)
     private void SeatFriendOf(ServerUser player)
     {
         var bots = world.Friends.FriendsOf(player.AccountId).Select(world.Zone.FindUser).OfType<ServerUser>().Where(friend => friend.IsBot).ToList();
-        if (bots.Count > 0 && bots.TrueForAll(bot => TableHall.Of(bot) is null)
-            && world.Tables.All.Where(HasRoomForTwo).MinBy(table => table.Stake) is { } table)
+        if (bots.Count > 0 && bots.TrueForAll(bot => TableHall.Of(bot) is null))
         {
-            world.Bots.Fund(bots[0], table.Stake);
+            var table = world.Tables.All.FirstOrDefault(HasRoomForTwo) ?? world.Tables.Open(GameId, Stake, seats: 7);
+            world.Bots.Fund(bots[0], Stake);
             table.Seat(bots[0]);
+            table.AddBots(3 - table.Room.Users.Count);
         }
-
-        static bool HasRoomForTwo(Table table) => table is { IsAwake: false, KeepsBots: false } && table.Room.MaxUsers - table.Room.Users.Count >= 2;
     }
 }

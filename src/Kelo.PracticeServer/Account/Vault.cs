@@ -6,7 +6,7 @@ internal sealed class Vault(PracticeWorld world)
     /// <summary>Every package is an entry of the reply, which has to fit into a frame.</summary>
     private const int MaxPackages = 5_000;
 
-    private static readonly long[] Denominations = [1_000, 5_000, 10_000, 50_000, 100_000, 500_000, 1_000_000, 10_000_000];
+    private static readonly long[] Denominations = [1_000, 10_000, 50_000, 100_000, 500_000, 1_000_000, 10_000_000, 100_000_000];
 
     private readonly Database db = world.Database;
 

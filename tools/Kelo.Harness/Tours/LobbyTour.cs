@@ -24,8 +24,6 @@ internal static class LobbyTour
         void Shoot(string name) => album.Shoot(play.Seconds(0.8), $"{tour}-{++number:00}-{name}");
     }
 
-    private static string Text(Play play, string key) => play.Inside(() => LanguageHelper.GetText(key, key));
-
     private static void Welcome(Play play, Action<string> shoot)
     {
         shoot("bonus");
@@ -48,7 +46,7 @@ internal static class LobbyTour
         play.Me.Send("notiReqBuddy");
         play.World.Chat.Say(play.World.Bots.Idle()[0], "Anyone for a round of Pokdeng?");
         shoot("hub");
-        play.Click(Text(play, "chat")).Type("Message", "Count me in! I am feeling lucky tonight, see you at the table.").Press(Key.Enter);
+        play.Click(play.Text("chat")).Type("Message", "Count me in! I am feeling lucky tonight, see you at the table.").Press(Key.Enter);
         shoot("chat");
         play.Press(Key.Escape).Seconds(1).Wheel("Games", -20);
         play.Me.SetPrivate(new() { ["isMau"] = false });
@@ -64,9 +62,9 @@ internal static class LobbyTour
         shoot("millionaire");
         play.ClickAt(new(-220, 226));
         shoot("junior");
-        play.Click(Text(play, "create_table"));
+        play.Click(play.Text("create_table"));
         shoot("create");
-        play.Press(Key.Escape).Click(Text(play, "search_table")).Type("42");
+        play.Press(Key.Escape).Click(play.Text("search_table")).Type("42");
         shoot("search");
         play.Press(Key.Enter);
         shoot("not-found");

@@ -8,6 +8,7 @@ public static class Tour
     [
         ("widgets", WidgetsTour.Run),
         ("core", CoreTour.Run),
+        ("account", AccountTour.Run),
         ("account-shop", ShopTour.Run),
         ("lobby", LobbyTour.Run),
         ("kelo", KeloTour.Run),

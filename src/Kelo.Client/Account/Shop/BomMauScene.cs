@@ -10,13 +10,11 @@ public static class BomMauScene
 
     public static void Build(Scene scene)
     {
-        if (LobbyFrame.Open(scene) is not { } client)
+        if (SideScene.Open(scene, LanguageHelper.GetText("buy_chip", "Buy chip")) is not { } client)
         {
             return;
         }
 
-        scene.Add(Buttons.Round("Back", Icon.Back, BomMauSceneScript.OnButtonBackClicked), -590, LobbyFrame.HeaderY).Shortcut = Key.Escape;
-        scene.Add(LobbyFrame.Title(LanguageHelper.GetText("buy_chip", "Buy chip")), 0, LobbyFrame.HeaderY);
         scene.Add(CurrentChipScript.CreatePill().Node, 416, LobbyFrame.HeaderY);
         var avatar = scene.Add(new AvatarScript(68), 584, LobbyFrame.HeaderY);
 

@@ -22,14 +22,6 @@ public sealed class BomMauSceneScript(Node bommauChanelTab, Node tabs, ScrollLis
 
     private bool CanTouch => Game.RealTime >= canTouchAt;
 
-    public static void OnButtonBackClicked()
-    {
-        if (Store.GetPreviousScene() is not "" and var scene)
-        {
-            SceneLoader.LoadScene(scene);
-        }
-    }
-
     public static void ShowErrorConnectionPopup()
     {
         LoadingController.Instance.ShowLoading(false);

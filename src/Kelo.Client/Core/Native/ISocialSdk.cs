@@ -1,6 +1,6 @@
 namespace Kelo.Client.Core;
 
-/// <summary>The social network's login.</summary>
+/// <summary>The social network's login and link sharing.</summary>
 public interface ISocialSdk
 {
     static ISocialSdk Current => Registry.Current.Require<ISocialSdk>();
@@ -11,6 +11,10 @@ public interface ISocialSdk
     /// <summary>Initialises the SDK if need be and reports that the app is in use.</summary>
     void ActivateApp();
 
+    /// <param name="readPermissions">Separated by commas.</param>
     /// <param name="onDone">Called however the login ends.</param>
-    void LogIn(string readPermission, Action onDone);
+    void LogIn(string readPermissions, Action onDone);
+
+    /// <param name="onDone">Called however the share ends.</param>
+    void ShareLink(Uri link, Action onDone);
 }

@@ -16,6 +16,19 @@ public sealed class CurrentChipScript(Label textCurrentChip) : Component
         return pill.Attach(new CurrentChipScript(pill.Add(new Label("", Theme.Heading.In(Theme.Cream).Sized(24), width - 70), 16, 0)));
     }
 
+    /// <summary>Shows the way from one amount to another in equal steps, one a frame.</summary>
+    public static IEnumerable<Wait> Count(double from, double to, Action<double> show)
+    {
+        double step = Math.Truncate((to - from) / Steps);
+        for (int done = 1; done <= Steps; done++)
+        {
+            show(from + (step * done));
+            yield return Wait.Frame;
+        }
+
+        show(to);
+    }
+
     public void SetCurrentChip(double chip)
     {
         StopAllTasks();
@@ -27,7 +40,7 @@ public sealed class CurrentChipScript(Label textCurrentChip) : Component
     public void UpdateChip(double lastChip, double targetChip)
     {
         StopAllTasks();
-        Run(Count(lastChip, targetChip));
+        Run(Count(lastChip, targetChip, Show));
     }
 
     protected override void OnCreate() => Own(GUIManager.Instance.AddGUIEventListener(GUIEvent.GUI_USER_VARIABLE_UPDATE_MONEY, OnUpdateMoney));
@@ -43,18 +56,6 @@ public sealed class CurrentChipScript(Label textCurrentChip) : Component
         {
             UpdateChip(money);
         }
-    }
-
-    private IEnumerable<Wait> Count(double from, double to)
-    {
-        double step = Math.Truncate((to - from) / Steps);
-        for (int done = 1; done <= Steps; done++)
-        {
-            Show(from + (step * done));
-            yield return Wait.Frame;
-        }
-
-        Show(to);
     }
 
     private void Show(double chip) => (currentChip, textCurrentChip.Text) = (chip, TextUtils.FormatChips(chip));

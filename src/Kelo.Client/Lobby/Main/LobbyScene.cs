@@ -1,3 +1,5 @@
+using Kelo.Client.Account;
+
 namespace Kelo.Client.Lobby;
 
 /// <summary>The hub: the player, the games, the top VIP list, the inbox and the chat.</summary>
@@ -22,8 +24,12 @@ public static class LobbyScene
 
         // What opens by itself waits its turn, so that a new player is not buried under four panels at once.
         bool IsUncovered() => scene.Game.Input.IsReachable(summary.ProfileButton);
+        headerButtons.Add(Buttons.Round("Send chips", Icon.Coins, new PanelChoChipScript(client).OnButtonChoChipClicked));
         headerButtons.Add(scene.Attach(new Inbox(client, IsUncovered)).Button);
-        scene.Attach(new PanelChangeNameScript(client));
+        headerButtons.Add(Buttons.Round("Settings", Icon.Menu, new PanelSettingController().TogglePanel));
+        var rename = scene.Attach(new PanelChangeNameScript(client));
+        summary.ProfileButton.Clicked += scene.Attach(new PanelProfileScript(client, rename.Show)).TogglePanel;
+        scene.Attach(new FreeChipMain(client));
 
         var chat = new GlobalChat(client);
         scene.Attach(new LobbySceneController(client, chat.joinRoomChat));

@@ -1,3 +1,5 @@
+using Kelo.Client.Account;
+
 namespace Kelo.Client.Lobby;
 
 /// <summary>The list of one game's tables.</summary>
@@ -15,12 +17,14 @@ public static class GameLobbyScene
         scene.Attach(new Invitations(client, lobby.JoinRoom));
         scene.Attach(new TableList(client, lobby.JoinRoom));
         var create = scene.Attach(new CreateTableController(client, lobby.CreateRoom));
+        scene.Attach(new FreeChipMain(client));
         var search = new SearchTableScript(lobby.Search);
 
         scene.Add(Buttons.Round("Back", Icon.Back, lobby.OnBackClicked), -590, LobbyFrame.HeaderY).Shortcut = Key.Escape;
         scene.Add(CurrentChipScript.CreatePill().Node, -424, LobbyFrame.HeaderY);
         var headerButtons = scene.Add(new Row(gap: 14) { Pivot = Anchor.Right }, 616, LobbyFrame.HeaderY);
         headerButtons.Add(Buttons.Round("Vault", Icon.Lock, LobbyRoutes.OpenSafe));
+        headerButtons.Add(Buttons.Round("Free chips", Icon.Gift, LobbyRoutes.OpenFreeChip));
         string moreChips = ServerConnection.Instance.GetIsMau() ? LanguageHelper.GetText("buy_chip", "Buy chip") : LanguageHelper.GetText("free_chip", "Free chip");
         headerButtons.Add(Buttons.Gold(moreChips, LobbyRoutes.OpenBomMau, height: 50));
 

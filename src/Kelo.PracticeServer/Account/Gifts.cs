@@ -1,0 +1,79 @@
+using System.Globalization;
+using Kelo.PracticeServer.Web;
+
+namespace Kelo.PracticeServer.AccountServices;
+
+/// <summary>Chips that arrive by mail: from another player, for the gift code, and for a friend's share code.</summary>
+internal sealed class Gifts(PracticeWorld world)
+{
+    private const string GiftCode = "KELO2026";
+    private const long GiftCodeChips = 200_000;
+    private const long ShareCodeChips = 50_000;
+    private const int ShareCodeOffset = 50_000_000;
+
+    /// <summary>What every share code is recorded as, since a player may use only one.</summary>
+    private const string AnyShareCode = "share";
+
+    private const string HouseName = "Kelo Tib Zal";
+
+    public void Install()
+    {
+        world.Database.Execute($"CREATE TABLE IF NOT EXISTS used_codes (account INTEGER NOT NULL, code TEXT NOT NULL, PRIMARY KEY (account, code))");
+        world.Zone.Handle("sendToFriend", Give);
+        world.Zone.Handle("receiveGiftCode", Redeem);
+        world.Config.Values["fbShareCodeLink"] =
+            world.Config.Offer("/invite", _ => WebReply.Html("<h1>Kelo Tib Zal</h1><p>Enter your friend's code as a gift code, and you both get chips.</p>"));
+    }
+
+    private ParamObject Give(Request request)
+    {
+        var (sender, receiver) = (world.Accounts.Get(request.User.AccountId), world.Accounts.Get(request.Params.Require<int>("toUserId")));
+        long amount = request.Params.Require<long>("amount");
+        Refusal.Unless(amount > 0, ErrorCode.BadAmount);
+        Refusal.Unless(sender.Id != receiver.Id, ErrorCode.NotYourself);
+        Deliver(sender.FullName, Pocket.Wallet(sender.Id), receiver, amount, "A gift for you · သင့်အတွက် လက်ဆောင်");
+
+        var gift = new ParamObject { ["chips"] = amount, ["sender"] = sender.FullName, ["receiver"] = receiver.FullName };
+        foreach (var other in world.Zone.Users.Where(user => user != request.User))
+        {
+            other.Send(request.Cmd, gift);
+        }
+
+        return gift;
+    }
+
+    private ParamObject? Redeem(Request request)
+    {
+        var (player, code) = (world.Accounts.Get(request.User.AccountId), request.Params.Require<string>("code"));
+        world.Database.InTransaction(() =>
+        {
+            if (code.Equals(GiftCode, StringComparison.OrdinalIgnoreCase))
+            {
+                Use(GiftCode);
+                Deliver(HouseName, Pocket.House, player, GiftCodeChips, "Gift code · လက်ဆောင်ကုဒ်");
+                return;
+            }
+
+            var inviter = int.TryParse(code, NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? world.Accounts.Find(number - ShareCodeOffset) : null;
+            Refusal.Unless(inviter is not null, ErrorCode.UnknownCode);
+            Refusal.Unless(inviter.Id != player.Id, ErrorCode.NotYourself);
+            Use(AnyShareCode);
+            Array.ForEach([player, inviter], account => Deliver(HouseName, Pocket.House, account, ShareCodeChips, "Share code · မျှဝေကုဒ်"));
+        });
+        return null;
+
+        void Use(string kind) => Refusal.Unless(world.Database.Execute($"INSERT OR IGNORE INTO used_codes VALUES ({player.Id}, {kind})") == 1, ErrorCode.CodeUsed);
+    }
+
+    private void Deliver(string senderName, Pocket from, Account receiver, long amount, string note)
+    {
+        if (receiver.IsBot)
+        {
+            world.Ledger.Move(from, Pocket.Wallet(receiver.Id), amount); // bots read no mail
+        }
+        else
+        {
+            world.Mail.Send(senderName, from, receiver.Id, amount, note);
+        }
+    }
+}
