@@ -46,9 +46,10 @@ internal sealed class AccountTour(Album album, Play play, string tour)
         Shoot("friends");
         Click("friends_requests");
         Shoot("requests");
-        Click("accept").Seconds(0.1);
-        Click("refuse");
-        Click("friends").Type("Player id", $"{play.World.Bots.Idle()[4].AccountId}").Press(Key.Enter);
+        int refused = play.World.Friends.RequestsTo(play.AccountId)[0];
+        play.ClickRow(refused, play.Text("refuse")).Frames(3);
+        Click("accept");
+        Click("friends").Type("Player id", $"{refused}").Press(Key.Enter);
         Shoot("search");
         play.Press(Key.Enter);
         Shoot("request-sent");
@@ -97,9 +98,9 @@ internal sealed class AccountTour(Album album, Play play, string tour)
         Shoot("countdown-and-code");
         Click("share_code_mine");
         Shoot("share-code");
-        Click("share_code_share").Press(Key.Enter);
+        Click("share_code_share").Click(play.Text("practice_confirm"));
         Shoot("share");
-        play.Press(Key.Enter).Press(Key.Escape);
+        Click("practice_confirm").Press(Key.Escape);
         Click("gift_code_redeem");
         Shoot("code-redeemed");
         play.Press(Key.Enter);

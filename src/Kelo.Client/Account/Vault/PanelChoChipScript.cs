@@ -3,7 +3,7 @@ namespace Kelo.Client.Account;
 /// <summary>Gives chips to any player by id. The server checks the gift, and the lobby announces its answer.</summary>
 public sealed class PanelChoChipScript
 {
-    private const float FieldWidth = 440;
+    private const float FieldWidth = 410;
 
     private readonly RoomClient gameClient;
     private readonly ModalPanel popupChoChip = new("Send chips", 560, 360, LanguageHelper.GetText("send_chips_title", "Send chips"));
@@ -16,7 +16,7 @@ public sealed class PanelChoChipScript
     public PanelChoChipScript(RoomClient gameClient)
     {
         this.gameClient = gameClient;
-        popupChoChip.Dialog.Add(new Column(Theme.Gap) { inputFieldUserId, inputFieldChip }, 0, 14);
+        popupChoChip.Dialog.Add(new Column(Theme.Gap) { Beside(Icon.Person, inputFieldUserId), Beside(Icon.Coins, inputFieldChip) }, 0, 14);
         popupChoChip.Dialog.Add(Buttons.Gold(LanguageHelper.GetText("send", "Send"), OnButtonSetChoChipClicked), Anchor.Bottom, 32).Shortcut = Key.Enter;
     }
 
@@ -32,6 +32,8 @@ public sealed class PanelChoChipScript
         popupChoChip.Open();
         inputFieldUserId.Focus();
     }
+
+    private static Row Beside(Icon icon, TextField field) => new(Theme.Gap) { new Image(icon.ToPicture(30)), field };
 
     private void OnButtonSetChoChipClicked()
     {

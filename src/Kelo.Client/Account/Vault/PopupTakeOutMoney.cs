@@ -32,11 +32,18 @@ public sealed class PopupTakeOutMoney
     private void OnButtonGetClicked()
     {
         int count = inputFieldMoneyCount.Read<int>() ?? 0;
-        inputFieldMoneyCount.Text = "";
-        if (count > 0 && count <= held)
+        if (count <= 0 || count > held)
         {
+            inputFieldMoneyCount.Text = "";
+        }
+        else if (panel.IsShowing)
+        {
+            // A panel that has only just opened refuses to close, and must not send until it does.
             panel.TogglePanel();
-            takeOut?.Invoke(count);
+            if (!panel.IsShowing)
+            {
+                takeOut?.Invoke(count);
+            }
         }
     }
 }

@@ -10,6 +10,7 @@ public sealed class SafeSceneScript(RoomClient gameClient) : Component
     private readonly Row transformSafeOut = new(gap: 12);
     private readonly PackageShelf shelf = new(LanguageHelper.GetText("vault_empty", "Your vault is empty."));
     private readonly PopupTakeOutMoney popupTakeOutMoney = new();
+    private long[] shownDenominations = [];
     private long? safeLastChip;
 
     public static void BuildScene(Scene scene)
@@ -69,6 +70,13 @@ public sealed class SafeSceneScript(RoomClient gameClient) : Component
 
     private void UpdateSafeOut(long[] denominations)
     {
+        // Deposits come in quick clicks, and a button rebuilt under the pointer would lose one.
+        if (denominations.SequenceEqual(shownDenominations))
+        {
+            return;
+        }
+
+        shownDenominations = denominations;
         transformSafeOut.DestroyChildren();
         foreach (long value in denominations)
         {

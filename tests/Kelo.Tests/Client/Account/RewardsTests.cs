@@ -1,0 +1,66 @@
+using Kelo.Client.Core;
+
+namespace Kelo.Tests.Client.Account;
+
+public sealed class RewardsTests
+{
+    [Theory]
+    [InlineData(1, "Day 2", "30,000")]
+    [InlineData(2, "Day 1", "20,000")]
+    public void A_new_day_offers_the_next_gift_in_the_same_scene_and_a_missed_day_starts_again(int daysLater, string day, string chips)
+    {
+        using var play = Play.InLobby().OpenPanel("Free chip").OpenPanel("Open").Click("Receive").UntilShown("You have received 20,000 chips").Click("OK");
+        Assert.DoesNotContain("Receive", play.OpenPanel("Open").TextsIn(play.Find("Daily gift")!));
+
+        // Moving the clock would also time the session out.
+        play.World.Database.Execute($"UPDATE daily_gifts SET date = date - {daysLater}");
+        play.Press(Key.Escape).Press(Key.Escape).OpenPanel("Free chip").OpenPanel("Open");
+        Assert.Equal(day, play.Find("Today")!.Parent!.Name);
+        play.Click("Receive").UntilShown($"You have received {chips} chips");
+    }
+
+    [Fact]
+    public void Timed_chips_come_back_when_the_countdown_ends_also_in_the_table_list()
+    {
+        using var play = Play.InLobby().OpenTableList().OpenPanel("Free chips").Click("Receive").UntilShown("You have received 10,000 chips").Click("OK");
+        Assert.True(play.OpenPanel("Free chips").ShowsPart("00:59:5") && !play.CanClick("Receive"));
+
+        play.World.Database.Execute($"UPDATE timed_chips SET due = due - 3595");
+        play.Press(Key.Escape).OpenPanel("Free chips").Until(() => play.CanClick("Receive"), seconds: 5).Click("Receive").Seconds(1);
+        Assert.True(play.Shows("1,020,000"));
+    }
+
+    [Fact]
+    public void A_gift_code_is_trimmed_and_paid_into_the_inbox_once()
+    {
+        using var play = Play.InLobby().OpenPanel("Free chip").Click("Redeem").UntilShown("That code is not valid.").Click("OK");
+        play.Type("Code", " kelo2026 ").Press(Key.Enter).UntilShown("Money has sent to your inbox").Click("OK");
+        play.OpenPanel("Free chip").Type("Code", "KELO2026").Click("Redeem").UntilShown("You have already used that code, or one like it.").Click("OK");
+        play.Press(Key.Escape).OpenPanel("Inbox").Click("Mail row").Click("Receive").UntilShown("1,200,000");
+    }
+
+    [Theory]
+    [InlineData(10, true, true, true)]
+    [InlineData(11, false, false, false)]
+    public void The_configuration_decides_which_codes_are_offered(int vipForGiftCode, bool enableShare, bool hasGiftCode, bool hasShareCode)
+    {
+        using var play = Play.Start();
+        (play.World.Config.Values["user_vip_giftcode"], play.World.Config.Values["enable_shareCode"]) = (vipForGiftCode, enableShare);
+        play.PlayNow().OpenPanel("Free chip");
+        Assert.Equal((hasGiftCode, hasShareCode), (play.Shows("Gift Code"), play.Shows("Share Code")));
+    }
+
+    [Fact]
+    public void Sharing_works_again_after_an_unusable_link_and_after_a_cancelled_share()
+    {
+        using var play = Play.InLobby().OpenPanel("Free chip").OpenPanel("My code");
+        Assert.True(play.Shows("50100001"));
+        var config = play.Inside(() => LobbyManager.Instance.UserConfig);
+        play.Inside(() => LobbyManager.Instance.UserConfig = new());
+        play.Click("Share").Click("Confirm").UntilShown(play.Text("cannot_share_this_code_to_facebook")).Click("OK");
+
+        play.Inside(() => LobbyManager.Instance.UserConfig = config);
+        play.Click("Share").Click("Cancel").Click("Share").Seconds(0.3);
+        Assert.True(play.ShowsPart("/invite"));
+    }
+}

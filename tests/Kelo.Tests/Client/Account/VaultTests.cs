@@ -1,0 +1,65 @@
+using Kelo.Client.Core;
+using Kelo.PracticeServer.Storage;
+
+namespace Kelo.Tests.Client.Account;
+
+public sealed class VaultTests
+{
+    [Fact]
+    public void Packages_are_grouped_largest_first_and_taken_out_singly_or_by_count()
+    {
+        using var play = Play.InLobby().OpenTableList().OpenVault();
+        Assert.True(play.Shows("1,000,000"));
+        Deposit(play, "1K", "100K", "100K", "100K", "10K");
+        Assert.Equal(["100K", "x3", "10K", "x1", "1K", "x1"], play.TextsIn(play.Find("Take out 1K")!.Parent!.Parent!));
+        Assert.Equal("Send To Safe 100000", play.Sent("sendToMyself")[1].GetString("note"));
+        Assert.True(play.Shows("311,000") && play.Shows("689,000"));
+
+        play.Click("Take out 10K").Frames(5).OpenPanel("Take out 100K");
+        Array.ForEach(["0", "4", "2"], count => play.Type("Count", count).Press(Key.Enter));
+        Assert.Equal([(10_000L, 1), (100_000L, 2)], play.Sent("takeOutMoney").Select(sent => (sent.GetLong("packageMoney"), sent.GetInt("count"))));
+        Assert.True(play.Seconds(1).Shows("101,000") && play.Shows("899,000"));
+        play.Click("Back").UntilScene(Scenes.GameLobby);
+    }
+
+    [Fact]
+    public void Refusals_are_silent_and_leave_the_vault_usable()
+    {
+        using var play = Play.InLobby().OpenVault();
+        Deposit(play, "10M", "1K", "1K");
+        play.World.Ledger.Move(Pocket.Vault(play.AccountId), Pocket.House, 2_000);
+        play.OpenPanel("Take out 1K").Click("Max").Click("Get").Seconds(1);
+        Assert.Single(play.Sent("takeOutMoney"));
+        Assert.True(play.CanClick("Deposit 1K") && play.Shows("x2") && play.Shows("998,000"));
+    }
+
+    [Fact]
+    public void The_seventh_group_is_reached_by_holding_the_arrow()
+    {
+        using var play = Play.InLobby().OpenVault();
+        play.World.Ledger.Grant(play.AccountId, 20_000_000);
+        Deposit(play, "10K", "50K", "100K", "500K", "1M", "10M");
+        Assert.False(play.CanClick("Right"));
+        Deposit(play, "1K");
+        Assert.False(play.CanClick("Take out 1K") || play.CanClick("Left"));
+
+        play.Hold(play.PointOf("Right"), seconds: 0.5);
+        Assert.True(play.CanClick("Take out 1K") && play.CanClick("Left") && !play.CanClick("Right"));
+        Assert.True(play.Click("Take out 1K").Frames(5).CanClick("Take out 10M"));
+    }
+
+    [Fact]
+    public void Sending_chips_needs_the_level_and_both_fields()
+    {
+        using var play = Play.InLobby();
+        play.OpenPanel("Send chips").Type("100002").Click("Send");
+        Assert.True(play.Shows("Please enter UserId receive & Chip amount!"));
+        Assert.Empty(play.Sent("sendToFriend"));
+
+        play.Me.Set(new() { ["vip"] = 9 });
+        play.Click("OK").Press(Key.Escape).Click("Send chips");
+        Assert.True(play.Shows("Please up to VIP 10 to send chip to other account"));
+    }
+
+    private static void Deposit(Play play, params string[] values) => Array.ForEach(values, value => play.Click($"Deposit {value}").Seconds(0.5));
+}

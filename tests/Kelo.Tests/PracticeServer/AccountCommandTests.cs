@@ -1,0 +1,88 @@
+using Kelo.Client.Core;
+using Kelo.PracticeServer;
+using Kelo.PracticeServer.Storage;
+
+namespace Kelo.Tests.PracticeServer;
+
+public sealed class AccountCommandTests
+{
+    [Fact]
+    public void Requests_that_the_client_does_not_check_are_refused_and_move_nothing()
+    {
+        using var play = Play.InLobby();
+        var (me, other) = (play.AccountId, play.World.Accounts.Create("Other", 0, 1).Id);
+        Assert.Equal(0, Ask(play, "sendToMyself", new() { ["amount"] = 1_000L }));
+        (string Cmd, ParamObject Params, ErrorCode Code)[] cases =
+        [
+            ("sendToFriend", new() { ["toUserId"] = other, ["amount"] = 0L }, ErrorCode.BadAmount),
+            ("sendToFriend", new() { ["toUserId"] = other, ["amount"] = -5L }, ErrorCode.BadAmount),
+            ("sendToFriend", new() { ["toUserId"] = other, ["amount"] = 999_001L }, ErrorCode.NotEnoughMoney),
+            ("sendToFriend", new() { ["toUserId"] = 0, ["amount"] = 5L }, ErrorCode.UnknownUser),
+            ("sendToFriend", new() { ["toUserId"] = me, ["amount"] = 5L }, ErrorCode.NotYourself),
+            ("sendToMyself", new() { ["amount"] = -1_000L }, ErrorCode.BadAmount),
+            ("sendToMyself", new() { ["amount"] = 1_000_000L }, ErrorCode.NotEnoughMoney),
+            ("takeOutMoney", new() { ["packageMoney"] = 1_000L, ["count"] = -1 }, ErrorCode.BadAmount),
+            ("takeOutMoney", new() { ["packageMoney"] = 1_000L, ["count"] = 2 }, ErrorCode.NotEnoughMoney),
+            ("takeOutMoney", new() { ["packageMoney"] = 500L, ["count"] = 1 }, ErrorCode.NotEnoughMoney),
+            ("acceptBuddy", new() { ["userId"] = other }, ErrorCode.UnknownUser),
+            ("addBuddy", new() { ["userId"] = me }, ErrorCode.NotYourself),
+            ("addBuddy", new() { ["userId"] = 7 }, ErrorCode.UnknownUser),
+            ("receiveGiftCode", new() { ["code"] = $"{50_000_000 + me}" }, ErrorCode.NotYourself),
+            ("changeLinkAccountIngamePassword", new() { ["oldPassword"] = "a", ["newPassword"] = "b" }, ErrorCode.WrongCurrentPassword),
+        ];
+
+        Assert.All(cases, refused => Assert.Equal((int)refused.Code, Ask(play, refused.Cmd, refused.Params)));
+        Assert.Equal((999_000, 1_000), (play.World.Ledger.MoneyOf(me), play.World.Ledger[Pocket.Vault(me)]));
+        Assert.Empty(play.Friends);
+    }
+
+    [Fact]
+    public void What_is_given_once_is_refused_the_second_time()
+    {
+        using var play = Play.InLobby();
+        var (one, two) = (play.World.Bots.Idle()[0].AccountId, play.World.Bots.Idle()[1].AccountId);
+        long before = play.World.Ledger.MoneyOf(one);
+        (string Cmd, ParamObject First, ParamObject Second, ErrorCode Code)[] cases =
+        [
+            ("recvChipDaily", [], [], ErrorCode.AlreadyReceived),
+            ("recvChipByIntermission", [], [], ErrorCode.NotNow),
+            ("receiveGiftCode", new() { ["code"] = $"{50_000_000 + one}" }, new() { ["code"] = $"{50_000_000 + two}" }, ErrorCode.CodeUsed),
+            ("addBuddy", new() { ["userId"] = one }, new() { ["userId"] = one }, ErrorCode.AlreadyAsked),
+            ("linkAccountIngame", new() { ["email"] = "a@b.com", ["password"] = "a" }, new() { ["email"] = "c@d.com", ["password"] = "b" }, ErrorCode.AlreadyLinked),
+        ];
+
+        Assert.All(cases, twice => Assert.Equal((0, (int)twice.Code), (Ask(play, twice.Cmd, twice.First), Ask(play, twice.Cmd, twice.Second))));
+        Assert.Equal((1_030_000, before + 50_000), (play.World.Ledger.MoneyOf(play.AccountId), play.World.Ledger.MoneyOf(one)));
+        Assert.Equal((0, 1), (play.Me.Variables.GetInt("totalAvailableRewards"), play.Me.Variables.GetInt("totalAvailableInboxs")));
+    }
+
+    [Fact]
+    public void A_player_who_leaves_a_table_broke_is_helped_three_times()
+    {
+        using var play = Play.InLobby();
+        play.Game.AddScene(Scenes.KeloTibZal, scene => SessionScene.Equip(scene));
+        var (table, ledger) = (play.World.Tables.Open("kelotibzal", 100), play.World.Ledger);
+        table.KeepsBots = true;
+        List<long> balances = [];
+        for (int time = 0; time < 4; time++)
+        {
+            table.Seat(play.Me);
+            ledger.Move(Pocket.Wallet(play.AccountId), Pocket.House, ledger.MoneyOf(play.AccountId));
+            table.OnLeaveRequest(play.Me);
+            play.Seconds(3);
+            balances.Add(ledger.MoneyOf(play.AccountId));
+        }
+
+        Assert.Equal([20_000, 20_000, 20_000, 0], balances);
+    }
+
+    private static int Ask(Play play, string cmd, ParamObject parameters)
+    {
+        int? code = null;
+        var client = play.Inside(() => GameServerConnection.Connection);
+        using var listener = client.OnReply(cmd, reply => code = reply.ErrorCode);
+        client.SendToZone(cmd, parameters);
+        play.Until(() => code is not null, seconds: 1);
+        return code!.Value;
+    }
+}
