@@ -19,8 +19,9 @@ internal sealed class AccountTour(Album album, Play play, string tour)
 
         using var other = Play.WithBotFriends();
         other.OpenPanel("Settings").Click("Language").Click(other.Inside(() => TextLanguageManager.MapLanguageGame!["my"])).Click("OK");
-        other.UntilScene(Scenes.Login).Until(() => other.Scene == Scenes.Lobby || other.CanClick("PlayNow"));
-        new AccountTour(album, other.Scene == Scenes.Lobby ? other.Frames(3) : other.PlayNow(), "account-my").Visit();
+        var myanmar = new AccountTour(album, other.UntilScene(Scenes.Login).UntilScene(Scenes.Lobby).Frames(3), "account-my");
+        myanmar.Visit();
+        myanmar.JoinFriend();
     }
 
     private void Shoot(string name) => album.Shoot(play.Seconds(0.7), $"{tour}-{++number:00}-{name}");
@@ -67,6 +68,13 @@ internal sealed class AccountTour(Album album, Play play, string tour)
         play.Press(Key.Enter);
         Shoot("chips-sent");
         play.Press(Key.Enter).Seconds(2);
+    }
+
+    private void JoinFriend()
+    {
+        play.Press(Key.Escape).Seconds(1).OpenFriends().ClickRow(play.Friends[0].AccountId, "Profile");
+        Click("friends_join").UntilScene(Scenes.KeloTibZal).Seconds(4);
+        Shoot("at-friends-table");
     }
 
     private void Vault()

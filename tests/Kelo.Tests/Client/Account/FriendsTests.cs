@@ -89,7 +89,6 @@ public sealed class FriendsTests
     {
         using var play = Play.WithBotFriends().OpenFriends().UntilShown("At a table");
         var friend = play.Friends.First(friend => TableHall.Of(friend) is not null);
-        play.Game.AddScene(Scenes.KeloTibZal, scene => SessionScene.Equip(scene));
         play.World.Ledger.Move(Pocket.Wallet(play.AccountId), Pocket.House, 999_000);
         play.ClickRow(friend.AccountId, "Profile").Click("Join table").UntilShown("There is not enough money in your account for join game.").Click("OK");
 
@@ -97,6 +96,7 @@ public sealed class FriendsTests
         var room = friend.Room;
         play.Click("Join table").UntilScene(Scenes.KeloTibZal);
         Assert.Same(room, play.Me.Room);
+        play.UntilShown(play.NameOf(friend.AccountId), seconds: 3);
     }
 
     [Fact]

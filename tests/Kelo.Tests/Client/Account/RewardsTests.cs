@@ -5,15 +5,16 @@ namespace Kelo.Tests.Client.Account;
 public sealed class RewardsTests
 {
     [Theory]
-    [InlineData(1, "Day 2", "30,000")]
-    [InlineData(2, "Day 1", "20,000")]
-    public void A_new_day_offers_the_next_gift_in_the_same_scene_and_a_missed_day_starts_again(int daysLater, string day, string chips)
+    [InlineData(1, 1, "Day 2", "30,000")]
+    [InlineData(7, 1, "Day 1", "20,000")]
+    [InlineData(3, 2, "Day 1", "20,000")]
+    public void A_new_day_offers_the_next_gift_in_the_same_scene_and_a_missed_day_starts_again(int reached, int daysLater, string day, string chips)
     {
         using var play = Play.InLobby().OpenPanel("Free chip").OpenPanel("Open").Click("Receive").UntilShown("You have received 20,000 chips").Click("OK");
         Assert.DoesNotContain("Receive", play.OpenPanel("Open").TextsIn(play.Find("Daily gift")!));
 
         // Moving the clock would also time the session out.
-        play.World.Database.Execute($"UPDATE daily_gifts SET date = date - {daysLater}");
+        play.World.Database.Execute($"UPDATE daily_gifts SET day = {reached}, date = date - {daysLater}");
         play.Press(Key.Escape).Press(Key.Escape).OpenPanel("Free chip").OpenPanel("Open");
         Assert.Equal(day, play.Find("Today")!.Parent!.Name);
         play.Click("Receive").UntilShown($"You have received {chips} chips");
