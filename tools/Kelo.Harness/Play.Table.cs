@@ -42,7 +42,7 @@ public sealed partial class Play
     /// <summary>The seat view of a player at the table.</summary>
     public PlayerController SeatOf(ServerUser user) =>
         Game.Scene.Descendants().OfType<PlayerController>().FirstOrDefault(seat => seat.PlayerUser.Id == user.Id)
-        ?? throw new HarnessFailure($"Seat {user.PlayerId} is not shown.");
+        ?? throw new HarnessFailure($"Seat {user.PlayerId} is not shown. {Scene} shows: {string.Join(" | ", Texts)}");
 
     /// <summary>The amount that a player's seat reads.</summary>
     public long MoneyShown(ServerUser user) => Amount(SeatOf(user).Descendants().OfType<Label>().Single(label => label.Name == "Money"));

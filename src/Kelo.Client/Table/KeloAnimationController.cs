@@ -8,7 +8,7 @@ public sealed class KeloAnimationController(TableScreen screen)
     private const double ResultSeconds = 2;
     private const double FadeSeconds = 0.25;
 
-    private static readonly Vector2 Middle = new(0, -50);
+    private static readonly Vector2 Middle = new(0, -70);
     private static readonly TextStyle BannerText = Theme.Title.In(Theme.White).Sized(34) with { Shadow = Theme.Well };
 
     private Node? waitingInstance;
@@ -19,7 +19,7 @@ public sealed class KeloAnimationController(TableScreen screen)
     {
         var banner = Banner(LanguageHelper.GetText("table_you_win", "YOU WIN"), Theme.Gold, Sounds.Win, ResultSeconds, BannerText with { Color = Theme.OnGold, Shadow = null });
         banner.Add(new Image(Badges.Rays) { Order = -1 });
-        banner.Add(new Image(Badges.Crown), 0, 56);
+        banner.Add(new Image(Badges.Crown), 0, 52);
     }
 
     public void startAniMeLose() => Banner(LanguageHelper.GetText("table_you_lose", "YOU LOSE"), Theme.Red, Sounds.Lose, ResultSeconds);

@@ -94,6 +94,7 @@ public static class KeloTour
                 user.Set(new() { ["fullName"] = user.PlayerId % 2 == 0 ? "WWWWWWWWWWWWWWWW" : "မောင်မောင်ကျော်ဝင်း" });
             }
         }).Stack("Ks 6s", "Jc 6h", Hands);
+        play.Game.LoadScene(play.Scene); // a seat reads its name once
         album.Shoot(play.UntilState(BankerState.PlayerBet).Click("Max bet").UntilState(BankerState.DealerChooses), $"kelo-4{seats}-seats");
         album.Shoot(play.UntilState(BankerState.Showdown).Seconds(3.4), $"kelo-4{seats}-seats-showdown");
     }

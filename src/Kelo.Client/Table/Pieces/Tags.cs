@@ -3,7 +3,7 @@ namespace Kelo.Client.Table;
 /// <summary>The small labelled pills that lie on the felt.</summary>
 public static class Tags
 {
-    private static readonly Brush Black = "#0b0712e0";
+    public static readonly Brush Black = "#0b0712e6";
 
     /// <summary>A hand's points, or any other plain remark about it.</summary>
     public static Image Plain(string text) => Pill(text, Black, Theme.White);
