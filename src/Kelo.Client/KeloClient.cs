@@ -1,5 +1,7 @@
 using Kelo.Client.Account;
 using Kelo.Client.Games.KeloTibZal;
+using Kelo.Client.Games.Pokdeng;
+using Kelo.Client.Games.Samgong;
 using Kelo.Client.Lobby;
 
 namespace Kelo.Client;
@@ -23,6 +25,8 @@ public static class KeloClient
         game.AddScene(Scenes.Safe, SafeSceneScript.BuildScene);
         game.AddScene(Scenes.BomMau, BomMauScene.Build);
         game.AddScene(Scenes.KeloTibZal, KeloTableScene.Build);
+        game.AddScene(Scenes.Samgong, SamgongTableScene.Build);
+        game.AddScene(Scenes.Pokdeng, PokdengTableScene.Build);
         ButtonSFX.Install(game);
         game.LoadScene(Scenes.Awake);
     }

@@ -36,7 +36,7 @@ public sealed partial class Play
     /// <summary>Clicks a control, giving it a moment to slide in first, then lets the server's answer arrive.</summary>
     public Play Click(string target, Node? within = null) => ClickAt(PointOf(target, within));
 
-    public Play Click(Control control) => ClickAt(Aim(control) ?? throw new HarnessFailure($"{control} cannot be reached."));
+    public Play Click(Control control) => ClickAt(PointOf(control));
 
     public Play ClickAt(Vector2 point) => Hold(point, seconds: 0.05);
 
@@ -86,6 +86,8 @@ public sealed partial class Play
         Game.Input.KeyDown(key, shift);
         return Frames(2);
     }
+
+    public Vector2 PointOf(Control control) => Aim(control) ?? throw new HarnessFailure($"{control} cannot be reached.");
 
     /// <summary>Where a click reaches the control.</summary>
     public Vector2 PointOf(string target, Node? within = null)

@@ -37,6 +37,8 @@ public sealed class TableHall
     public static IReadOnlyList<GameKind> Games { get; } =
     [
         new("kelotibzal", [5, 7, 9], setup => new KeloTable(setup)),
+        new("samgong", [5, 7, 9], setup => new SamgongTable(setup)),
+        new("pokdeng", [5, 7, 9], setup => new PokdengTable(setup)),
         new("9k", [9, 5], setup => new NineKTable(setup, 3)),
         new("9k2", [9, 5], setup => new NineKTable(setup, 2, 1)),
         new("hilo", [20], setup => new HiloTable(setup)),

@@ -14,6 +14,8 @@ public static class Bench
         ("lobby: 500 chat lines scrolling", LobbyBench.Chat),
         ("kelotibzal: 9-seat settlement", () => BankerBench.Settlement("kelotibzal")),
         ("kelotibzal: table at rest", BankerBench.AtRest),
+        ("samgong: 9-seat settlement", () => BankerBench.Settlement("samgong")),
+        ("pokdeng: 9-seat settlement", () => BankerBench.Settlement("pokdeng")),
     ];
 
     public static void Run(string prefix)

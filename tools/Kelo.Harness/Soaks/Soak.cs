@@ -14,6 +14,8 @@ public sealed class Soak
     private static readonly SoakGame[] Games =
     [
         new(LobbyManager.GAME_KELOTIBZAL, BankerSoak.Check),
+        new(LobbyManager.GAME_SAMGONG, BankerSoak.Check),
+        new(LobbyManager.GAME_POKDENG, BankerSoak.Check),
     ];
 
     // The player stays at his table.
@@ -143,7 +145,7 @@ public sealed class Soak
 
     private void Use(Control control, Vector2 drag)
     {
-        var (input, point) = (play.Game.Input, control.WorldBounds.Center);
+        var (input, point) = (play.Game.Input, play.PointOf(control));
         input.PointerDown(point);
         input.PointerMove(point + drag);
         input.PointerUp(point + drag);

@@ -1,4 +1,3 @@
-using Kelo.PracticeServer.Tables;
 using Kelo.PracticeServer.Tables.Banker;
 
 namespace Kelo.Harness.Tours;
@@ -14,13 +13,10 @@ public static class KeloTour
         AsPlayer(album, "kelo", null);
         AsPlayer(album, "kelo-my", PlayOptions.Myanmar);
         AsDealer(album);
-        Panels(album, "kelo", null);
-        Panels(album, "kelo-my", PlayOptions.Myanmar);
-        LateAndBroken(album);
-        foreach (int seats in new[] { 5, 7, 9 })
-        {
-            FullTable(album, seats);
-        }
+        BankerTour.Panels(album, Game, "kelo", "9s 7h", null);
+        BankerTour.Panels(album, Game, "kelo-my", "9s 7h", PlayOptions.Myanmar);
+        BankerTour.LateAndBroken(album, Game, "kelo");
+        BankerTour.FullTables(album, Game, "kelo", play => play.Stack("Ks 6s", "Jc 6h", Hands));
     }
 
     private static void AsPlayer(Album album, string name, PlayOptions? options)
@@ -40,7 +36,7 @@ public static class KeloTour
 
     private static void AsDealer(Album album)
     {
-        using var play = Play.AtTable(Game, seats: 5, bots: 4, arrange: (game, table) => ((BankerTable)table).NextDealer = game.Me);
+        using var play = BankerTour.AsDealer(Game, seats: 5, bots: 4);
         play.Stack("", "Kd 5d", ["2h Kh", "7c Td", "3s Jd", "6d Ts"], draws: "4h Qs 2d");
         album.Shoot(play.UntilState(BankerState.DealerBet).Seconds(1.75), "kelo-10-dealer-stakes");
         album.Shoot(play.UntilState(BankerState.DealerChooses).Seconds(1), "kelo-11-dealer-choices");
@@ -50,52 +46,5 @@ public static class KeloTour
         album.Shoot(play.UntilState(BankerState.Showdown).Seconds(2.4), "kelo-14-own-natural");
         album.Shoot(play.Until(() => play.Banker().Dealer is null, seconds: 200).Seconds(7.4), "kelo-15-withdrawal");
         album.Shoot(play.UntilState(BankerState.Start).Seconds(0.2), "kelo-16-new-dealer");
-    }
-
-    private static void Panels(Album album, string name, PlayOptions? options)
-    {
-        using var play = Play.AtTable(Game, seats: 7, bots: 4, options: options, arrange: (game, table) => ((BankerTable)table).NextDealer = game.Me);
-        var (other, another) = (play.Table.Room.Users[1], play.Table.Room.Users[2]);
-        string Text(string key) => PracticeServer.TextCatalog.All[key][options?.Language ?? "en"];
-
-        album.Shoot(play.UntilState(BankerState.PlayerBet).Click("Chat").Seconds(0.4), $"{name}-20-chat-emoji");
-        album.Shoot(play.Click(Text("chatbox_bt_chat")).Type("Chat text", "Good luck <b>all</b>"), $"{name}-21-chat-phrases");
-        play.Table.Room.Say(other, "emoji", new() { ["type"] = 0, ["value"] = 2 });
-        play.Table.Room.Say(another, "phrase", new() { ["type"] = 1, ["value"] = 11 });
-        album.Shoot(play.Press(Key.Enter).Seconds(0.5), $"{name}-22-talk");
-        album.Shoot(play.Click($"Seat {another.PlayerId}").Seconds(0.4), $"{name}-23-profile");
-        album.Shoot(play.Click(Text("gift")).Seconds(0.4), $"{name}-24-gift");
-        album.Shoot(play.Click("CANCEL").Click($"Seat {another.PlayerId}").Seconds(0.4).Click("Throw 1").Seconds(1), $"{name}-25-thrown");
-        album.Shoot(play.Click("Invite").Seconds(0.5).Click(Text("invite"), play.Find("Invite list")), $"{name}-26-invite");
-        album.Shoot(play.Click("Close").Seconds(0.4).Click("Menu").Seconds(0.4).Click(Text("rule")).Seconds(1), $"{name}-27-rules");
-        play.Click("Close").UntilState(BankerState.DealerChooses);
-        album.Shoot(play.Click("Menu").Seconds(0.4).Click(Text("change_bet")).Seconds(0.5), $"{name}-28-change-bet");
-        play.Click("2K").Seconds(5).Click("Menu").Seconds(0.4).Click(Text("lobby")).Seconds(0.4);
-        album.Shoot(play.Click("Sound").Click("Menu").Seconds(0.4), $"{name}-29-exit-reserved");
-    }
-
-    private static void LateAndBroken(Album album)
-    {
-        using var play = Play.AtTable(Game, seats: 7, bots: 4).UntilState(BankerState.PlayersDraw);
-        using var late = Play.InLobby(new() { Rig = play.Rig }).OpenTableList(Game);
-        play.Table.Seat(late.Me);
-        album.Shoot(late.Seconds(2.5), "kelo-30-joined-mid-round");
-        play.Table.Dismiss(play.Banker().Dealer!, Departure.Asked);
-        album.Shoot(late.UntilState(BankerState.Stop).Seconds(0.4), "kelo-31-broken-round");
-    }
-
-    private static void FullTable(Album album, int seats)
-    {
-        using var play = Play.AtTable(Game, seats, bots: seats - 1, stake: 1_000_000, arrange: (game, table) =>
-        {
-            foreach (var user in table.Room.Users)
-            {
-                game.SetMoney(user, 8_888_888_888);
-                user.Set(new() { ["fullName"] = user.PlayerId % 2 == 0 ? "WWWWWWWWWWWWWWWW" : "မောင်မောင်ကျော်ဝင်း" });
-            }
-        }).Stack("Ks 6s", "Jc 6h", Hands);
-        play.Game.LoadScene(play.Scene); // a seat reads its name once
-        album.Shoot(play.UntilState(BankerState.PlayerBet).Click("Max bet").UntilState(BankerState.DealerChooses), $"kelo-4{seats}-seats");
-        album.Shoot(play.UntilState(BankerState.Showdown).Seconds(3.4), $"kelo-4{seats}-seats-showdown");
     }
 }

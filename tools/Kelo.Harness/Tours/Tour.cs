@@ -12,6 +12,8 @@ public static class Tour
         ("account-shop", ShopTour.Run),
         ("lobby", LobbyTour.Run),
         ("kelo", KeloTour.Run),
+        ("samgong", SamgongTour.Run),
+        ("pokdeng", PokdengTour.Run),
     ];
 
     public static void Run(string folder, string prefix)

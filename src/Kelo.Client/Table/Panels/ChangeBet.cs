@@ -24,11 +24,11 @@ public sealed class ChangeBet(TableScreen screen, Func<bool> mayChange) : Compon
     {
         Own(screen.Client.AddListener<ExtensionResponse>(OnExtensionResponse));
         var row = dialog.Body.Add(new Row(10), 0, -30);
-        foreach (long stake in (screen.Room.Variables.GetArray<int>("listBetMoney") ?? []).TakeLast(Choices))
+        foreach (var (tier, stake) in (screen.Room.Variables.GetArray<int>("listBetMoney") ?? []).TakeLast(Choices).Index())
         {
             string caption = TextUtils.AbbreviateNumber(stake);
             var button = row.Add(new Button(caption, Surfaces.ButtonFace(102, 108, Theme.Violet), () => Send(stake)));
-            button.Add(new Image(ChipArt.Of(stake), 54, 54), 0, 16);
+            button.Add(new Image(Treasure.Pile(tier), 80, 64), 0, 16);
             button.Add(new Label(caption, Theme.Money.Sized(22), 90), 0, -32);
         }
     }

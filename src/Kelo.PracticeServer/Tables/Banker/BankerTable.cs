@@ -151,6 +151,10 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
             {
                 user.Send("dealing", DescribeDeal(own));
                 user.Send("nextCard", new() { ["listPlayerDrawMoreCard"] = Round.Where(HasDrawn).Select(hand => hand.PlayerId).ToArray() });
+                foreach (var natural in Players.Where(hand => hand.Verdict is not null && Rules.IsNatural(hand.Cards)))
+                {
+                    user.Send("keloHand", Describe(natural, "cards"));
+                }
             }
 
             if (stateEndsAt - World.Timeline.Now >= 1 && !(State == BankerState.PlayerBet && own is { Bet: > 0 }))
