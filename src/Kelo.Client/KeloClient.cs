@@ -2,6 +2,7 @@ using Kelo.Client.Account;
 using Kelo.Client.Games.KeloTibZal;
 using Kelo.Client.Games.Pokdeng;
 using Kelo.Client.Games.Samgong;
+using Kelo.Client.Games.NineK;
 using Kelo.Client.Lobby;
 
 namespace Kelo.Client;
@@ -27,6 +28,8 @@ public static class KeloClient
         game.AddScene(Scenes.KeloTibZal, KeloTableScene.Build);
         game.AddScene(Scenes.Samgong, SamgongTableScene.Build);
         game.AddScene(Scenes.Pokdeng, PokdengTableScene.Build);
+        game.AddScene(Scenes.NineK, NineKTableScene.Build);
+        game.AddScene(Scenes.NineK2, NineKTableScene.BuildTwoDeals);
         ButtonSFX.Install(game);
         game.LoadScene(Scenes.Awake);
     }

@@ -5,7 +5,6 @@ public sealed class KeloAnimationController(TableScreen screen)
 {
     public const double timeStartGame = 1.5;
 
-    private const double ResultSeconds = 2;
     private const double FadeSeconds = 0.25;
 
     private static readonly Vector2 Middle = new(0, -70);
@@ -13,7 +12,11 @@ public sealed class KeloAnimationController(TableScreen screen)
 
     private Node? waitingInstance;
 
-    public void startAniStartGame() => Banner(LanguageHelper.GetText("table_start", "START"), Theme.Blue, Sounds.RoundStart, timeStartGame);
+    public double StartSeconds { get; init; } = timeStartGame;
+
+    public double ResultSeconds { get; init; } = 2;
+
+    public void startAniStartGame() => Banner(LanguageHelper.GetText("table_start", "START"), Theme.Blue, Sounds.RoundStart, StartSeconds);
 
     public void startAniMeWin()
     {

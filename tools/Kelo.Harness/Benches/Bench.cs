@@ -16,6 +16,10 @@ public static class Bench
         ("kelotibzal: table at rest", BankerBench.AtRest),
         ("samgong: 9-seat settlement", () => BankerBench.Settlement("samgong")),
         ("pokdeng: 9-seat settlement", () => BankerBench.Settlement("pokdeng")),
+        ("9k: 9-seat deal", NineKBench.Deal),
+        ("9k: 9-seat betting", NineKBench.Betting),
+        ("9k: 9-seat win", () => NineKBench.Win("9k")),
+        ("9k2: 9-seat win", () => NineKBench.Win("9k2")),
     ];
 
     public static void Run(string prefix)

@@ -11,11 +11,13 @@ public sealed class Soak
     private const double LongestRound = 300;
     private const int RoundsToRecover = 3;
 
-    private static readonly SoakGame[] Games =
+    private static SoakGame[] Games =>
     [
         new(LobbyManager.GAME_KELOTIBZAL, BankerSoak.Check),
         new(LobbyManager.GAME_SAMGONG, BankerSoak.Check),
         new(LobbyManager.GAME_POKDENG, BankerSoak.Check),
+        NineKSoak.Of(LobbyManager.GAME_9K),
+        NineKSoak.Of(LobbyManager.GAME_9K2),
     ];
 
     // The player stays at his table.

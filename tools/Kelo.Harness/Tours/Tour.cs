@@ -14,6 +14,7 @@ public static class Tour
         ("kelo", KeloTour.Run),
         ("samgong", SamgongTour.Run),
         ("pokdeng", PokdengTour.Run),
+        ("9k", NineKTour.Run),
     ];
 
     public static void Run(string folder, string prefix)

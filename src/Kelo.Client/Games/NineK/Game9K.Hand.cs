@@ -1,0 +1,171 @@
+using Kelo.Client.Table;
+
+namespace Kelo.Client.Games.NineK;
+
+// How a hand starts and ends.
+public partial class Game9K
+{
+    private static readonly Vector2 DeltaPosIconD = Stage.Units(1.4f, -0.1f);
+    private static readonly Vector2 DeltaPosIconDMe = DeltaPosIconD + Stage.Units(0.3f, 0.2f);
+    private static readonly Vector2 DeltaPosWinner = Stage.Units(-1, 1);
+
+    private List<int> listPlayerIdChipMove = [];
+    private FrameTask? deal;
+    private bool isMePlay;
+
+    public void startGame(int playerIdD)
+    {
+        startReset(kit.Seats.DealtIn);
+        State.StartHand(pot: State.BetMoneyRoom * listPlayerIdChipMove.Count);
+        kit.Chips.SoundsPlainMoves = false;
+        kit.Effects.showStart();
+        StartDeal(startRator(playerIdD));
+    }
+
+    /// <summary>Lays out a hand that began without this client.</summary>
+    public void CatchUp(HandState9K hand)
+    {
+        startReset([.. hand.Players.Select(player => player.PlayerId).Order()]);
+        State.StartHand(hand.Pot);
+        kit.Chips.LayPot(hand.Pot);
+        moveIconD(hand.Dealer);
+        distributeCard.LayStacks(listPlayerIdChipMove.Where(id => id != MyPlayerId || isMePlay), hand.NumCards);
+        ShowMyHand();
+        foreach (var player in hand.Players)
+        {
+            State.AddStake(player.PlayerId, player.Staked - player.InCircle);
+            raiseMoney(player.PlayerId, player.InCircle);
+        }
+
+        DimFolded();
+        if (isMePlay && !kit.Seats.Folded.Contains(MyPlayerId))
+        {
+            kit.Bets.ShowSwitches();
+        }
+    }
+
+    public void finishGame(Finish9K finish)
+    {
+        kit.Bets.HideAllButton();
+        kit.Seats.stopCountDownAll();
+        EndDeal(Math.Max(myCardIndex.Count, distributeCard.CardPerUser));
+        StopAllTasks();
+        Array.ForEach(finish.Hands, distributeCard.xoeBaiCardOther);
+        updateMoneyUserOndeck();
+        int winner = kit.Seats.getPlayerIdByUserId(finish.Winner);
+        ShowOutcome(winner);
+        Run(finishRator([new(winner, finish.WinMoney), .. finish.Refunds]));
+    }
+
+    protected void StartDeal(IEnumerable<Wait> steps) => deal = Run(steps);
+
+    /// <summary>Brings a deal that is still running to its end at once.</summary>
+    protected void EndDeal(int cardsEach)
+    {
+        if (deal is { IsRunning: true })
+        {
+            deal.Stop();
+            distributeCard.StopDealing();
+            distributeCard.LayStacks(listPlayerIdChipMove, cardsEach);
+            ShowMyHand(cardsEach);
+        }
+    }
+
+    protected void ShowMyHand(int count = Messages9K.HandSize)
+    {
+        distributeCard.StackCardMe?.latBai([.. myCardIndex.Take(count)]);
+        distributeCard.StackCardMe?.ShowPoint(TypeCards);
+    }
+
+    private void startReset(List<int> players)
+    {
+        StopAllTasks();
+        distributeCard.Reset();
+        kit.Chips.ResetDealer();
+        kit.Results.DestroyChildren();
+        kit.Seats.UnDimAll();
+        kit.Bets.HideAllButton();
+        kit.Bets.ToggleButtonLeftOff();
+        kit.Bets.SetRange(0);
+        kit.Bets.Amount = 0;
+        State.BetMoneyRoom = KeloFunction.getMoneyDeck(kit.Screen.Room);
+        (listPlayerIdChipMove, isMyTurn) = (players, false);
+        isMePlay = enableShowButton = Seats9K.IsPlayer(kit.Screen.Me);
+    }
+
+    private IEnumerable<Wait> startRator(int playerIdD)
+    {
+        long total = State.Pot;
+        yield return Wait.Seconds(1.5);
+        moveIconD(playerIdD);
+        yield return Wait.RealSeconds(1);
+        var antes = listPlayerIdChipMove.Select(kit.Seats.SpotsOf).OfType<SeatSpots>().Select(PayAnte).ToList();
+        updateMoneyUserOndeck();
+        yield return Wait.RealSeconds(1);
+        kit.Chips.onMoveToDealerList(antes, total);
+        yield return Wait.RealSeconds(2);
+        yield return Wait.For(distributeCard.animationDistributeCard(myCardIndex, listPlayerIdChipMove));
+        ShowMyHand();
+        if (enableShowButton)
+        {
+            switchPanelButtonLeft(playerIdD);
+        }
+    }
+
+    private ChipGroup PayAnte(SeatSpots spots)
+    {
+        var group = kit.Chips.onCreateAndChip("ChipNear", State.BetMoneyRoom, spots.Seat);
+        kit.Chips.onMoveChip(group, spots.Chips, State.BetMoneyRoom);
+        return group;
+    }
+
+    private void moveIconD(int playerIdD) =>
+        kit.DealerMarker.moveDealerBank(kit.Seats.SpotsOf(playerIdD)?.Seat + (playerIdD == MyPlayerId ? DeltaPosIconDMe : DeltaPosIconD), glides: true);
+
+    /// <summary>The dealer acts first, so he gets his buttons ahead of his turn.</summary>
+    private void switchPanelButtonLeft(int playerIdD)
+    {
+        if (isMyTurn || playerIdD == MyPlayerId)
+        {
+            kit.Bets.ShowButtons();
+        }
+        else
+        {
+            kit.Bets.ShowSwitches();
+        }
+    }
+
+    private void ShowOutcome(int winner)
+    {
+        if (isMePlay && winner == MyPlayerId)
+        {
+            kit.Effects.showWin();
+        }
+        else if (isMePlay)
+        {
+            kit.Effects.showLose();
+        }
+
+        if (kit.Seats.SpotsOf(winner) is { } spots)
+        {
+            kit.Effects.showWinner(spots.Seat + DeltaPosWinner);
+        }
+    }
+
+    private IEnumerable<Wait> finishRator(Payment9K[] payments)
+    {
+        var paid = payments.Where(payment => kit.Seats.SpotsOf(payment.PlayerId) is not null).ToList();
+        var lost = State.Stakes.ExceptBy(paid.Select(payment => payment.PlayerId), stake => stake.Key).ToList();
+        yield return Wait.For(kit.Chips.onPayBackChip(paid.Select(payment => (kit.Seats.SpotsOf(payment.PlayerId)!.Seat, payment.Money))));
+        paid.ForEach(payment => ShowMoneyPayBack(payment.PlayerId, payment.Money, isAdd: true));
+        lost.ForEach(stake => ShowMoneyPayBack(stake.Key, stake.Value, isAdd: false));
+    }
+
+    private void ShowMoneyPayBack(int playerId, long money, bool isAdd)
+    {
+        if (kit.Seats.SpotsOf(playerId) is { } spots)
+        {
+            kit.Results.Add(new MoneyResultController(money, isAdd), spots.Seat - new Vector2(0, 8));
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using Kelo.Client.Table;
+
+namespace Kelo.Client.Games.NineK;
+
+/// <summary>The effects of a 9K table, and its croupier.</summary>
+public sealed class Game9KAnimation(TableScreen screen)
+{
+    private const double WinnerTime = 4;
+    private const double allInTime = 2;
+
+    private readonly KeloAnimationController banners = new(screen) { StartSeconds = 2, ResultSeconds = 4 };
+    private readonly Dealer9KController Dealer = screen.Seats.Add(new Dealer9KController(), 0, 290);
+
+    public void showStart() => banners.startAniStartGame();
+
+    public void showWin()
+    {
+        ChipFall.Show();
+        banners.startAniMeWin();
+    }
+
+    public void showLose() => banners.startAniMeLose();
+
+    public void showWinner(Vector2 position) => showAnimation(position, new Image(Badges.Crown, 58, 42) { Name = "Winner", Rotation = 35 }, WinnerTime);
+
+    public void ShowAllIn(Vector2 position) => showAnimation(position, new Image(ChipArt.AllIn, 76, 76) { Name = "AllIn" }, allInTime);
+
+    public void startWaiting() => banners.startAniWaiting();
+
+    public void stopWaiting() => banners.stopAniWaiting();
+
+    public void runDealer() => Dealer.RunDealer();
+
+    public void stopDealer() => Dealer.StopDealer();
+
+    private void showAnimation(Vector2 position, Node effect, double time)
+    {
+        screen.Talk.Add(effect, position).Run(Tween.Pop(effect));
+        effect.DestroyAfter(time);
+    }
+}
