@@ -6,6 +6,7 @@ namespace Kelo.Client.Games.NineK;
 public sealed class ChipGroup(string name) : Node(name)
 {
     private const float deltaChip = 4;
+    private const float LabelGap = 22;
     private const int ColumnHeight = 12;
     private const int MaxLaunchTicks = 25;
 
@@ -67,7 +68,8 @@ public sealed class ChipGroup(string name) : Node(name)
         if (money > 0)
         {
             label = Tags.Pill(TextUtils.FormatMoney(money), Theme.Well, Theme.Cream, height: 24);
-            Add(label, pile + new Vector2(22 + (label.Size.X / 2), 0)).Order = 1;
+            float side = pile.X + LabelGap + label.Size.X < Stage.Width / 2 ? 1 : -1;
+            Add(label, pile + new Vector2(side * (LabelGap + (label.Size.X / 2)), 0)).Order = 1;
         }
     }
 
