@@ -97,7 +97,7 @@ public sealed class Chip9kManager : Component
     /// <summary>A tip is no part of the hand, and flies on when that ends.</summary>
     public void Tip(Vector2 from, long money)
     {
-        var group = tips.Add(new ChipGroup("Tip")).Add(money, from);
+        var group = tips.Add(new ChipGroup("Tip") { ChipSpeed = 4 }).Add(money, from);
         onMoveChip(group, PosTipDealer, money);
         game9KSound.startSoundMoveChip();
         group.Run(Tween.After(0.5, () =>

@@ -18,6 +18,8 @@ public sealed class ChipGroup(string name) : Node(name)
     /// <summary>What the chips are worth, which is the amount rounded up to whole chips.</summary>
     public long Value { get; private set; }
 
+    public float ChipSpeed { get; init; } = 2;
+
     public bool IsMoving => chips.Exists(chip => chip.isMove);
 
     /// <summary>Stacks chips for an amount at a point.</summary>
@@ -25,7 +27,7 @@ public sealed class ChipGroup(string name) : Node(name)
     {
         foreach (var (index, value) in HiloUtils.listMoneyMusty.Split(money).Take(Denominations.MaxChips - chips.Count).Index())
         {
-            chips.Add(Add(new ChipController(value), at + PlaceInPile(index)));
+            chips.Add(Add(new ChipController(value) { move_speed = ChipSpeed }, at + PlaceInPile(index)));
             Value += value;
         }
 
