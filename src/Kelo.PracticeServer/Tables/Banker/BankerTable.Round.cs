@@ -123,6 +123,10 @@ public abstract partial class BankerTable
         Refusal.Unless(hand.Bet == 0, ErrorCode.NotNow);
         Refusal.Unless(amount > 0 && amount >= hand.Limits.Least && amount <= hand.Limits.Most, ErrorCode.BadAmount);
         Escrow(hand, amount);
+        if (!hand.User.IsBot)
+        {
+            World.Log($"a player bets {amount} at {Room.Name}");
+        }
     }
 
     private void Escrow(BankerHand hand, long amount)

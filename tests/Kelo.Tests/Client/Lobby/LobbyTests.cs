@@ -1,7 +1,5 @@
-using System.Text;
 using Kelo.Client.Core;
 using Kelo.Client.Lobby;
-using Kelo.Engine.Platform;
 using Kelo.PracticeServer.Storage;
 
 namespace Kelo.Tests.Client.Lobby;
@@ -104,8 +102,7 @@ public sealed class LobbyTests
     {
         using var play = Play.Start();
         play.World.Config.Values["popUpInGame"] = $"{Rig.Origin}/list";
-        play.Network.Intercept = request =>
-            request.Address.AbsolutePath == "/list" ? Task.FromResult(new HttpResponse(200, Encoding.UTF8.GetBytes(list.Replace("@", Rig.Origin)))) : null;
+        play.Network.Answer("/list", list.Replace("@", Rig.Origin));
         play.PlayNow().Seconds(0.5);
 
         Assert.Equal((isShown, isShown ? 0 : 1), (play.CanClick("Banner"), play.Preferences.GetInt("Kelo.NeedRequestBn")));

@@ -1,0 +1,191 @@
+using Kelo.Client.Core;
+using Kelo.Client.Lobby;
+using Kelo.PracticeServer.Storage;
+using Kelo.PracticeServer.Tables;
+
+namespace Kelo.Tests.Client.Lobby;
+
+public sealed class TableListTests
+{
+    private static readonly Vector2 Junior = new(-220, 226), Senior = new(0, 226);
+
+    [Theory]
+    [InlineData(0, RoomLevel.Millionaire, RoomLevel.Junior)]
+    [InlineData(5000, RoomLevel.Junior, RoomLevel.Junior)]
+    [InlineData(5001, RoomLevel.Senior, RoomLevel.Junior)]
+    [InlineData(100_000, RoomLevel.Senior, RoomLevel.Junior)]
+    [InlineData(199_949, RoomLevel.Millionaire, RoomLevel.Junior)]
+    [InlineData(199_950, RoomLevel.Millionaire, RoomLevel.Senior)]
+    [InlineData(999_949, RoomLevel.Millionaire, RoomLevel.Senior)]
+    [InlineData(999_950, RoomLevel.Millionaire, RoomLevel.Millionaire)]
+    public void Bets_and_balances_fall_into_levels(int amount, RoomLevel asBet, RoomLevel asBalance) =>
+        Assert.Equal((asBet, asBalance), (RoomLevels.GetKeyByMoneyReq(amount), RoomLevels.StartLevel(amount)));
+
+    [Theory]
+    [InlineData(9, false, 1_000_000, Scenes.GameLobby, false)]
+    [InlineData(10, false, 1_000_000, Scenes.KeloTibZal, false)]
+    [InlineData(9, true, 1_000_000, Scenes.KeloTibZal, false)]
+    [InlineData(10, false, 50, Scenes.GameLobby, false)]
+    [InlineData(9, true, 50, Scenes.Lobby, true)]
+    public void A_tile_leads_to_the_list_a_table_or_the_offer_of_chips(int quickUpToVip, bool isAutomatic, long money, string scene, bool isOffered)
+    {
+        using var play = Play.Start();
+        play.World.StartingChips = money;
+        play.World.Config.Values["user_vip_autojr"] = quickUpToVip;
+        play.World.Config.Values["game_autojr"]!["game_kelotibzal"] = isAutomatic;
+        play.PlayNow().Click("kelotibzal").Seconds(0.5);
+
+        Assert.Equal((scene, isOffered), (play.Scene, play.Shows("Buy chips to continue")));
+        Assert.Equal(isOffered, play.Me.Room!.Name == "chat_default");
+        Assert.Null(play.Find("Loading"));
+    }
+
+    [Fact]
+    public void The_list_follows_tables_as_they_open_fill_change_their_bet_and_close()
+    {
+        using var play = InList().ClickAt(Junior);
+        play.World.Tables.All.ToList().ForEach(play.World.Tables.Close);
+        var tables = new[] { 500, 2000, 1000, 10_000 }.Select(stake => play.World.Tables.Open("kelotibzal", stake)).ToList();
+        tables.ForEach(table => table.KeepsBots = true);
+        Assert.Equal(["2,000 0/5", "1,000 0/5", "500 0/5"], Rows(play));
+
+        tables[1].AddBots(5);
+        Assert.Equal(["1,000 0/5", "500 0/5", "2,000 5/5"], Rows(play));
+
+        tables[2].Room.Set(new() { ["moneyReq"] = 20_000 }, listed: true);
+        play.Me.Send("changeTableBet", new() { ["roomId"] = tables[2].Room.Id, ["oldMoneyReq"] = 1000L, ["newMoneyReq"] = 20_000L });
+        play.World.Tables.Close(tables[0]);
+        Assert.Equal(["2,000 5/5"], Rows(play));
+        Assert.Equal(["20,000 0/5", "10,000 0/5"], Rows(play.ClickAt(Senior)));
+    }
+
+    [Fact]
+    public void A_table_is_found_by_its_number_and_a_dear_or_full_one_is_refused()
+    {
+        using var play = InList();
+        var (dear, full, open) = (play.World.Tables.Open("kelotibzal", 200_000), play.World.Tables.Open("kelotibzal", 100), play.World.Tables.Open("kelotibzal", 100));
+        full.KeepsBots = true;
+        full.AddBots(5);
+
+        Search(play.Click("Search table").Seconds(1), play.Me.Room!.Id).UntilShown($"Table {play.Me.Room!.Id} not found", 1).Click("OK");
+        Search(play, full.Room.Id).Click("OK").Frames(2);
+        Search(play.Click("Search table").Seconds(1), dear.Room.Id).UntilShown("Buy chips to continue", 1).Game.LoadScene(Scenes.GameLobby);
+        Search(play.Frames(2).Click("Search table").Seconds(1), open.Room.Id).UntilScene(Scenes.KeloTibZal, 1);
+        Assert.Same(open, TableHall.Of(play.Me));
+
+        static Play Search(Play play, int number) => play.Type("Table ID", $" +{number} ").Press(Key.Enter);
+    }
+
+    [Theory]
+    [InlineData("kelotibzal", null, false, 5)]
+    [InlineData("kelotibzal", "7 players", false, 7)]
+    [InlineData("9k", "9 players", true, 9)]
+    public void A_created_table_has_the_chosen_size_bet_and_pace(string game, string? size, bool isFast, int seats)
+    {
+        using var play = InList(game).Click("Create table");
+        if (isFast)
+        {
+            play.Click("Yes");
+        }
+
+        play.Seconds(1).Me.Send("suggestPivot", new() { ["pivots"] = new[] { 100, 500, 1000, 2000, 5000, 10_000, 20_000, 50_000 } });
+        Assert.False(play.Frames(2).CanClick("500"));
+        (size is null ? play : play.Click(size)).Click("20K").Until(() => play.Scene.StartsWith("deck"), 1);
+
+        var request = Assert.Single(play.Sent("createRoom"));
+        Assert.Equal((size is not null, isFast), (request.ContainsKey("maxUser"), request.GetBool("isFast")));
+        Assert.Equal((20_000, seats), (TableHall.Of(play.Me)!.Stake, play.Me.Room!.MaxUsers));
+    }
+
+    [Fact]
+    public void Invitations_come_one_at_a_time_with_the_servers_figures_until_all_are_refused()
+    {
+        using var play = InList();
+        var table = play.World.Tables.All.First(table => table.Stake == 500);
+        void Invite() => play.World.Zone.Invite(table.Room.Users[0], play.Me, new() { ["username"] = "The King", ["moneyRoom"] = 1, ["roomId"] = 1L });
+
+        Invite();
+        Invite();
+        string message = Assert.Single(play.Frames(2).Texts, text => text.Contains("invites you"));
+        Assert.Matches($"^{table.Room.Users[0].Variables["fullName"]} .* 500$", message);
+        play.Click("Refuse All");
+        Invite();
+        Assert.False(play.Frames(2).ShowsPart("invites you"));
+
+        play.Preferences.SetInt("Kelo.PopupInvitationEnable", 1);
+        Invite();
+        play.Click("Accept").UntilScene(Scenes.KeloTibZal, 1);
+        Assert.Same(table, TableHall.Of(play.Me));
+    }
+
+    [Theory]
+    [InlineData(10_000, true)]
+    [InlineData(50_000, true)]
+    [InlineData(500_000, false)]
+    public void A_change_of_table_finds_or_opens_another_of_that_bet_or_falls_back_to_the_list(int bet, bool succeeds)
+    {
+        using var play = InList();
+        var left = play.World.Tables.All.First(table => table.Stake == bet);
+        play.Preferences.SetInt("changeRoomMoneyReq", bet);
+        play.Preferences.SetString("roomName", left.Room.Name);
+        play.Preferences.SetInt("playerChangeRoom9k", 1);
+        play.Game.LoadScene(Scenes.GameLobby);
+
+        play.UntilScene(Scenes.Loading, 1).Seconds(3);
+        Assert.Equal(succeeds ? Scenes.KeloTibZal : Scenes.GameLobby, play.Scene);
+        Assert.Equal(succeeds ? bet : null, TableHall.Of(play.Me)?.Stake);
+        Assert.NotSame(left, TableHall.Of(play.Me));
+    }
+
+    [Fact]
+    public void A_change_left_over_from_an_earlier_run_is_forgotten()
+    {
+        using var play = Play.Start();
+        play.Preferences.SetInt("playerChangeRoom9k", 1);
+        Assert.Equal(Scenes.GameLobby, play.PlayNow().OpenTableList().Seconds(2).Scene);
+    }
+
+    [Fact]
+    public void A_player_comes_back_to_his_seat_after_a_crash_and_leaves_by_the_list_for_the_lobby()
+    {
+        using var play = InList().Click("Quick start").UntilScene(Scenes.KeloTibZal, 1);
+        var (table, seat) = (TableHall.Of(play.Me)!, play.Me.PlayerId);
+        Assert.Equal(10_000, table.Stake);
+
+        play.Restart().UntilScene(Scenes.KeloTibZal);
+        Assert.Equal((table, seat, false), (TableHall.Of(play.Me), play.Me.PlayerId, play.Me.IsAway));
+
+        table.Dismiss(play.Me, Departure.Asked);
+        play.UntilScene(Scenes.GameLobby, 90).UntilShown("KELO TIB ZAL", 1);
+        Assert.NotEmpty(Rows(play));
+        play.Click("Back").UntilScene(Scenes.Lobby, 1).Frames(3);
+        Assert.Equal("chat_default", play.Me.Room!.Name);
+    }
+
+    [Fact]
+    public void Neither_a_room_of_an_unknown_game_nor_no_room_at_all_strands_the_list()
+    {
+        using var play = InList();
+        var strange = play.World.Zone.CreateRoom("chess-1", "chess", 2, play.World.Tables.All[0]);
+        strange.Add(play.Me);
+        play.Me.Send("notifyIngame", new() { ["content"] = "Still listening" });
+        play.UntilShown("Still listening", 3);
+
+        strange.Remove(play.Me);
+        play.Click("Create table").Seconds(1).Press(Key.Escape).Click("Back").UntilScene(Scenes.Lobby, 1);
+    }
+
+    [Fact]
+    public void A_table_that_its_creator_cannot_afford_is_not_left_standing()
+    {
+        using var play = InList().Click("Create table").Seconds(1);
+        int tables = play.World.Tables.All.Count;
+        play.World.Ledger.Move(Pocket.Wallet(play.AccountId), Pocket.House, 999_000);
+        play.Click("10K").Frames(2);
+        Assert.Equal((Scenes.GameLobby, tables, null), (play.Scene, play.World.Tables.All.Count, play.Find("Loading")));
+    }
+
+    private static Play InList(string game = "kelotibzal") => Play.InLobby().OpenTableList(game);
+
+    private static List<string> Rows(Play play) => [.. play.Frames(2).Visible<TableItemScript>().Select(play.TextsIn).Select(texts => $"{texts[0]} {texts[2]}")];
+}
