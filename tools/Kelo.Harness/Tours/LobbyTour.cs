@@ -75,7 +75,7 @@ internal static class LobbyTour
         shoot("too-poor");
         play.Game.LoadScene(Scenes.Loading);
         shoot("change-table");
-        play.UntilScene(Scenes.GameLobby).Click(Text(play, "quick_start")).Seconds(8).Restart().UntilScene(Scenes.KeloTibZal);
+        play.UntilScene(Scenes.GameLobby).Click(play.Text("quick_start")).Seconds(8).Restart().UntilScene(Scenes.KeloTibZal);
         shoot("back-at-the-table");
     }
 }
