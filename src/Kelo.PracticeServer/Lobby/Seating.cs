@@ -8,6 +8,9 @@ public sealed class Seating
     /// <summary>A stake is comfortable when the balance holds it this many times.</summary>
     private const int ComfortableStakes = 100;
 
+    /// <summary>What the client's switch shows until it is touched.</summary>
+    private const int UnchosenSeats = 5;
+
     private const int Suggestions = 6;
     private const int RoomSize = 1000;
     private const int BusiestStake = 20_000;
@@ -131,7 +134,8 @@ public sealed class Seating
 
     private ParamObject? Create(Request request)
     {
-        OpenFor(request.User, request.Params.Require<int>("money"), request.Params.GetInt("maxUser"), request.Params.GetBool("isFast"));
+        int seats = request.Params.ContainsKey("maxUser") ? request.Params.GetInt("maxUser") : UnchosenSeats;
+        OpenFor(request.User, request.Params.Require<int>("money"), seats, request.Params.GetBool("isFast"));
         return null;
     }
 

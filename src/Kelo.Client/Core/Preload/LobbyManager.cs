@@ -90,8 +90,6 @@ public sealed class LobbyManager
 
     public void SetBomMauChanelInfo(int id, string cateName, string displayName) => BomMauChanelInfos[id] = new(id, cateName, displayName);
 
-    public string GetBomMauChanelCate(int id) => BomMauChanelInfos.GetValueOrDefault(id)?.ChanelName ?? "";
-
     public void AddBomMauChanelInfoData(int id, BomMauItemEntity item)
     {
         int product = id == StoreChannel ? Array.IndexOf(StoreAmounts, (long)item.amount) + 1 : 0;

@@ -38,7 +38,6 @@ public static class ConstantData
     public const string EXT_ROOM_GROUP_SUBSCRIBE = "subcribeGroup";
     public const string EXT_ROOM_GROUP_UNSUBSCRIBE = "unSubcribeGroup";
     public const string EXT_GET_GLOBAL_CHAT_HISTORY = "getPublicChatHistory";
-    public const string EXT_AUTO_UPDATE_MONEY = "updateMoney";
     public const string EXT_AUTO_BONUS_NEW_ACC = "bonusNewAcc";
     public const string EXT_AUTO_NOTIFY_INGAME = "notifyIngame";
     public const string CHANGE_TABLE_BET = "changeTableBet";
@@ -70,7 +69,6 @@ public static class ConstantData
 
     // Keys of messages and variables
     public const string EXT_ERROR_CODE = "err_code";
-    public const string EXT_ERROR_MSG = "err_msg";
     public const string ROLE_USER_ID = "userId";
     public const string ERROR_MESSAGE = "errorMessage";
     public const string ROOM_ID = "roomId";
@@ -78,7 +76,6 @@ public static class ConstantData
     public const string ROOM_VARIABLE_MONEY = "money";
     public const string ROOM_VARIABLE_MAX_USER = "maxUser";
     public const string ROOM_VARIABLE_IS_FAST = "isFast";
-    public const string ROOM_VARIABLE_GAMESTATE = "gameState";
     public const string USER_VARIABLE_FULLNAME = "fullName";
     public const string USER_VARIABLE_USERID = "userId";
     public const string USER_VARIABLE_MONEY = "money";
@@ -100,9 +97,6 @@ public static class ConstantData
     public const string COUNTRY_CODE_VN = "VN";
 
     // Hand types of Pokdeng
-    public const string CARDS_TYPE_UNKNOWN = "UNKNOWN";
-    public const string CARDS_TYPE_NORMAL = "NORMAL";
-    public const string CARDS_TYPE_STRAIGHT = "STRAIGHT";
     public const string CARDS_TYPE_STRAGIHT_FLUSH = "STRAGIHT_FLUSH";
     public const string CARDS_TYPE_TRIBLE_ROYAL = "TRIBLE_ROYAL";
     public const string CARDS_TYPE_TRIBLE = "TRIBLE";

@@ -3,7 +3,7 @@ namespace Kelo.Client.Core;
 /// <summary>The notice with one button, which Enter and Escape press too.</summary>
 public sealed class PopupErrorScript : Popup
 {
-    private Action? popupCallback;
+    private readonly Action? popupCallback;
 
     private PopupErrorScript(string title, string message, Action? onOk)
         : base(title, message)
@@ -20,9 +20,6 @@ public sealed class PopupErrorScript : Popup
     /// <summary>Tells the player why the server refused.</summary>
     public static PopupErrorScript ShowError(ExtensionResponse response, Action? onOk = null) =>
         ShowNotice(LanguageHelper.GetErrText(response.ErrorCode, response.ErrorMessage), onOk);
-
-    /// <summary>Adds to what OK does.</summary>
-    public void SetOnCallback(Action callback) => popupCallback += callback;
 
     private void OnButtonOKClicked()
     {

@@ -6,12 +6,10 @@ public sealed class SlidingNumber(Label numberText) : Component
     private const double Seconds = 1 / 1.5;
 
     private long currentNumber;
-    private long desiredNumber;
 
     public void SetNumber(long value)
     {
         long initialNumber = currentNumber;
-        desiredNumber = value;
         StopAllTasks();
         Run(Tween.Over(Seconds, t =>
         {
@@ -19,6 +17,4 @@ public sealed class SlidingNumber(Label numberText) : Component
             numberText.Text = TextUtils.FormatMoneySpace(currentNumber);
         }));
     }
-
-    public void AddToNumber(long value) => SetNumber(desiredNumber + value);
 }

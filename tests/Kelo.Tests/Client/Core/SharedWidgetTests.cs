@@ -77,7 +77,7 @@ public sealed class SharedWidgetTests
         Announce(90_000_000_001);
         rolling.SetNumber(9_007_199_254_740_993);
         play.Frames(10);
-        rolling.AddToNumber(2);
+        rolling.SetNumber(9_007_199_254_740_995);
         Assert.Equal(["9 007 199 254 740 995", "90,000,000,001"], play.Seconds(1).Texts);
     }
 

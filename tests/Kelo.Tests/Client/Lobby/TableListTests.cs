@@ -79,6 +79,7 @@ public sealed class TableListTests
     [Theory]
     [InlineData("kelotibzal", null, false, 5)]
     [InlineData("kelotibzal", "7 players", false, 7)]
+    [InlineData("9k2", null, true, 5)]
     [InlineData("9k", "9 players", true, 9)]
     public void A_created_table_has_the_chosen_size_bet_and_pace(string game, string? size, bool isFast, int seats)
     {
