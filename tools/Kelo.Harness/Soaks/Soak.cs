@@ -120,7 +120,7 @@ public sealed class Soak
             return;
         }
 
-        var controls = play.Clickable().FindAll(control => !Avoided.Contains(control.Name) && !Avoided.Intersect(play.TextsIn(control)).Any());
+        var controls = play.Clickable().FindAll(control => !Avoided.Contains((control as Button)?.Caption?.Text ?? control.Name));
 
         // A panel is soon closed again, or most rounds would be played behind one.
         var chosen = controls.Find(control => control.Name == "Close" && random.Next(2) == 0) ?? controls.ElementAtOrDefault(random.Next(controls.Count));

@@ -3,7 +3,7 @@ using Kelo.PracticeServer.Tables.Banker;
 
 namespace Kelo.Tests.PracticeServer;
 
-public sealed class KeloRulesTests
+public sealed class BankerRulesTests
 {
     [Theory]
     [InlineData("As 6h", "Kd 6c", 1, 1)] // 7 beats 6
@@ -13,8 +13,27 @@ public sealed class KeloRulesTests
     [InlineData("2h 2s 2d", "6c Jc", -1, 2)] // a tie goes to fewer cards, at the dealer's multiplier
     [InlineData("As 4h", "Ks 5d", 1, 1)] // then to the highest card
     [InlineData("Kh 5s", "Ks 5d", -1, 1)] // then to its suit
-    public void Hands_are_ranked_and_paid_by_the_house_rules(string player, string dealer, int sign, int multiplier) =>
+    public void Kelo_hands_are_ranked_and_paid_by_the_house_rules(string player, string dealer, int sign, int multiplier) =>
         Assert.Equal(new Verdict(sign, multiplier), Verdict.Of(new KeloRules(), Cards.Parse(player), Cards.Parse(dealer)));
+
+    [Theory]
+    [InlineData("Js Qh Kd", "As 2s 3s 4s 5s", 1, 3)]
+    [InlineData("As 2s 3s 4s 5s", "Ts Th Kd", 1, 2)]
+    [InlineData("As 2s 3d", "Ts Th 9d 2c", 1, 1)]
+    [InlineData("Ts 9h 5d", "8s 8h 8d", -1, 1)] // the dealer wins ties
+    [InlineData("Ts Th 9d 2c", "Ts Th 9d 9c", -1, 1)] // also that of two zonks
+    public void Samgong_hands_are_ranked_and_paid_by_the_house_rules(string player, string dealer, int sign, int multiplier) =>
+        Assert.Equal(new Verdict(sign, multiplier), Verdict.Of(new SamgongRules(), Cards.Parse(player), Cards.Parse(dealer)));
+
+    [Theory]
+    [InlineData("Ks 8h", "3s 3h 3d", 1, 1)]
+    [InlineData("3s 3h 3d", "Qs Ks As", 1, 5)]
+    [InlineData("As 2s 3s", "Js Qh Kd", 1, 5)]
+    [InlineData("2s 3h 4d", "Js Qh Qd", -1, 3)]
+    [InlineData("3s 3h", "Kd 5c", 1, 2)]
+    [InlineData("2h 4h Kh", "Kd 6c", 0, 1)]
+    public void Pokdeng_hands_are_ranked_and_paid_by_the_house_rules(string player, string dealer, int sign, int multiplier) =>
+        Assert.Equal(new Verdict(sign, multiplier), Verdict.Of(new PokdengRules(), Cards.Parse(player), Cards.Parse(dealer)));
 
     [Theory]
     [InlineData("Ks 8h", false)]

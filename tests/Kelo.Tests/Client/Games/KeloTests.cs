@@ -1,0 +1,163 @@
+using Kelo.Client.Table;
+using Kelo.Harness.Soaks;
+using static Kelo.Tests.Client.Table.BankerScript;
+
+namespace Kelo.Tests.Client.Games;
+
+public sealed class KeloTests
+{
+    [Theory]
+    [InlineData("Quick bet 2", 2_500)]
+    [InlineData("Max bet", 9_007_199_254_740_993)]
+    public void A_bet_button_sends_its_exact_amount_once(string button, long amount)
+    {
+        using var play = InRound().Betting(most: 9_007_199_254_740_993, 1_000, 2_500);
+        Assert.False(play.CanClick("Quick bet 3"));
+
+        var point = play.PointOf(button);
+        play.Game.Input.PointerDown(point);
+        play.Game.Input.PointerUp(point);
+        play.Game.Input.PointerDown(point);
+        play.Game.Input.PointerUp(point);
+        Assert.Equal(amount, play.Frames(1).Sent("playerBet").Single().GetLong("amount"));
+        Assert.False(play.RingRuns(1));
+    }
+
+    [Fact]
+    public void The_slider_never_goes_below_the_stake_and_the_panel_comes_back_undisplaced()
+    {
+        using var play = InRound();
+        play.Server.Room.Set(new() { ["moneyReq"] = 150 });
+        var raiseAt = play.Betting().PointOf("Raise");
+        play.Click("Raise").Server.ChangeState(0).Seconds(1).Betting();
+        Assert.Equal(raiseAt, play.PointOf("Raise"));
+
+        play.Click("Raise").Seconds(0.2).Drag("Bet slider", new(50, 0)).Drag("Bet slider", new(-300, 0)).Click("BET");
+        Assert.Equal(150, play.Sent("playerBet").Single().GetLong("amount"));
+    }
+
+    [Theory]
+    [InlineData(2, 5, "Draw card", "playerDealMoreCard")]
+    [InlineData(2, 5, "Cancel", "playerDoNotDealMoreCard")]
+    [InlineData(1, 6, "Draw card", "playerDealMoreCard")]
+    [InlineData(1, 6, "Show 3 cards", "dealerChoseUserToShowDown")]
+    [InlineData(1, 6, "Show all", "dealerChoseShowDown")]
+    public void An_action_chosen_early_is_sent_when_its_turn_opens(int dealer, int state, string button, string request)
+    {
+        using var play = InRound(dealer: dealer).Dealt(total: 5).Click(button);
+        Assert.Empty(play.Sent(request));
+
+        play.Server.ChangeState(state, seconds: 10);
+        Assert.Single(play.Sent(request));
+        Assert.False(play.CanClick(button));
+    }
+
+    [Fact]
+    public void A_second_click_takes_an_early_draw_back()
+    {
+        using var play = InRound().Dealt(total: 5).Click("Draw card").Click("Draw card");
+        Assert.Empty(play.Server.ChangeState(5, seconds: 10).Sent("playerDealMoreCard"));
+    }
+
+    [Theory]
+    [InlineData(44, 0, false)]
+    [InlineData(40, 40, false)]
+    [InlineData(-60, 0, false)]
+    [InlineData(46, 0, true)]
+    public void Only_a_drag_of_45_pixels_to_the_right_peeks(int x, int y, bool peeks)
+    {
+        using var play = InRound().Dealt(total: 5).Drag("Peek", new(x, y)).Seconds(1.1);
+        Assert.Equal((peeks, peeks ? 2 : 1), (play.Shows("5 Point"), play.CardsShown().Up));
+    }
+
+    [Fact]
+    public void A_natural_gets_no_buttons_no_ring_and_turns_itself_at_half_time()
+    {
+        using var play = InRound().Dealt(total: 9, "4s 5h").Server.ChangeState(5, seconds: 7);
+        Assert.False(play.CanClick("Draw card"));
+        Assert.Equal((false, true), (play.RingRuns(1), play.RingRuns(3)));
+        Assert.False(play.Seconds(3.9).Shows("Kelo 9"));
+        Assert.True(play.Seconds(0.2).Shows("Kelo 9"));
+        Assert.Equal([3, 17], play.Sent("clientLogDealCards").Single().GetArray<int>("cards")!);
+    }
+
+    [Fact]
+    public void The_third_cards_total_is_kept_back_until_it_is_turned()
+    {
+        using var play = InRound().Dealt(total: 5).Holding("2s 3h 4d", 9).NextCard(1, 3).Seconds(2);
+        Assert.Equal(((2, 6), true), (play.CardsShown(), play.Shows("5 Point")));
+        Assert.True(play.Drag("Peek", new(60, 0)).Seconds(1.1).Shows("9 Point"));
+    }
+
+    [Fact]
+    public void Losers_pay_first_and_the_pile_follows_the_bank_to_the_withdrawal()
+    {
+        using var play = InRound(others: 3).Bet(1, 1000).Bet(3, 2000).Bet(4, 500).Dealt(total: 5);
+        play.Showdown(withdraw: 22_500, Result(1, true, 3000, 23_000), Result(4, true, 500, 22_500), Result(3, false, 6000, 26_000), Result(2, false, 0, 0, isDealer: true));
+
+        Assert.True(play.Seconds(1.5).Shows("YOU WIN") && play.Shows("LOSE"));
+        Assert.Equal(["-6K"], play.Seconds(1.4).AmountsShown());
+        Assert.Equal((26_000, 26_000), (play.Amount("Bank"), play.BankPile()));
+        Assert.Equal(["-6K", "+3K", "500"], play.Seconds(2).AmountsShown());
+        Assert.Equal((22_500, 22_500), (play.Amount("Bank"), play.BankPile()));
+        Assert.Equal((0, 0), (play.Seconds(2).Amount("Bank"), play.BankPile()));
+    }
+
+    [Fact]
+    public void Moves_into_the_bank_may_overlap_and_be_cut_short()
+    {
+        using var play = InRound(others: 3).Bet(3, 49_900).Bet(4, 49_900);
+        play.Showdown(0, Result(3, false, 49_900, 69_900), Result(4, false, 49_900, 119_800)); // and no dealer entry
+        play.Server.Room.Set(new() { ["moneyBank"] = 119_800.0 });
+
+        Assert.Equal(69_900, play.Seconds(3.7).BankPile());
+        Assert.Equal(119_800, play.Server.ChangeState(0).BankPile());
+        Assert.Equal(119_800, play.Seconds(3).BankPile());
+    }
+
+    [Fact]
+    public void A_reset_ends_a_running_deal_and_a_watcher_sees_the_others_dealt()
+    {
+        using var play = InRound().Server.Send("dealing", Hand("2s 3h", 5)).Server.Send("clearGame").Seconds(3);
+        Assert.Equal(((0, 0), false), (play.CardsShown(), play.CanClick("Draw card")));
+
+        play.Server.SetInfo(1, new() { ["isPlaying"] = false });
+        play.Server.Send("dealing").Seconds(3);
+        Assert.Equal(((0, 4), false), (play.CardsShown(), play.CanClick("Draw card")));
+    }
+
+    [Fact]
+    public void A_dealer_known_from_the_snapshot_is_shown_down_and_his_later_card_is_turned_too()
+    {
+        using var play = InRound().Dealt(total: 5).NextCard(3).Seconds(1);
+        var chosen = Result(3, false, 0, 0, "As 2s 2d").Merge(new() { ["dealerCards"] = Wire("Kd 7d"), ["totalDealer"] = 7 });
+        Assert.True(play.Server.Send("resultChosenPlayerShowdown", chosen).Seconds(1.5).Shows("7 Point"));
+
+        Assert.Equal((6, 2), play.NextCard(2).Seconds(1).CardsShown());
+        play.Showdown(0, Result(2, false, 0, 0, "Kd 7d 8c", isDealer: true)).Seconds(1.2);
+        Assert.Equal((7, 1), play.CardsShown());
+    }
+
+    public static TheoryData<string, string, object?> BadMessages => new()
+    {
+        { "dealing", "cards", null },
+        { "dealing", "total", 5L },
+        { "dealing", "cards", new[] { new ParamObject { ["value"] = 52 }, [] } },
+        { "changeState", "gameState", "two" },
+        { "nextCard", "listPlayerDrawMoreCard", null },
+        { "resultAllShowdown", "endGameArrInfo", new[] { new ParamObject { ["playerId"] = 77, ["money"] = long.MinValue }, new ParamObject { ["playerId"] = "x" } } },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadMessages), DisableDiscoveryEnumeration = true)]
+    public void A_bad_message_ends_only_itself(string cmd, string key, object? value)
+    {
+        using var play = InRound();
+        play.Rig.ExpectsBadMessages = true;
+        var data = Hand("2s 3h", 5);
+        data[key] = value;
+        Assert.Empty(play.Server.Send(cmd, data).Seconds(4).Visible<CardModel>());
+
+        Assert.True(play.Server.ChangeState(0).Dealt(total: 5).CanClick("Draw card"));
+    }
+}

@@ -1,0 +1,55 @@
+using Kelo.Harness.Soaks;
+using static Kelo.Tests.Client.Table.BankerScript;
+
+namespace Kelo.Tests.Client.Games;
+
+public sealed class PokdengTests
+{
+    [Theory]
+    [InlineData("Draw card", "playerInTurnToDealMoreCard")]
+    [InlineData("Cancel", "playerInTurnToPassTurn")]
+    public void A_choice_made_in_anothers_turn_waits_for_the_own(string button, string request)
+    {
+        using var play = InRound("pokdeng").Dealt(total: 5).Server.ChangeState(9);
+        Turn(play, 3).Click(button);
+        Assert.Equal((true, false, 0), (play.RingRuns(3), play.RingRuns(1), play.Sent(request).Count));
+
+        Assert.Single(Turn(play, 1).Sent(request));
+    }
+
+    [Theory]
+    [InlineData("TRIBLE", "Three of a kind")]
+    [InlineData("STRAGIHT_FLUSH", "Straight flush")]
+    [InlineData("TRIBLE_ROYAL", "Face cards")]
+    [InlineData("STRAIGHT", "9 Point")]
+    public void The_third_card_replaces_the_badge_by_the_servers_rank(string rank, string badge)
+    {
+        using var play = InRound("pokdeng").Dealt(total: 8, kind: Rank("POK8"));
+        Assert.True(play.Shows("Pok 8") && !play.CanClick("Draw card"));
+
+        play.Holding("2s 3h 4d", 9, Rank(rank)).Server.Send("playerInTurnToDealMoreCard", new() { ["playerId"] = 1 }).Seconds(1.6);
+        Assert.True(play.Shows(badge) && !play.Shows("Pok 8"));
+    }
+
+    [Fact]
+    public void A_tie_returns_the_bet_and_a_result_with_a_bool_is_left_out()
+    {
+        using var play = InRound("pokdeng", others: 3).Bet(1, 1000).Bet(3, 2000).Bet(4, 3000).Dealt(total: 5);
+        play.Showdown(0, Result(1, 0, 0, 20_000), Result(3, -3, 2000, 22_000), Result(4, true, 3000, 1));
+
+        Assert.True(play.Seconds(1.5).Shows("TIE") && play.Shows("LOSE") && !play.Shows("WIN"));
+        Assert.Equal((22_000, 0), (play.Seconds(4).BankPile(), play.AmountsShown().Count));
+    }
+
+    [Fact]
+    public void The_table_offers_neither_a_chosen_showdown_nor_a_change_of_table()
+    {
+        using var play = InRound("pokdeng", dealer: 1).Dealt(total: 5).Click("Menu").Seconds(0.3);
+        Assert.True(play.Shows("Show all") && play.Shows("Change bet"));
+        Assert.False(play.Shows("Show 3 cards") || play.Shows("Change room"));
+    }
+
+    private static ParamObject Rank(string rank) => new() { ["playerCardsRank"] = rank };
+
+    private static Play Turn(Play play, int playerId) => play.Server.Send("playerInturn", new() { ["playerId"] = playerId, ["countDownInSeconds"] = 10 });
+}

@@ -1,0 +1,140 @@
+using Kelo.Client.Art;
+using Kelo.Client.Table;
+using Kelo.PracticeServer;
+
+namespace Kelo.Tests.Client.Table;
+
+public sealed class TableFittingsTests
+{
+    [Fact]
+    public void Seats_follow_the_table_room_only_and_the_own_exit_leads_to_the_list()
+    {
+        using var play = BankerScript.InRound();
+        var (room, bot) = (play.Server.Room, play.World.Bots.Hire(1000));
+        room.Add(bot, playerId: 5);
+        Assert.True(play.Frames(1).SeatOf(bot).Position.X > 0);
+
+        room.Remove(play.Server[2]);
+        play.World.Zone.CreateRoom("other", "default", 5).Add(play.World.Bots.Hire(1000));
+        Assert.Equal(3, play.Frames(1).Visible<PlayerController>().Count);
+
+        room.Remove(play.Me);
+        play.UntilScene("HiloLobbyScene", seconds: 0.1);
+    }
+
+    [Fact]
+    public void A_new_count_replaces_the_running_one_and_ends_on_a_64_bit_amount()
+    {
+        using var play = BankerScript.InRound();
+        foreach (long money in new[] { 900_000_000_000, 90_000_000_001 })
+        {
+            play.Server.SetInfo(3, new() { ["moneyIngame"] = money });
+            play.Bet(3, 1000);
+        }
+
+        Assert.Equal(90_000_000_001, play.Seconds(0.5).MoneyShown(play.Server[3]));
+    }
+
+    [Fact]
+    public void Text_is_sent_on_enter_only_and_never_empty()
+    {
+        using var play = BankerScript.InRound();
+        play.Click("Chat").Seconds(0.3).Click("Phrases").Click("Chat text").Press(Key.Enter).Type("half").ClickAt(new(300, 0)).Seconds(0.3);
+        Assert.Empty(play.SentFrames("public"));
+        Assert.Null(play.Find("Chat box"));
+
+        play.Click("My seat").Seconds(0.3).Type("Chat text", new string('x', 120)).Press(Key.Enter);
+        var sent = Assert.Single(play.SentFrames("public"));
+        Assert.Equal((100, 3, -1), (sent.GetString("text")!.Length, sent.GetObject("params")!.GetInt("type"), sent.GetObject("params")!.GetInt("value")));
+    }
+
+    [Theory]
+    [InlineData(1, 2, "Thank you")]
+    [InlineData(1, 21, null)]
+    [InlineData(3, -1, "<b>as typed</b>")]
+    [InlineData(3, 0, null)]
+    [InlineData(3, "-1", null)]
+    public void What_others_say_is_shown_literally_or_in_the_own_language_or_not_at_all(int type, object value, string? shown)
+    {
+        using var play = BankerScript.InRound();
+        play.Server.Room.Say(play.Server[2], "<b>as typed</b>", new() { ["type"] = type, ["value"] = value });
+
+        Assert.Equal(shown, play.Seconds(0.5).Find("Bubble") is { } bubble ? play.TextsIn(bubble).Single() : null);
+        Assert.Null(play.Seconds(5).Find("Bubble"));
+    }
+
+    [Fact]
+    public void The_profile_card_throws_gifts_befriends_and_kicks_by_the_right_ids()
+    {
+        using var play = BankerScript.InRound(others: 3);
+        var target = play.Server[3];
+        play.Click("Seat 3").Seconds(0.3).Click("Add friend").Click("Kick").Click("Gift");
+        Assert.True(play.Seconds(0.3).ShowsPart("100000 chip?"));
+        play.Click("OK").Click("Seat 3").Seconds(0.3);
+        Assert.False(play.CanClick("Kick"));
+        play.Click("Throw 4").Seconds(0.3);
+
+        Assert.Equal(target.AccountId, play.Sent("addBuddy").Single().GetInt("userId"));
+        Assert.Equal(target.AccountId, play.Sent("kickUser").Single().GetInt("userId"));
+        Assert.Equal(100_000, play.Sent("sendToFriend").Single().GetLong("amount"));
+        Assert.Equal(target.Id, play.SentFrames("public").Single().GetObject("params")!.GetInt("sendto"));
+        Assert.False(play.Click("Seat 2").Seconds(0.3).CanClick("Kick")); // the dealer
+    }
+
+    [Fact]
+    public void Only_the_dealer_changes_the_stake_and_the_listed_value_is_sent()
+    {
+        using var play = BankerScript.InRound();
+        Assert.True(play.Click("Menu").Click("Change bet").Seconds(0.5).Shows("You are not a dealer"));
+
+        play.Server.Send("changeDealer", new() { ["dealerId"] = 1 }).Seconds(5).Click("Menu").Click("Change bet").Seconds(0.5);
+        Assert.False(play.Shows("200")); // the last six of eight
+        play.Click("2K").Seconds(0.5);
+
+        Assert.Equal(2500, play.Sent("changeTableBet").Single().GetLong("money"));
+        Assert.True(play.Shows("Failed to change table bet"));
+    }
+
+    [Fact]
+    public void Leaving_is_reserved_and_undone_and_a_click_outside_closes_the_menu()
+    {
+        using var play = BankerScript.InRound();
+        play.Click("Menu").Click("Lobby").Seconds(0.3).Click("Menu").Click("Undo quit").Seconds(0.3).Click("Menu").Seconds(0.3).ClickAt(default).Seconds(0.3);
+
+        Assert.Single(play.Sent("userRequestExitRoom"));
+        Assert.Single(play.Sent("userCancelRequestExitRoom"));
+        Assert.False(play.Shows("Lobby"));
+    }
+
+    [Fact]
+    public void An_invited_bot_comes_to_the_table()
+    {
+        using var play = Play.AtTable("kelotibzal", bots: 1);
+        play.Click("Invite").Seconds(0.5).Click("Invite", play.Find("Invite list")).Seconds(3.1);
+
+        var invitation = play.SentFrames("invite").Single();
+        Assert.Equal((long)play.Table.Room.Id, invitation.GetObject("params")!.GetLong("roomId"));
+        Assert.Contains(play.Table.Room.Users, user => user.Name == invitation.GetString("to"));
+    }
+
+    [Fact]
+    public void The_sound_switch_silences_the_table_and_is_stored()
+    {
+        using var play = BankerScript.InRound();
+        Assert.Contains(Sounds.Music, play.Game.Mixer.Playing);
+
+        play.Click("Sound").Seconds(1).Server.Send("dealing", BankerScript.Hand("2s 3h", 5));
+        Assert.Empty(play.Game.Mixer.Playing);
+        Assert.Equal(0, play.Preferences.GetInt("Kelo.Music", -1));
+    }
+
+    [Theory]
+    [InlineData("kelotibzal", "en", "Kelo Tib Zal")]
+    [InlineData("samgong", "my", "ဆမ်ဂေါင်")]
+    [InlineData("pokdeng", "en", "Straight flush")]
+    public void The_rules_open_in_the_players_language(string gameId, string language, string text)
+    {
+        using var play = Play.AtScriptedTable(gameId, options: new() { Language = language });
+        play.Click("Menu").Click(TextCatalog.All["rule"][language]).UntilShown(text, seconds: 2);
+    }
+}

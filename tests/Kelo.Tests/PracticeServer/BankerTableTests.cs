@@ -1,0 +1,81 @@
+using Kelo.Client.Core;
+using Kelo.Harness.Tours;
+using Kelo.PracticeServer.Tables.Banker;
+
+namespace Kelo.Tests.PracticeServer;
+
+public sealed class BankerTableTests
+{
+    [Fact]
+    public void A_player_who_lets_his_time_run_out_bets_the_stake_and_stands()
+    {
+        using var play = Play.AtTable("kelotibzal", bots: 1).Stack("As 2s", "Ks 7s", ["Ks 7h"]);
+        long money = play.World.Ledger.MoneyOf(play.Me.AccountId);
+
+        play.UntilState(BankerState.Showdown).UntilState(BankerState.Stop);
+        Assert.Equal((money - 2000, 22_000), (play.MoneyShown(play.Me), play.Banker().Bank));
+    }
+
+    [Fact]
+    public void Requests_out_of_turn_range_or_right_are_refused()
+    {
+        using var play = Play.AtTable("kelotibzal", bots: 3).Stack("4s 5h", "Ks 7s", ["Ks 7h"]).UntilState(BankerState.PlayerBet);
+        List<string> refused = [];
+        var client = play.Inside(() => GameServerConnection.Connection);
+        client.AddListener<ExtensionResponse>(response => refused.AddRange(response.ErrorCode == 0 ? [] : [response.Cmd]));
+
+        Array.ForEach<object>([999L, -1000L, 20_001L, 1000, 1000L, 1000L], amount => client.SendToRoom("playerBet", new() { ["amount"] = amount }));
+        client.SendToRoom("dealerChoseShowDown");
+        client.SendToRoom("kickUser", new() { ["userId"] = play.Banker().Dealer!.AccountId });
+        client.SendToZone("changeTableBet", new() { ["money"] = 2000L });
+        play.UntilState(BankerState.PlayersDraw);
+        client.SendToRoom("playerDealMoreCard"); // to a natural
+        play.Frames(2);
+
+        Assert.Equal([.. Enumerable.Repeat("playerBet", 5), "dealerChoseShowDown", "kickUser", "changeTableBet", "playerDealMoreCard"], refused);
+        Assert.Equal(1000, play.Banker().Round.Single(hand => hand.User == play.Me).Bet);
+    }
+
+    [Fact]
+    public void Another_players_cards_never_reach_the_client_before_the_showdown()
+    {
+        using var play = Play.AtTable("kelotibzal", bots: 2).Stack("As 2s", "Ks 7s", ["Kh 7h"]).UntilState(BankerState.DealerChooses);
+        Assert.Equal([true], play.Inside(() => GameServerConnection.Connection.LastJoinedRoom!.Users).Where(user => user.Variables.ContainsKey("cards")).Select(user => user.IsItMe));
+    }
+
+    [Fact]
+    public void A_tripled_bank_is_withdrawn_after_three_warnings_and_the_deal_passes_on()
+    {
+        using var play = BankerTour.AsDealer("kelotibzal", seats: 5, bots: 4).Stack("", "4s 5s", ["2h Kd"]);
+        List<int> warnings = [];
+        while (play.UntilState(BankerState.Start).Banker().Dealer == play.Me)
+        {
+            warnings.Add(play.Table.Room.Variables.GetInt("warningCountDown"));
+            play.UntilState(BankerState.Showdown);
+        }
+
+        Assert.Equal([3, 2, 1], warnings.SkipWhile(count => count == 0));
+        Assert.True(play.MoneyShown(play.Me) >= play.World.StartingChips + 40_000);
+    }
+
+    [Theory]
+    [InlineData("kelotibzal", BankerState.PlayersDraw, "As 2s")]
+    [InlineData("samgong", BankerState.PlayersDraw, "As 2s 3s")]
+    [InlineData("pokdeng", BankerState.PlayersDrawInTurn, "As 2s")]
+    public void A_player_who_comes_back_mid_round_gets_his_cards_and_can_still_draw(string gameId, BankerState state, string hand)
+    {
+        using var play = Play.AtTable(gameId, bots: 1).Stack(hand, hand, [hand]).UntilState(state);
+        string scene = play.Scene;
+
+        play.Restart().UntilScene(scene).Click("Draw card");
+        Assert.Equal(Cards.Parse(hand).Length + 1, play.Banker().Round[0].Cards.Count);
+    }
+
+    [Fact]
+    public void A_reserved_exit_waits_for_the_end_of_the_round()
+    {
+        using var play = Play.AtTable("kelotibzal").UntilState(BankerState.PlayerBet).Click("Menu").Click("Lobby");
+        Assert.Equal("deckKeloTibZal", play.UntilState(BankerState.Showdown).Scene);
+        play.UntilScene("HiloLobbyScene");
+    }
+}
