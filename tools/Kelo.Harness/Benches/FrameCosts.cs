@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Kelo.Harness.Benches;
 
-/// <summary>What frames cost, stepped and drawn in software at 1280×720 just as the window does it.</summary>
+/// <summary>What frames cost, stepped and drawn in software at 1280×720 just as the window does it. Skipped frames do not flatter the figures.</summary>
 public sealed record FrameCosts(double MedianMs, double P99Ms, double BytesPerFrame, int Drawn, int Frames)
 {
     /// <param name="eachFrame">Input to give before each frame.</param>
@@ -15,26 +15,25 @@ public sealed record FrameCosts(double MedianMs, double P99Ms, double BytesPerFr
         renderer.Prepare();
         renderer.Draw(surface.Canvas, keepsPixels: true);
 
-        double[] costs = new double[frames];
+        List<double> drawn = new(frames), skipped = new(frames);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        int drawn = 0;
         for (int frame = 0; frame < frames; frame++)
         {
             long start = Stopwatch.GetTimestamp();
             eachFrame?.Invoke(frame);
             play.Frames(1);
-            if (renderer.Prepare())
+            bool draws = renderer.Prepare();
+            if (draws)
             {
                 renderer.Draw(surface.Canvas, keepsPixels: true);
-                drawn++;
             }
 
-            costs[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            (draws ? drawn : skipped).Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Array.Sort(costs);
-        return new FrameCosts(costs[frames / 2], costs[frames * 99 / 100], (double)allocated / frames, drawn, frames);
+        double[] costs = [.. (drawn.Count > 0 ? drawn : skipped).Order()];
+        return new FrameCosts(costs[costs.Length / 2], costs[costs.Length * 99 / 100], (double)allocated / frames, drawn.Count, frames);
     }
 
     public override string ToString() => $"median {MedianMs,5:0.00} ms   p99 {P99Ms,5:0.00} ms   {BytesPerFrame,6:0} B/frame   {Drawn}/{Frames} drawn";
