@@ -1,4 +1,5 @@
 using Kelo.Client.Account;
+using Kelo.Client.Games.Dice;
 using Kelo.Client.Games.KeloTibZal;
 using Kelo.Client.Games.Pokdeng;
 using Kelo.Client.Games.Samgong;
@@ -30,6 +31,8 @@ public static class KeloClient
         game.AddScene(Scenes.Pokdeng, PokdengTableScene.Build);
         game.AddScene(Scenes.NineK, NineKTableScene.Build);
         game.AddScene(Scenes.NineK2, NineKTableScene.BuildTwoDeals);
+        game.AddScene(Scenes.Hilo, DiceTableScene.BuildHilo);
+        game.AddScene(Scenes.Baucua, DiceTableScene.BuildBauCua);
         ButtonSFX.Install(game);
         game.LoadScene(Scenes.Awake);
     }

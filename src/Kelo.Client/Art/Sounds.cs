@@ -66,6 +66,12 @@ public static class Sounds
         synth.Clack(0.5, 0.06, 940, 0.12f);
     });
 
+    public static Sound Hurry { get; } = Make(nameof(Hurry), 0.5, synth =>
+    {
+        synth.Mallet(0, 0.2, 88, 0.13f);
+        synth.Clack(0.25, 0.06, 1250, 0.15f);
+    });
+
     public static Sound Shake { get; } = Make(nameof(Shake), 1.2, synth =>
     {
         var random = new Random(6);

@@ -18,14 +18,15 @@ public sealed class KeloAnimationController(TableScreen screen)
 
     public void startAniStartGame() => Banner(LanguageHelper.GetText("table_start", "START"), Theme.Blue, Sounds.RoundStart, StartSeconds);
 
-    public void startAniMeWin()
+    public Node startAniMeWin(double seconds = ResultSeconds)
     {
-        var banner = Banner(LanguageHelper.GetText("table_you_win", "YOU WIN"), Theme.Gold, Sounds.Win, ResultSeconds, BannerText with { Color = Theme.OnGold, Shadow = null });
+        var banner = Banner(LanguageHelper.GetText("table_you_win", "YOU WIN"), Theme.Gold, Sounds.Win, seconds, BannerText with { Color = Theme.OnGold, Shadow = null });
         banner.Add(new Image(Badges.Rays) { Order = -1 });
         banner.Add(new Image(Badges.Crown), 0, 52);
+        return banner;
     }
 
-    public void startAniMeLose() => Banner(LanguageHelper.GetText("table_you_lose", "YOU LOSE"), Theme.Red, Sounds.Lose, ResultSeconds);
+    public Node startAniMeLose(double seconds = ResultSeconds) => Banner(LanguageHelper.GetText("table_you_lose", "YOU LOSE"), Theme.Red, Sounds.Lose, seconds);
 
     public void startAniMeDraw() => Banner(LanguageHelper.GetText("table_you_tie", "TIE"), Theme.Violet, Sounds.Tie, ResultSeconds);
 
@@ -46,12 +47,16 @@ public sealed class KeloAnimationController(TableScreen screen)
     public void stopAniWaiting() => waitingInstance?.Destroy();
 
     /// <summary>A ribbon that pops up in the middle of the table and fades away.</summary>
-    public Node Banner(string text, Brush fill, Sound sound, double seconds, TextStyle? style = null)
+    public Node Banner(string text, Brush fill, Sound? sound, double seconds, TextStyle? style = null)
     {
         var banner = screen.Talk.Add(new Node("Banner"), Middle);
         banner.Add(new Image(Badges.Ribbon(fill))).Add(new Label(text, style ?? BannerText, 310));
         banner.Run(Present(banner, seconds));
-        screen.Audio.Play(sound);
+        if (sound is not null)
+        {
+            screen.Audio.Play(sound);
+        }
+
         return banner;
     }
 

@@ -6,6 +6,8 @@ public sealed class KeloAudioManager : Component
     private readonly SoundChannel source_ground = new();
     private readonly SoundChannel source_action = new();
 
+    public event Action? Switched;
+
     /// <summary>Follows the sound switch, which has already stored its new state.</summary>
     public void onChangeOnOffSoundNew()
     {
@@ -15,6 +17,8 @@ public sealed class KeloAudioManager : Component
         {
             source_ground.Loop(Sounds.Music);
         }
+
+        Switched?.Invoke();
     }
 
     public void Play(Sound clip)

@@ -14,6 +14,8 @@ public static class Bench
         ("lobby: 500 chat lines scrolling", LobbyBench.Chat),
         ("kelotibzal: 9-seat settlement", () => BankerBench.Settlement("kelotibzal")),
         ("kelotibzal: table at rest", BankerBench.AtRest),
+        ("hilo: 400 chips, 20 players", () => DiceBench.Settlement("hilo")),
+        ("baucua: 400 chips, 20 players", () => DiceBench.Settlement("baucua")),
         ("samgong: 9-seat settlement", () => BankerBench.Settlement("samgong")),
         ("pokdeng: 9-seat settlement", () => BankerBench.Settlement("pokdeng")),
         ("9k: 9-seat deal", NineKBench.Deal),

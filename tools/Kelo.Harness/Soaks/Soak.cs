@@ -14,6 +14,8 @@ public sealed class Soak
     private static SoakGame[] Games =>
     [
         new(LobbyManager.GAME_KELOTIBZAL, BankerSoak.Check),
+        new(LobbyManager.GAME_HILO, DiceSoak.Check),
+        new(LobbyManager.GAME_BAUCUA, DiceSoak.Check),
         new(LobbyManager.GAME_SAMGONG, BankerSoak.Check),
         new(LobbyManager.GAME_POKDENG, BankerSoak.Check),
         NineKSoak.Of(LobbyManager.GAME_9K),

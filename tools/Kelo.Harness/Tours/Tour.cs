@@ -12,6 +12,8 @@ public static class Tour
         ("account-shop", ShopTour.Run),
         ("lobby", LobbyTour.Run),
         ("kelo", KeloTour.Run),
+        ("hilo", DiceTour.Hilo.Run),
+        ("baucua", DiceTour.BauCua.Run),
         ("samgong", SamgongTour.Run),
         ("pokdeng", PokdengTour.Run),
         ("9k", NineKTour.Run),

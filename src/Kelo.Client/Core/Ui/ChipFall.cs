@@ -3,13 +3,12 @@ namespace Kelo.Client.Core;
 /// <summary>A rain of chips over the whole screen.</summary>
 public static class ChipFall
 {
-    private const double chipFallTime = 3;
     private const double DropSeconds = 1.3;
     private const int Chips = 60;
 
     private static readonly long[] Values = [100, 500, 1_000, 5_000, 50_000, 100_000];
 
-    public static void Show()
+    public static void Show(double chipFallTime = 3)
     {
         var rain = Game.Current.Scene.Overlay.Add(new Node("ChipFall") { Order = 1 });
         rain.DestroyAfter(chipFallTime);

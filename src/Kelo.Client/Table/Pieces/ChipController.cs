@@ -14,9 +14,12 @@ public sealed class ChipController : Node
     public long Value { get; }
 
     /// <summary>World units a frame, before the curve.</summary>
-    public float move_speed { get; init; } = 2;
+    public float move_speed { get; set; } = 2;
 
     public bool isMove => move is { IsRunning: true };
+
+    /// <summary>Flies to within half a chip of a point, so that chips pile loosely.</summary>
+    public void moveToDes(Vector2 posDes) => moveToDesNotDelta(posDes + (Scale * Stage.Units(Game.Random.Next(-5, 5) / 10f, Game.Random.Next(-5, 5) / 10f)));
 
     /// <summary>Flies to a point in the parent's space.</summary>
     public FrameTask moveToDesNotDelta(Vector2 posDes)

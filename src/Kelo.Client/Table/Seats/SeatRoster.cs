@@ -3,8 +3,6 @@ namespace Kelo.Client.Table;
 /// <summary>Seats the room's players round the table by their player ids, with the own seat always at the front.</summary>
 public class SeatRoster(TableScreen screen) : Component
 {
-    private static readonly Brush EmptySeatEdge = "#f2bd4b55";
-
     private readonly IReadOnlyList<SeatSpots> layout = SeatLayout.For(screen.Room.MaxUsers);
     private readonly int myPlayerId = screen.Me.PlayerId;
     private readonly Dictionary<User, PlayerController> views = [];
@@ -41,7 +39,7 @@ public class SeatRoster(TableScreen screen) : Component
 
     protected override void OnCreate()
     {
-        emptySeats.AddRange(layout.Take(MaxUserOnDeck).Select(spots => screen.Seats.Add(EmptySeat(), spots.Seat)));
+        emptySeats.AddRange(layout.Take(MaxUserOnDeck).Select(spots => screen.Seats.Add(EmptySeat.Create(screen), spots.Seat)));
         Own(screen.Client.AddListener<UserEnteredRoom>(OnUserJoinRoom));
         Own(screen.Client.AddListener<UserExitedRoom>(OnUserExitRoom));
         foreach (var user in screen.Room.Players)
@@ -51,11 +49,6 @@ public class SeatRoster(TableScreen screen) : Component
     }
 
     private bool IsSeat(int playerId) => playerId >= 1 && playerId <= MaxUserOnDeck;
-
-    private Button EmptySeat() => new("Empty seat", Surfaces.Plate(56, 56, 28, Theme.Well, EmptySeatEdge, 2), screen.Invite.onClickShowAddFriend)
-    {
-        new Image(Icon.Plus.ToPicture(24, Theme.Hairline)),
-    };
 
     private void Seat(User user)
     {

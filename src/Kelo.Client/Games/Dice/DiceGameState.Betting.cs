@@ -1,0 +1,144 @@
+using Kelo.Client.Table;
+
+namespace Kelo.Client.Games.Dice;
+
+// The player's actions are requests. Only his money label runs ahead of the server; the chips wait for its broadcast.
+public abstract partial class DiceGameState
+{
+    private readonly HiloPopupManager popups = new();
+    private FrameTask? hold;
+
+    protected virtual bool DoubleMakesSound => true;
+
+    private List<BettingInfoEntity> MyBets => BettingInfoEntity.ReadAll(view.Seats.player.PlayerUser.Variables);
+
+    public void onClickPit(int door)
+    {
+        if (!isAlowPit)
+        {
+            return;
+        }
+
+        if (betFastController.CountBet >= maxBet)
+        {
+            popups.OnPopupNoticeMaxBet(maxBet);
+        }
+        else if (view.ChipButtons.moneySelectCurrent is not { } stake)
+        {
+            sendBetAllinToServer(door);
+        }
+        else if (stake <= MyMoney)
+        {
+            sendBetToServer(door, stake, count: 1);
+            view.Seats.updateMoneyUserMe(MyMoney - stake);
+        }
+    }
+
+    public void onPointerDown(int door)
+    {
+        hold?.Stop();
+        hold = Run(KeepBetting(door));
+    }
+
+    public void onPointerUp() => hold?.Stop();
+
+    public void onClickReBet()
+    {
+        var bets = betFastController.ListBettingInfo;
+        if (!isAlowPit || bets.Count == 0 || betFastController.CountRebet > 0)
+        {
+            return;
+        }
+
+        Withdraw();
+        betFastController.CountRebet++;
+        view.Audio.startSoundBetChip();
+        foreach (var bet in bets)
+        {
+            sendBetToServer(bet.door, bet.money, bet.count);
+        }
+
+        view.Seats.updateMoneyUserMe(MyMoney - BettingInfoEntity.Total(bets));
+    }
+
+    public void onClickCancel()
+    {
+        if (isAlowPit)
+        {
+            Withdraw();
+            view.Seats.updateMoneyUserMe(MyMoney + BettingInfoEntity.Total(MyBets));
+            betFastController.CountBet = 0;
+        }
+    }
+
+    public void onClickDouble()
+    {
+        long total = BettingInfoEntity.Total(MyBets);
+        if (!isAlowPit || betFastController.CountMaxDouble > 0 || total > MyMoney)
+        {
+            return;
+        }
+
+        gameClient.SendToRoom(HiloUtils.CMD_DECK_DOUBLEBET);
+        view.Seats.updateMoneyUserMe(MyMoney - total);
+        betFastController.CountMaxDouble++;
+        if (DoubleMakesSound)
+        {
+            view.Audio.startSoundBetChip();
+        }
+    }
+
+    private IEnumerable<Wait> KeepBetting(int door)
+    {
+        yield return Wait.Seconds(0.01);
+        while (true)
+        {
+            onClickPit(door);
+            yield return Wait.Seconds(0.1);
+        }
+    }
+
+    private void sendBetToServer(int door, long money, int count)
+    {
+        gameClient.SendToRoom(HiloUtils.CMD_DECK_SENDBETINFO, new() { ["money"] = money, ["door"] = door, ["count"] = count });
+        betFastController.CountBet++;
+    }
+
+    private void sendBetAllinToServer(int door)
+    {
+        if (betFastController.CountAllIn == 0)
+        {
+            gameClient.SendToRoom(HiloUtils.CMD_DECK_ALLINBET, new() { ["door"] = door });
+            betFastController.CountBet++;
+            betFastController.CountAllIn++;
+            view.Seats.updateMoneyUserMe(0);
+        }
+    }
+
+    private void Withdraw()
+    {
+        gameClient.SendToRoom(HiloUtils.CMD_DECK_TODRAWBETINFO);
+        RedrawMyBets([]);
+    }
+
+    /// <summary>Takes back what the table showed in the hope that the server would agree.</summary>
+    private void OnRefused(string cmd)
+    {
+        if (cmd is not (HiloUtils.CMD_DECK_SENDBETINFO or HiloUtils.CMD_DECK_ALLINBET or HiloUtils.CMD_DECK_DOUBLEBET or HiloUtils.CMD_DECK_TODRAWBETINFO))
+        {
+            return;
+        }
+
+        // Once a round has ended my variables have moved on: they would empty my doors and give the result away.
+        RedrawMyBets(unsettled?.MyBets ?? MyBets);
+        view.Seats.updateMoneyUserMe(unsettled is null ? MyMoney : MyMoney - unsettled.MyEarnings - BettingInfoEntity.Total(unsettled.MyBets));
+    }
+
+    private void RedrawMyBets(List<BettingInfoEntity> bets)
+    {
+        view.Chips.RemoveBets(userIdItMe);
+        bets.ForEach(bet => view.Chips.drawBet(bet, from: null));
+        view.Totals.hideAllBetView();
+        view.Totals.updateMoneyBet(bets);
+    }
+}

@@ -1,0 +1,12 @@
+using Kelo.PracticeServer.Tables;
+
+namespace Kelo.Harness.Soaks;
+
+public static class DiceSoak
+{
+    public static void Check(Play play, Table table, long staked)
+    {
+        HarnessFailure.Unless(staked == 0, $"{staked} chips are still staked after round {table.RoundsPlayed}.");
+        HarnessFailure.Unless(play.Chips().Count == 0 && play.Find("Won") is null, $"The table was not cleared after round {table.RoundsPlayed}.");
+    }
+}
