@@ -18,15 +18,15 @@ public sealed class KeloAnimationController(TableScreen screen)
 
     public void startAniStartGame() => Banner(LanguageHelper.GetText("table_start", "START"), Theme.Blue, Sounds.RoundStart, StartSeconds);
 
-    public Node startAniMeWin(double seconds = ResultSeconds)
+    public Node startAniMeWin()
     {
-        var banner = Banner(LanguageHelper.GetText("table_you_win", "YOU WIN"), Theme.Gold, Sounds.Win, seconds, BannerText with { Color = Theme.OnGold, Shadow = null });
+        var banner = Banner(LanguageHelper.GetText("table_you_win", "YOU WIN"), Theme.Gold, Sounds.Win, ResultSeconds, BannerText with { Color = Theme.OnGold, Shadow = null });
         banner.Add(new Image(Badges.Rays) { Order = -1 });
         banner.Add(new Image(Badges.Crown), 0, 52);
         return banner;
     }
 
-    public Node startAniMeLose(double seconds = ResultSeconds) => Banner(LanguageHelper.GetText("table_you_lose", "YOU LOSE"), Theme.Red, Sounds.Lose, seconds);
+    public Node startAniMeLose() => Banner(LanguageHelper.GetText("table_you_lose", "YOU LOSE"), Theme.Red, Sounds.Lose, ResultSeconds);
 
     public void startAniMeDraw() => Banner(LanguageHelper.GetText("table_you_tie", "TIE"), Theme.Violet, Sounds.Tie, ResultSeconds);
 

@@ -25,7 +25,7 @@ public sealed record DiceTour(string Game, string[] Doors)
         album.Shoot(play.Seconds(1.2), $"{name}-02-start");
         album.Shoot(play.Seconds(1.05), $"{name}-03-bowl");
         album.Shoot(play.UntilBetting().Seconds(0.3), $"{name}-04-bet-now");
-        play.Click(Doors[0]).Click("Chip 5000").Click(Doors[1]).Click(Doors[3]).Hold(play.PointOf(Doors[2]), seconds: 0.8);
+        play.Click(Doors[0]).Click("Chip 10000").Click(Doors[1]).Click(Doors[3]).Hold(play.PointOf(Doors[2]), seconds: 0.8);
         album.Shoot(play.Seconds(8), $"{name}-05-bets");
         album.Shoot(play.Until(() => play.TextsIn(play.Find("Clock")!) is ["4"]).Frames(3), $"{name}-06-ringing");
         album.Shoot(play.UntilThrown().Seconds(0.5), $"{name}-07-closed");

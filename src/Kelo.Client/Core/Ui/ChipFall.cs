@@ -11,20 +11,21 @@ public static class ChipFall
     public static void Show(double chipFallTime = 3)
     {
         var rain = Game.Current.Scene.Overlay.Add(new Node("ChipFall") { Order = 1 });
+        double fall = Math.Min(DropSeconds, chipFallTime / 2);
         rain.DestroyAfter(chipFallTime);
         for (int index = 0; index < Chips; index++)
         {
             var chip = rain.Add(new Image(ChipArt.Of(Values[index % Values.Length])) { Scale = new Vector2(1.1f + (0.25f * (index % 3))) }, 0, Stage.Height);
-            chip.Run(Drop(chip, delay: (chipFallTime - DropSeconds) * index / Chips));
+            chip.Run(Drop(chip, fall, delay: (chipFallTime - fall) * index / Chips));
         }
     }
 
-    private static IEnumerable<Wait> Drop(Node chip, double delay)
+    private static IEnumerable<Wait> Drop(Node chip, double seconds, double delay)
     {
         var random = chip.Game.Random;
         float x = (random.NextSingle() - 0.5f) * Stage.Width, drift = random.Next(-90, 90), spin = random.Next(-360, 360);
         yield return Wait.Seconds(delay);
-        yield return Wait.For(Tween.Over(DropSeconds, t =>
+        yield return Wait.For(Tween.Over(seconds, t =>
         {
             chip.Position = new Vector2(x + (drift * t), float.Lerp(400, -400, t * (0.4f + (0.6f * t))));
             chip.Rotation = spin * t;

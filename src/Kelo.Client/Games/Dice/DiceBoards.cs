@@ -7,7 +7,12 @@ public static class DiceBoards
     private const float Top = 114;
     private const float Gap = 5;
 
-    private static readonly TextStyle Name = new(26, Theme.Gold) { Shadow = "#00000088" };
+    private static readonly Brush Navy = Brush.Vertical("#28509e", "#172d61");
+    private static readonly Brush Forest = Brush.Vertical("#1a7a52", "#0c4630");
+    private static readonly Brush Wine = Brush.Vertical("#701626", "#4c0c19");
+    private static readonly Brush Teal = Brush.Vertical("#0e5c68", "#07343f");
+    private static readonly Brush PileCloth = "#00000026";
+    private static readonly TextStyle Name = new(26, Theme.Cream) { Shadow = "#00000088" };
     private static readonly TextStyle Pays = new(13, Theme.Cream);
 
     private static readonly Picture Medallion = new(112, 112, canvas =>
@@ -26,9 +31,9 @@ public static class DiceBoards
         var pairs = from low in Enumerable.Range(1, 5) from high in Enumerable.Range(low + 1, 6 - low) select (low, high);
         return
         [
-            Sum("Low", Cell(0, 3, Top, 92), LanguageHelper.GetText("hilo_low", "LOW"), "3 – 10", rate: 1),
-            Sum("Eleven", Cell(1, 3, Top, 92), LanguageHelper.GetText("hilo_eleven", "HI-LO"), "11", rate: 6),
-            Sum("High", Cell(2, 3, Top, 92), LanguageHelper.GetText("hilo_high", "HIGH"), "12 – 18", rate: 1),
+            Sum("Low", Cell(0, 3, Top, 92), Navy, LanguageHelper.GetText("hilo_low", "LOW"), "3 – 10", rate: 1),
+            Sum("Eleven", Cell(1, 3, Top, 92), Theme.Violet, LanguageHelper.GetText("hilo_eleven", "HI-LO"), "11", rate: 6),
+            Sum("High", Cell(2, 3, Top, 92), Forest, LanguageHelper.GetText("hilo_high", "HIGH"), "12 – 18", rate: 1),
             .. Enumerable.Range(0, 6).Select(index => Face(index + 1, Cell(index, 6, Top - 97, 76))),
             .. pairs.Select((pair, index) => Pair(pair.low, pair.high, Cell(index % 5, 5, Top - 178 - (index / 5 * 53), 48))),
         ];
@@ -56,9 +61,10 @@ public static class DiceBoards
 
     private static string PaysRate(int rate) => LanguageHelper.Format("dice_pays", "Pays {0}", rate);
 
-    private static Door Sum(string id, Rect cell, string name, string sums, int rate)
+    private static Door Sum(string id, Rect cell, Brush cloth, string name, string sums, int rate)
     {
-        var door = new Door(id, cell.Size, pile: new(new(58, 2), new(70, 26))) { Position = cell.Center };
+        var door = new Door(id, cell, cloth, pile: new(new(59, 1), new(68, 24)));
+        door.Add(new Image(Surfaces.Plate(120, 76, 8, PileCloth)), 58, 0);
         door.Add(new Label(name, Name, 104), -64, 24);
         door.Add(new Label(sums, Theme.Heading), -64, -5);
         door.Add(new Label(PaysRate(rate), Pays.Sized(15), 104), -64, -30);
@@ -67,7 +73,7 @@ public static class DiceBoards
 
     private static Door Face(int pips, Rect cell)
     {
-        var door = new Door($"Face {pips}", cell.Size, pile: new(new(27, 9), Vector2.Zero)) { Position = cell.Center };
+        var door = new Door($"Face {pips}", cell, Wine, pile: new(new(27, 9), Vector2.Zero));
         door.Add(new Image(DiceArt.Die(pips), 42, 42), -30, 10);
         door.Add(new Label(PaysPerDie, Pays, cell.Size.X - 12), 0, -26);
         return door;
@@ -75,7 +81,7 @@ public static class DiceBoards
 
     private static Door Pair(int low, int high, Rect cell)
     {
-        var door = new Door($"Pair {low}-{high}", cell.Size, pile: new(new(34, 0), new(16, 0))) { Position = cell.Center };
+        var door = new Door($"Pair {low}-{high}", cell, Wine, pile: new(new(34, 0), new(16, 0)));
         door.Add(new Image(DiceArt.Die(low), 25, 25), -53, 8);
         door.Add(new Image(DiceArt.Die(high), 25, 25), -24, 8);
         door.Add(new Label(PaysRate(5), Pays.Sized(12), 62), -38, -14);
@@ -84,7 +90,8 @@ public static class DiceBoards
 
     private static Door Symbol(int index, string id, string name, Rect cell)
     {
-        var door = new Door(id, cell.Size, pile: new(new(62, 10), new(54, 74))) { Position = cell.Center };
+        var door = new Door(id, cell, Teal, pile: new(new(62, 16), new(50, 54)));
+        door.Add(new Image(Surfaces.Plate(112, 116, 8, PileCloth)), 61, 15);
         door.Add(new Image(Medallion) { new Image(DiceArt.Symbol(index), 86, 86) }, -58, 18);
         door.Add(new Label(name, Name.Sized(22), 112), -58, -58);
         door.Add(new Label(PaysPerDie, Pays.Sized(14), 112), 60, -60);

@@ -27,7 +27,7 @@ public abstract class DiceBowl : Node
     {
         FaceOf = faceOf;
         set = Add(new Image(DiceArt.Plate) { Scale = new Vector2(0.8f) });
-        dice = set.Add(new DiceFaces(faceOf, 52, new(0, 26), new(-44, -12), new(44, -12)) { Active = false });
+        dice = set.Add(new DiceFaces(faceOf, 52, new(0, 24), new(-54, -6), new(54, -6)) { Active = false });
         lid = set.Add(new Image(DiceArt.Bowl), Closed);
         Anim = Attach(new Animator<BowlState>());
     }

@@ -61,7 +61,7 @@ public abstract class DiceSeats(TableScreen screen) : Component
     protected override void OnCreate()
     {
         emptySeats.AddRange(listTransformSeat.Select(place => screen.Seats.Add(EmptySeat.Create(screen), place)));
-        var group = screen.Seats.Add(new Image(Surfaces.Panel(88, 44, 22)), GroupPoint);
+        var group = screen.Seats.Add(new Image(Surfaces.Panel(88, 44, 22)) { Name = "Group" }, GroupPoint);
         group.Add(new Image(Icon.Person.ToPicture()), -18, 0);
         group.Add(tx_totalUserHide, 16, 0);
         Own(screen.Client.AddListener<UserEnteredRoom>(OnUserJoinRoom));

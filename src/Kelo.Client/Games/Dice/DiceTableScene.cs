@@ -50,7 +50,7 @@ public static class DiceTableScene
             Chips: felt.Add(new Node("Chips")).Attach(new DiceChips(look.Doors, DealerSpot, look.ChipScale)),
             Totals: felt.Add(new HiloMoneyBetManager(look.Doors)),
             ChipButtons: screen.Hud.Add(new HiloMustyManager(), -84, -312),
-            Effects: new HiloAnimaController(new KeloAnimationController(screen), audio),
+            Effects: new HiloAnimaController(screen, audio),
             Audio: audio)));
 
         rebet.Clicked += round.onClickReBet;

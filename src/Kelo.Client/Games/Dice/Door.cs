@@ -6,13 +6,12 @@ public sealed class Door : Control
     private const double HoldSeconds = 0.4;
     private const float Radius = 9;
 
-    private static readonly Brush Cloth = Brush.Vertical("#00000033", "#00000059");
     private static readonly Brush Line = "#ffd86699";
 
     private static readonly PictureCache<Vector2> Highlights = new(size => new Picture(size.X, size.Y, canvas =>
     {
         canvas.Glow(0, 0, size.X, size.Y, Radius, "#ffd866aa", 5);
-        canvas.Box(0, 0, size.X, size.Y, Radius, Brush.Vertical("#d99a22", "#8f5410"), Theme.Cream, 3);
+        canvas.Box(0, 0, size.X, size.Y, Radius, Brush.Vertical("#cf8d1a", "#85490b"), Theme.Cream, 3);
     })
     { Bleed = 14 });
 
@@ -22,12 +21,12 @@ public sealed class Door : Control
     private bool isHeld;
 
     /// <param name="pile">Where on the door chips land, clear of what it shows.</param>
-    public Door(string name, Vector2 size, Rect pile)
+    public Door(string name, Rect cell, Brush cloth, Rect pile)
         : base(name)
     {
-        (Size, this.pile) = (size, pile);
-        Add(new Image(Surfaces.Plate(size.X, size.Y, Radius, Cloth, Line, 1.5f)));
-        highlight = Add(new Image(Highlights[size]) { Name = "Won", Active = false });
+        (Position, Size, this.pile) = (cell.Center, cell.Size, pile);
+        Add(new Image(Surfaces.Plate(Size.X, Size.Y, Radius, cloth, Line, 1.5f)));
+        highlight = Add(new Image(Highlights[Size]) { Name = "Won", Active = false });
     }
 
     public event Action? Clicked;

@@ -4,12 +4,14 @@ using Kelo.Client.Table;
 namespace Kelo.Client.Games.Dice;
 
 /// <summary>The banners of a dice round.</summary>
-public sealed class HiloAnimaController(KeloAnimationController banners, AudioHiloManager audio)
+public sealed class HiloAnimaController(TableScreen screen, AudioHiloManager audio)
 {
     public const double timeEndBet = 1.5;
 
     private const double timeBetNow = 0.8;
     private const double ResultSeconds = 1.5;
+
+    private readonly KeloAnimationController banners = new(screen) { ResultSeconds = ResultSeconds };
 
     public void startGameAnima() => banners.startAniStartGame();
 
@@ -22,13 +24,13 @@ public sealed class HiloAnimaController(KeloAnimationController banners, AudioHi
     {
         if (money > 0)
         {
-            AddAmount(banners.startAniMeWin(ResultSeconds), money, Theme.Gain);
+            AddAmount(banners.startAniMeWin(), money, Theme.Gain);
             ChipFall.Show(ResultSeconds);
             audio.startSoundChipWin();
         }
         else if (money < 0)
         {
-            AddAmount(banners.startAniMeLose(ResultSeconds), money, Theme.Loss);
+            AddAmount(banners.startAniMeLose(), money, Theme.Loss);
         }
     }
 
