@@ -1,9 +1,9 @@
 using Kelo.Client.Account;
 using Kelo.Client.Games.Dice;
 using Kelo.Client.Games.KeloTibZal;
+using Kelo.Client.Games.NineK;
 using Kelo.Client.Games.Pokdeng;
 using Kelo.Client.Games.Samgong;
-using Kelo.Client.Games.NineK;
 using Kelo.Client.Lobby;
 
 namespace Kelo.Client;

@@ -21,7 +21,7 @@ public sealed class NineKSoak
     {
         if (label is null or { IsDestroyed: true })
         {
-            label = play.Game.Scene.Descendants().OfType<Label>().FirstOrDefault(candidate => candidate.Name == "Pot");
+            label = play.Game.Scene.Descendants().OfType<Label>().FirstOrDefault(candidate => candidate.Name == "Pot total");
         }
 
         if (table is NineKTable { Pot: > 0 and long held } && label is not null)

@@ -21,7 +21,7 @@ public sealed class Chip9kManager : Component
         this.game9KSound = game9KSound;
         screen.Play.Add(panelPot, PosChipDealer - new Vector2(0, 40));
         panelPot.Add(new Label(Language9K.POT, Theme.Small.Left.In(Theme.Cream), 50), -74, 0);
-        potNumber = screen.Play.Attach(new SlidingNumber(panelPot.Add(new Label("0", Theme.Money.Right, 96) { Name = "Pot" }, 74, 0)));
+        potNumber = screen.Play.Attach(new SlidingNumber(panelPot.Add(new Label("0", Theme.Money.Right, 96) { Name = "Pot total" }, 74, 0)));
         (groups, tips) = (screen.Play.Add(new Node("Chips") { Order = 2 }), screen.Play.Add(new Node { Order = 2 }));
     }
 

@@ -1,0 +1,250 @@
+using Kelo.Client.Table;
+using Kelo.PracticeServer.Tables;
+
+namespace Kelo.Tests.Client.Games;
+
+/// <summary>The player sits in seat 1, with seats 2 and 3 taken; the stake is 1,000 and everyone has 100,000.</summary>
+public sealed class NineKTableTests
+{
+    private const double DealSeconds = 9;
+
+    [Fact]
+    public void A_hand_opens_with_the_antes_of_those_dealt_in_at_the_present_stake()
+    {
+        using var play = Seated("9k");
+        play.Server.Room.Set(new() { ["moneyReq"] = 2500 });
+        play.Server.SetInfo(3, new() { ["isPlayer"] = false });
+
+        Start(play, "As 2h 4d").Seconds(3.3);
+        Assert.Equal(2, play.Texts.Count(text => text == "2,500"));
+        Assert.Null(play.Find("Card"));
+
+        play.Seconds(2.6);
+        Assert.Equal(5000, play.Amount("Pot total"));
+        Assert.Empty(FaceUp(play, 1));
+
+        play.Seconds(3);
+        Assert.Equal(Values("As 2h 4d"), FaceUp(play, 1));
+        Assert.True(play.Shows("7 Point") && play.CanClick("ToggleCall"));
+        Assert.Equal(6, play.Visible<CardModel>().Count);
+    }
+
+    [Theory]
+    [InlineData(200, 900, 300)]
+    [InlineData(200, 100, 100)]
+    [InlineData(700, 900, 0)]
+    public void The_slider_starts_at_what_keeps_the_player_in(long myStake, long myMoney, long least)
+    {
+        using var play = Dealt("9k");
+        play.Server.SetInfo(1, new() { ["moneyIngame"] = myMoney });
+        Bet(play, "raise", 1, myStake);
+        Bet(play, "follow", 1, 0);
+        Bet(play, "raise", 2, 500);
+        Begin(play, 1);
+
+        var slider = (Slider)play.Find("Amount")!;
+        Assert.Equal((least, myMoney), (slider.Min, slider.Max));
+        Assert.True(play.Shows($"Call {Math.Min(500, myMoney)}"));
+    }
+
+    [Theory]
+    [InlineData("Min", 1000)]
+    [InlineData("Double", 2000)]
+    [InlineData("Pot", 3000)]
+    [InlineData("All in", 9_007_199_254_740_993)]
+    public void A_preset_raises_by_an_exact_amount(string preset, long amount)
+    {
+        using var play = Dealt("9k");
+        play.Server.SetInfo(1, new() { ["moneyIngame"] = 9_007_199_254_740_993 });
+        Begin(play, 1).Click("ButtonRaise");
+        Assert.Empty(play.Sent("raise"));
+
+        play.Click(preset).Click("ButtonRaise");
+        Assert.Equal(amount, Assert.Single(play.Sent("raise")).GetLong("money"));
+    }
+
+    [Theory]
+    [InlineData("9k", false)]
+    [InlineData("9k2", true)]
+    public void The_dealers_early_buttons_send_nothing_until_his_turn(string game, bool stayAfterUse)
+    {
+        using var play = Dealt(game, dealer: 1).Click("ButtonFold").Click("ButtonCall");
+        Assert.Empty(play.Sent("cancel").Concat(play.Sent("follow")));
+
+        Begin(play, 1).Click("ButtonCall").Seconds(0.5);
+        Assert.Single(play.Sent("follow"));
+        Assert.Equal(stayAfterUse, play.CanClick("ButtonFold"));
+        Assert.False(Begin(play, 2).CanClick("ButtonFold"));
+    }
+
+    [Theory]
+    [InlineData("ToggleCall ToggleFold", 500, "cancel")]
+    [InlineData("ToggleAllIn ToggleCall", 500, "follow")]
+    [InlineData("ToggleFold ToggleAllIn", 500, "raise")]
+    [InlineData("ToggleFold ToggleCall ToggleCall", 500, null)]
+    [InlineData("ToggleAllIn", 0, null)]
+    public void Only_the_switch_armed_last_takes_the_turn_and_only_once(string clicks, long money, string? sent)
+    {
+        using var play = Dealt("9k");
+        play.Server.SetInfo(1, new() { ["moneyIngame"] = money });
+        Array.ForEach(clicks.Split(' '), toggle => play.Click(toggle));
+
+        Assert.Equal(sent is null, Begin(play, 1).CanClick("ButtonCall"));
+        Assert.True(Begin(play, 1).CanClick("ButtonCall"));
+        Assert.Equal(sent is null ? [] : [sent], new[] { "cancel", "follow", "raise" }.SelectMany(cmd => play.Sent(cmd).Select(_ => cmd)));
+    }
+
+    [Fact]
+    public void A_bet_made_while_the_last_circle_is_being_gathered_counts_for_the_next()
+    {
+        using var play = Dealt("9k");
+        Bet(play, "raise", 2, 200);
+        play.Server.Send("endCircle");
+        Bet(play, "raise", 2, 300).Seconds(3);
+        Assert.Equal((3200, 3200, 300), (play.Amount("Pot total"), Chips(play, "Pot chips"), Chips(play, "Bet2")));
+        Assert.Contains("500", play.TextsIn(play.Find("Bet2")!));
+
+        play.Server.Send("endCircle").Seconds(3);
+        Assert.Equal((3500, 3500), (play.Amount("Pot total"), Chips(play, "Pot chips")));
+    }
+
+    [Fact]
+    public void The_showdown_reveals_pays_and_leaves_nothing_for_the_next_hand()
+    {
+        using var play = Dealt("9k");
+        Bet(play, "raise", 1, 4000);
+        Bet(play, "follow", 2, 4000);
+        Bet(play, "raise", 3, 9000);
+        Finish(play, play.Server[2].AccountId, refund: 5000).Seconds(1);
+        Assert.Equal(Values("2h 9h Kh"), FaceUp(play, 2));
+        Assert.True(play.Shows("Flush") && play.Shows("YOU LOSE"));
+        Assert.Empty(Results(play));
+        Assert.Equal([("-4K", 1), ("+15K", 2), ("+5K", 3)], Results(play.Seconds(0.6)));
+
+        Begin(Start(play, "Ks 2h 4d").Seconds(DealSeconds), 1);
+        Assert.Empty(Results(play));
+        Assert.Empty(FaceUp(play, 2));
+        Assert.Equal((3000, 3000, 0), (play.Amount("Pot total"), Chips(play, "Chips"), ((Slider)play.Find("Amount")!).Min));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_finish_ends_the_deal_and_an_unknown_winner_is_paid_at_no_seat(double secondsIntoHand)
+    {
+        using var play = Start(Seated("9k"), "As 2h 4d").Seconds(secondsIntoHand);
+        Finish(play, winner: 987_654).Seconds(DealSeconds);
+
+        Assert.Equal(Values("As 2h 4d"), FaceUp(play, 1));
+        Assert.Equal(Values("2h 9h Kh"), FaceUp(play, 2));
+        Assert.Equal((9, 0), (play.Visible<CardModel>().Count, Chips(play, "Chips")));
+        Assert.Empty(Results(play));
+        Assert.False(play.CanClick("ToggleCall"));
+    }
+
+    [Fact]
+    public void A_watcher_pays_no_ante_gets_no_buttons_and_does_not_lose()
+    {
+        using var play = Seated("9k", isPlayer: false);
+        Assert.Equal(6, play.Visible<CardModel>().Count);
+
+        play.Server.Send("start", new() { ["d"] = 2 }).Seconds(DealSeconds);
+        Assert.Equal((2000, 6), (play.Amount("Pot total"), play.Visible<CardModel>().Count));
+        Assert.False(play.CanClick("ToggleCall"));
+        Assert.False(Finish(play, play.Server[2].AccountId).Seconds(0.5).Shows("YOU LOSE"));
+    }
+
+    [Fact]
+    public void A_player_who_is_in_the_hand_gets_his_buttons_without_having_seen_it_start()
+    {
+        using var play = Begin(Seated("9k"), 1).Click("ButtonCall");
+        Assert.Single(play.Sent("follow"));
+    }
+
+    [Fact]
+    public void The_second_deal_adds_a_card_and_keeps_the_pot_the_stakes_and_the_folds()
+    {
+        using var play = Dealt("9k2");
+        Bet(play, "raise", 2, 200);
+        play.Server.Send("cancel", new() { ["playerId"] = 3 });
+        play.Server.Send("endCircle").Seconds(2);
+        Start(play, "3d", label: "Straight").Seconds(0.9);
+        Assert.True(play.Shows("7 Point") && !play.Shows("START"));
+
+        Bet(play.Seconds(1), "raise", 2, 300);
+        Assert.Equal(Values("As 2h 3d"), FaceUp(play, 1));
+        Assert.True(play.Shows("Straight") && play.Shows("500"));
+        Assert.Equal((3200, 9), (play.Amount("Pot total"), play.Visible<CardModel>().Count));
+        Assert.Equal(Kelo.Engine.Drawing.Tone.Dark, play.Find("Hand", play.Find("Stack3"))!.Tone);
+
+        Start(Finish(play, play.Me.AccountId), "Kd Kc").Seconds(DealSeconds);
+        Assert.Equal(Values("Kd Kc"), FaceUp(play, 1));
+    }
+
+    [Fact]
+    public void A_tip_lowers_what_can_go_all_in()
+    {
+        using var play = Begin(Dealt("9k"), 1).Click("Tip");
+        Assert.Single(play.Sent("tip"));
+
+        play.Server.SetInfo(1, new() { ["moneyIngame"] = 99_000L });
+        play.Server.Send("tip", new() { ["playerId"] = 1, ["money"] = 1000L });
+        Assert.Equal(1000, Chips(play, "Tip"));
+        Assert.True(play.Click("All in").Shows("Raise $99,000"));
+    }
+
+    [Theory]
+    [InlineData("9k", true, true)]
+    [InlineData("9k", false, false)]
+    [InlineData("9k2", false, true)]
+    public void Only_a_watcher_of_9K_leaves_unasked(string game, bool isPlayer, bool asks)
+    {
+        using var play = Seated(game, isPlayer).Click("Menu").Seconds(0.4).Click("Lobby").Seconds(0.5);
+        Assert.Equal(asks, play.Me.Room is { IsGame: true });
+        (asks ? play.Click("Yes") : play).UntilScene("HiloLobbyScene");
+    }
+
+    private static Play Seated(string game, bool isPlayer = true) => Play.AtScriptedTable(game, arrange: table =>
+    {
+        for (int playerId = 1; playerId <= 3; playerId++)
+        {
+            table.SetInfo(playerId, new() { ["isPlayer"] = playerId > 1 || isPlayer });
+        }
+    });
+
+    private static Play Dealt(string game, int dealer = 2) => Start(Seated(game), game == "9k" ? "As 2h 4d" : "As 2h", dealer).Seconds(DealSeconds);
+
+    private static Play Start(Play play, string cards, int dealer = 2, string label = "7 Point")
+    {
+        play.Server.Send("recvcards", new() { ["cards"] = Values(cards), ["typeCards"] = 0, ["cardsValue"] = 7, ["typecards"] = label });
+        return play.Server.Send("start", new() { ["d"] = dealer });
+    }
+
+    private static Play Begin(Play play, int playerId) => play.Server.Send("begin", new() { ["playerId"] = playerId, ["time"] = 15 }).Seconds(0.5);
+
+    private static Play Bet(Play play, string cmd, int playerId, long money) => play.Server.Send(cmd, new() { ["playerId"] = playerId, ["raiseMoney"] = money });
+
+    private static Play Finish(Play play, int winner, long refund = 0) => play.Server.Send("finish", new()
+    {
+        ["winer"] = winner,
+        ["winMoney"] = 15_000L,
+        ["cardsForUser"] = new ParamObject[] { new() { ["playerId"] = 2, ["typeCards"] = 1, ["cards"] = Values("2h 9h Kh") } },
+        ["moneyRefund"] = refund == 0 ? [] : new ParamObject[] { new() { ["playerId"] = 3, ["money"] = refund } },
+    });
+
+    private static int[] Values(string cards) => Cards.Parse(cards).Values();
+
+    private static int[] FaceUp(Play play, int playerId) =>
+        [.. play.Visible<CardModel>(play.Find($"Stack{playerId}")!).Where(card => card.isFaceUp).Select(card => card.cardIndex)];
+
+    private static long Chips(Play play, string group) =>
+        play.Game.Scene.Descendants().Where(node => node.Name == group).SelectMany(play.Visible<ChipController>).Sum(chip => chip.Value);
+
+    /// <summary>Each result label with the seat that it stands at.</summary>
+    private static List<(string Text, int PlayerId)> Results(Play play) =>
+    [
+        .. play.Visible<MoneyResultController>()
+            .Select(result => (play.TextsIn(result)[0], play.Server.Room.Users.MinBy(user => (play.SeatOf(user).Position - result.Position).Length())!.PlayerId))
+            .OrderBy(result => result.PlayerId),
+    ];
+}

@@ -1,0 +1,105 @@
+using Kelo.Client.Core;
+using Kelo.Client.Table;
+using Kelo.Harness.Soaks;
+using Kelo.PracticeServer.Storage;
+
+namespace Kelo.Tests.PracticeServer;
+
+/// <summary>Whole hands between the real client and the practice dealer. The player acts first; bots with three kings never fold.</summary>
+public sealed class NineKDealerTests
+{
+    private const string Aces = "As Ah Ad";
+    private const string Kings = "Ks Kh Kd";
+
+    [Theory]
+    [InlineData("9k")]
+    [InlineData("9k2")]
+    public void A_winner_who_is_all_in_takes_only_what_he_matched(string game)
+    {
+        using var play = Play.AtTable(game, bots: 2, arrange: (player, _) => player.SetMoney(player.Me, 1500)).Deal(Aces, Kings, "Qs Qh Qd");
+        var before = Wallets(play);
+        play.UntilMyTurn().Click("All in").Click("ButtonRaise").UntilShowdown();
+
+        Assert.Equal([3000, -1500, -1500], Wallets(play).Zip(before, (now, then) => now - then));
+    }
+
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(-500L)]
+    [InlineData(5_000_000_000L)]
+    [InlineData(500)]
+    public void A_refused_raise_costs_nothing_and_the_turn_is_announced_again(object money)
+    {
+        using var play = Play.AtTable("9k", bots: 1).UntilMyTurn();
+        int begins = 0;
+        play.Inside(() => GameServerConnection.Connection.AddListener<ExtensionResponse>(response => begins += response.Cmd == "begin" ? 1 : 0));
+        Send(play, "raise", new() { ["money"] = money });
+
+        Assert.Equal((1, 2000, true), (begins, play.NineK().Pot, play.IsMyTurn()));
+    }
+
+    [Fact]
+    public void Nobody_bets_out_of_turn_or_below_the_call_and_a_slow_player_folds_unseen()
+    {
+        using var play = Play.AtTable("9k", bots: 1).Deal(Aces, Kings).UntilHandStarts();
+        Assert.Equal(2000, Send(play, "raise", new() { ["money"] = 500L }).NineK().Pot);
+
+        long pot = play.UntilMyTurn().Click("ButtonCall").UntilMyTurn().NineK().Pot;
+        Assert.Equal(pot, Send(play, "raise", new() { ["money"] = 1L }).NineK().Pot);
+
+        play.UntilShowdown().Seconds(1);
+        Assert.True(play.Shows("YOU LOSE"));
+        Assert.Equal(3, play.Visible<CardModel>().Count(card => card.isFaceUp));
+    }
+
+    [Theory]
+    [InlineData("9k")]
+    [InlineData("9k2")]
+    public void A_player_who_comes_back_mid_hand_is_caught_up_and_plays_on(string game)
+    {
+        using var play = Play.AtTable(game, bots: 2).Deal(Aces, Kings).UntilMyTurn().Click("Double").Click("ButtonRaise").Seconds(0.2);
+        string table = play.Scene;
+        play.Restart().UntilScene(table).UntilMyTurn().Seconds(1);
+        Assert.Equal(play.NineK().Hands[0].Cards.Select(card => card.Value), play.Visible<CardModel>().Where(card => card.isFaceUp).Select(card => card.cardIndex));
+
+        long pot = 0;
+        play.CallDown(() => play.NineK().Hands.Count == 0 || (pot = play.NineK().Pot) == 0).Seconds(2);
+        Assert.True(play.Shows("YOU WIN") && play.Shows($"+{pot / 1000}K"));
+        Assert.Equal(9, play.Visible<CardModel>().Count(card => card.isFaceUp));
+    }
+
+    [Fact]
+    public void A_player_who_folded_his_two_cards_still_gets_the_third_and_the_next_hand()
+    {
+        using var play = Play.AtTable("9k2", bots: 2).Deal("2c 3d 9h", Kings).UntilMyTurn().Click("ButtonFold").UntilShown("4 Point", seconds: 60);
+        play.UntilShowdown().Deal(Aces, Kings).UntilShown("2 Point");
+        Assert.Equal(6, play.Visible<CardModel>().Count);
+    }
+
+    [Fact]
+    public void Changing_table_mid_hand_forfeits_the_stake_at_once()
+    {
+        using var play = Play.AtTable("9k", bots: 2).Deal(Aces, Kings).UntilMyTurn();
+        var (old, before) = (play.NineK(), Wallets(play).Skip(1).Sum());
+        play.Click("Menu").Seconds(0.4).Click("Change room").Seconds(0.4).Click("Yes").UntilScene(Scenes.Loading);
+        Assert.Equal(0, play.World.Ledger[Pocket.Stake(play.Me.AccountId)]);
+
+        play.Until(() => old.Hands.Count == 0, seconds: 60);
+        Assert.Equal(before + 3000, old.Room.Users.Sum(bot => play.World.Ledger.MoneyOf(bot.AccountId)));
+        Assert.NotSame(old, play.UntilScene(Scenes.NineK).Table);
+    }
+
+    [Theory]
+    [InlineData("9k", false)]
+    [InlineData("9k2", false)]
+    [InlineData("9k2", true)]
+    public void Random_play_keeps_the_screen_and_the_ledger_in_step(string game, bool withFaults) => Soak.Run(game, rounds: 6, seed: 5, withFaults);
+
+    private static List<long> Wallets(Play play) => [.. play.Table.Room.Users.Select(user => play.World.Ledger.MoneyOf(user.AccountId))];
+
+    private static Play Send(Play play, string cmd, ParamObject parameters)
+    {
+        play.Inside(() => GameServerConnection.Connection.SendToRoom(cmd, parameters));
+        return play.Frames(3);
+    }
+}
