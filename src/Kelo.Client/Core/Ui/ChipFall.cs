@@ -28,7 +28,7 @@ public static class ChipFall
         yield return Wait.For(Tween.Over(seconds, t =>
         {
             chip.Position = new Vector2(x + (drift * t), float.Lerp(400, -400, t * (0.4f + (0.6f * t))));
-            chip.Rotation = spin * t;
+            chip.Rotation = 10 * MathF.Round(spin * t / 10); // angles at which the renderer keeps a chip ready turned
         }));
     }
 }
