@@ -42,7 +42,7 @@ public sealed class ServerRoom
     }
 
     /// <summary>Sends a successful extension response to everyone in the room.</summary>
-    public void Broadcast(string cmd, ParamObject? data = null) => SendFrame(Op.Extension, ServerUser.Envelope(cmd, data));
+    public void Broadcast(string cmd, ParamObject? data = null, ServerUser? except = null) => SendFrame(Op.Extension, ServerUser.Envelope(cmd, data), except);
 
     /// <summary>A public message, echoed to its sender too.</summary>
     public void Say(ServerUser sender, string text, ParamObject? parameters = null) =>

@@ -46,7 +46,8 @@ public static class NineKTour
 
     private static void AllInForLess(Album album, string game)
     {
-        using var play = Play.AtTable(game, seats: 5, bots: 4, arrange: (player, _) => player.SetMoney(player.Me, 2_500)).Deal(Trips, "Ks Kh Kd", "Qs Qh Qd", "Js Jh Jd", "2c 3h 5d");
+        using var play = Play.AtTable(game, seats: 5, bots: 4, arrange: (player, _) => player.SetMoney(player.Me, 2_500))
+            .Deal(Trips, "Ks Kh Kd", "Qs Qh Qd", "Js Jh Jd", "2c 3h 5d");
         album.Shoot(play.UntilMyTurn().Drag("Amount", new(60, 0)), $"{game}-20-slider");
         album.Shoot(play.Click("All in").Click("ButtonRaise").Seconds(0.8), $"{game}-21-all-in");
         album.Shoot(play.UntilShowdown().Seconds(3.2), $"{game}-22-refund");

@@ -47,7 +47,8 @@ public sealed class Chip9kManager : Component
     {
         if (money > 0)
         {
-            var group = dicChipRaise[playerId] = dicChipRaise.GetValueOrDefault(playerId)?.Add(money, spots.Seat) ?? onCreateAndChip($"Bet{playerId}", money, spots.Seat);
+            var group = dicChipRaise.GetValueOrDefault(playerId) ?? groups.Add(new ChipGroup($"Bet{playerId}"));
+            dicChipRaise[playerId] = group.Add(money, spots.Seat);
             game9KSound.startSoundMoveChipOne();
             group.MoveAtOnce(spots.Chips);
             group.ShowLabel(stake, spots.Chips);

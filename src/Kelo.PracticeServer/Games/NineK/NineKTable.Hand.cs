@@ -124,7 +124,8 @@ public sealed partial class NineKTable
 
             // A hand that nobody paid to see stays hidden.
             ["cardsForUser"] = live.Where(_ => live.Count > 1).Select(hand => hand.Identify().Merge(hand.DescribeCards())).ToArray(),
-            ["moneyRefund"] = hands.Zip(refunds).Where(pair => pair.Second > 0).Select(pair => pair.First.Identify().Merge(new() { ["money"] = pair.Second })).ToArray(),
+            ["moneyRefund"] = hands.Zip(refunds).Where(pair => pair.Second > 0)
+                .Select(pair => pair.First.Identify().Merge(new() { ["money"] = pair.Second })).ToArray(),
         });
         PublishFolds();
         yield return new Pause(5);

@@ -123,7 +123,7 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
         Refusal.Unless(MoneyOf(user) > Stake, ErrorCode.NotEnoughMoney);
         World.Ledger.Move(Pocket.Wallet(user.AccountId), Pocket.House, Stake);
         var tip = new ParamObject { ["playerId"] = user.PlayerId, ["userId"] = user.AccountId, ["money"] = (long)Stake };
-        Room.SendFrame(Rooms.Wire.Op.Extension, ServerUser.Envelope("tip", tip), except: user);
+        Room.Broadcast("tip", tip, except: user);
         return tip;
     }
 
