@@ -11,6 +11,9 @@ namespace Kelo.Desktop;
 /// <summary>What a game needs from outside. The program passes the real things and the harness its own.</summary>
 public sealed record Composition
 {
+    // Not a plain name, so nothing that the network names can be cached into it.
+    private const string SecretsFolder = ".secrets";
+
     public required ClientSettings Settings { get; init; }
 
     public required string DataPath { get; init; }
@@ -38,7 +41,7 @@ public sealed record Composition
         services.Publish(Settings);
         var folder = services.Publish(new DataFolder(DataPath));
         services.Publish<IPreferences>(new FilePreferences(Path.Combine(DataPath, "preferences.json"), Log));
-        services.Publish<ISecretStore>(new ProtectedSecretStore(Path.Combine(DataPath, "secrets"), Log));
+        services.Publish<ISecretStore>(new ProtectedSecretStore(Path.Combine(DataPath, SecretsFolder), Log));
         services.Publish(Http);
         services.Publish(Connector);
         services.Publish(Clipboard);

@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Kelo.Client.Core;
 using Kelo.Desktop.Windowing;
 using Kelo.Engine.Platform;
@@ -27,8 +28,7 @@ internal static class Program
         string dataPath = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "KeloTibZal");
         using var claim = Claim(dataPath);
         var settings = SettingsFile.Load();
-        var starting = Task.Run(() =>
-            settings.ConfigHost == ClientSettings.PracticeHost ? new PracticeHost(Path.Combine(dataPath, "practice.db"), port: 0, Console.Out) : null);
+        var starting = Task.Run(() => settings.ConfigHost == ClientSettings.PracticeHost ? StartServer(Path.Combine(dataPath, "practice.db")) : null);
         using var window = new GameWindow();
         using var server = starting.GetAwaiter().GetResult();
         if (server is not null)
@@ -51,6 +51,18 @@ internal static class Program
             Links = system,
         }.CreateGame();
         window.Run(game);
+    }
+
+    private static PracticeHost StartServer(string databasePath)
+    {
+        try
+        {
+            return new PracticeHost(databasePath, port: 0, Console.Out);
+        }
+        catch (Exception error) when (error is DbException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"the practice server does not start on {databasePath} ({error.Message})");
+        }
     }
 
     /// <summary>Locks the data folder for as long as the result is open. The system lifts the lock however the program ends.</summary>

@@ -14,16 +14,10 @@ public sealed class ProtectedSecretStore : ISecretStore
     public ProtectedSecretStore(string folder, TextWriter log)
     {
         this.log = log;
-        var keys = Directory.CreateDirectory(folder);
-        if (!OperatingSystem.IsWindows())
-        {
-            keys.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-        }
-
         stored = new FilePreferences(Path.Combine(folder, "secrets.json"), log);
 
         // Loading the key ring is slow; it happens beside the boot, which needs no secret yet.
-        protector = Task.Run(() => OpenKeys(keys));
+        protector = Task.Run(() => OpenKeysOrImprovise(folder));
     }
 
     public string Get(string name)
@@ -53,6 +47,25 @@ public sealed class ProtectedSecretStore : ISecretStore
     }
 
     public void DeleteAll() => stored.DeleteAll();
+
+    private IDataProtector OpenKeysOrImprovise(string folder)
+    {
+        try
+        {
+            var keys = Directory.CreateDirectory(folder);
+            if (!OperatingSystem.IsWindows())
+            {
+                keys.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+            }
+
+            return OpenKeys(keys);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
+        {
+            log.WriteLine($"the keys of the secrets cannot be stored, so logins last for this run only: {error.Message}");
+            return new EphemeralDataProtectionProvider().CreateProtector("secrets");
+        }
+    }
 
     private IDataProtector OpenKeys(DirectoryInfo keys)
     {

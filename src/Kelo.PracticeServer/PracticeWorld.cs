@@ -19,7 +19,7 @@ public sealed class PracticeWorld : IDisposable
         Timeline = new Timeline(clock, Report);
         Zone = new RoomServer(Timeline, Log, Report);
         Web = new WebRouter(Report);
-        Database = new Database(databasePath);
+        Database = new Database(databasePath, Log);
         Accounts = new Accounts(Database);
         Ledger = new Ledger(Database);
         Logins = new Logins(Database);
@@ -87,7 +87,15 @@ public sealed class PracticeWorld : IDisposable
 
     public void Tick()
     {
-        Zone.Tick();
+        try
+        {
+            Zone.Tick();
+        }
+        catch (Exception fault)
+        {
+            Report(fault); // the end of a session runs outside any request, and must not take the game down
+        }
+
         Timeline.Tick();
     }
 

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Kelo.PracticeServer.Hosting;
 using Microsoft.Data.Sqlite;
 
@@ -24,7 +25,7 @@ internal static class Program
             Thread.Sleep(Timeout.Infinite);
             return 0;
         }
-        catch (Exception error) when (error is IOException or SqliteException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SocketException or SqliteException)
         {
             Console.Error.WriteLine($"The practice server cannot start: {error.Message}");
             return 1;

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using Kelo.Client;
+using Kelo.Client.Art;
 using Kelo.Engine;
 using Kelo.Engine.Drawing;
 using SDL;
+using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Kelo.Desktop.Windowing;
@@ -11,6 +13,7 @@ namespace Kelo.Desktop.Windowing;
 internal sealed unsafe class GameWindow : IDisposable
 {
     private const int MaxCatchUpFrames = 6;
+    private const int IconPixels = 128;
 
     private readonly IScreen screen;
     private readonly Speaker speaker;
@@ -31,6 +34,7 @@ internal sealed unsafe class GameWindow : IDisposable
         screen = (IScreen?)OpenGlScreen.TryOpen() ?? new SoftwareScreen();
         Console.WriteLine(screen is OpenGlScreen ? "drawing with OpenGL" : "drawing in software");
         SDL_SetWindowMinimumSize(screen.Window, (int)Stage.Width / 2, (int)Stage.Height / 2);
+        SetIcon();
         SDL_ShowWindow(screen.Window);
         speaker = new Speaker();
     }
@@ -84,6 +88,19 @@ internal sealed unsafe class GameWindow : IDisposable
         speaker.Dispose();
         screen.Dispose();
         SDL_Quit();
+    }
+
+    private void SetIcon()
+    {
+        var chip = ChipArt.Of(1_000);
+        using var bitmap = new SKBitmap(IconPixels, IconPixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(IconPixels / chip.Size.X);
+        chip.Paint(canvas);
+        var icon = SDL_CreateSurfaceFrom(IconPixels, IconPixels, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(screen.Window, icon);
+        SDL_DestroySurface(icon);
     }
 
     private void Draw(Renderer renderer)

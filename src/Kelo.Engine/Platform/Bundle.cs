@@ -27,10 +27,7 @@ public sealed class Bundle
             bundle = call.Succeeded ? Open(call.Bytes) : null;
             if (bundle is not null && DataFolder.TryWrite(path, call.Bytes))
             {
-                foreach (string older in Directory.GetFiles(Path.GetDirectoryName(path)!, $"{name}-*").Where(file => file != path))
-                {
-                    File.Delete(older);
-                }
+                DeleteOthers(path, $"{name}-*");
             }
         }
 
@@ -38,6 +35,21 @@ public sealed class Bundle
     }
 
     public Picture? Find(string name) => pictures.GetValueOrDefault(name)?.Value;
+
+    private static void DeleteOthers(string path, string pattern)
+    {
+        try
+        {
+            foreach (string older in Directory.GetFiles(Path.GetDirectoryName(path)!, pattern).Where(file => file != path))
+            {
+                File.Delete(older);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"could not delete an older bundle: {error.Message}");
+        }
+    }
 
     private static Bundle? Open(byte[]? file)
     {

@@ -14,9 +14,13 @@ public static class Json
     {
         try
         {
-            return JsonNode.Parse(text.TrimStart('\uFEFF'), documentOptions: Options);
+            var node = JsonNode.Parse(text.TrimStart('\uFEFF'), documentOptions: Options);
+
+            // Strings are unescaped only when read, and half a surrogate pair would throw in the reader's hands.
+            _ = text.Contains(@"\ud", StringComparison.OrdinalIgnoreCase) ? node?.ToJsonString() : null;
+            return node;
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             return null;
         }

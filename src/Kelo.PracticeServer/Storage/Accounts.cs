@@ -26,11 +26,17 @@ public sealed class Accounts
     /// <summary>Raised after an account has been updated.</summary>
     public event Action<Account>? Changed;
 
-    /// <summary>Opens an account. A full name that is taken gets the account id added.</summary>
+    /// <summary>Opens an account. A full name that is taken gets a number added: the account id, unless that is taken too.</summary>
     public Account Create(string fullName, int avatarType, int vip, bool isBot = false)
     {
         int id = (int)Math.Max(FirstId, db.Number($"SELECT MAX(id) + 1 FROM accounts"));
-        var account = new Account(id, $"user{id}", IsFullNameTaken(fullName) ? $"{fullName} {id}" : fullName, "", avatarType, vip, isBot);
+        string freeName = fullName;
+        for (int number = id; IsFullNameTaken(freeName); number++)
+        {
+            freeName = $"{fullName} {number}";
+        }
+
+        var account = new Account(id, $"user{id}", freeName, "", avatarType, vip, isBot);
         db.Execute($"INSERT INTO accounts VALUES ({id}, {account.Name}, {account.FullName}, '', {avatarType}, {vip}, {isBot})");
         return account;
     }

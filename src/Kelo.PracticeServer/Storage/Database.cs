@@ -11,11 +11,17 @@ public sealed class Database : IDisposable
     private int depth;
 
     /// <param name="path">Null for a database in memory.</param>
-    public Database(string? path)
+    /// <exception cref="SqliteException">The file cannot be opened, or another server has it.</exception>
+    public Database(string? path, Action<string> log)
     {
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false }.ToString());
-        connection.Open();
-        Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false, DefaultTimeout = 1 }.ToString());
+        if (!TryOpen())
+        {
+            log($"{Path.GetFileName(path)} is damaged; it is set aside and replaced");
+            connection.Close();
+            File.Move(path!, $"{path}.damaged", overwrite: true);
+            TryOpen();
+        }
     }
 
     /// <returns>The number of rows changed.</returns>
@@ -74,6 +80,22 @@ public sealed class Database : IDisposable
     public void AfterCommit(Action announce) => afterCommit.Add(announce);
 
     public void Dispose() => connection.Dispose();
+
+    /// <returns>Whether the file is sound.</returns>
+    private bool TryOpen()
+    {
+        try
+        {
+            // Exclusive, because a second server would hand back the stakes of the first one's running rounds.
+            connection.Open();
+            Execute($"PRAGMA locking_mode = EXCLUSIVE; PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
+            return Query($"PRAGMA quick_check", row => row.GetString(0)) is ["ok"];
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
+        {
+            return false;
+        }
+    }
 
     private SqliteCommand Prepare(FormattableString sql)
     {

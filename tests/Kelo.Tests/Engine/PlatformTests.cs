@@ -26,6 +26,16 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
+    public void Secrets_last_for_the_run_when_their_folder_cannot_be_made()
+    {
+        string folder = Path.Combine(play.DataPath, "test");
+        File.WriteAllText(folder, "in the way");
+        var store = new ProtectedSecretStore(folder, TextWriter.Null);
+        store.Set("key", "hunter2");
+        Assert.Equal("hunter2", store.Get("key"));
+    }
+
+    [Fact]
     public void Secrets_are_unreadable_on_disk_and_damaged_keys_only_lose_them()
     {
         string folder = Path.Combine(play.DataPath, "test");

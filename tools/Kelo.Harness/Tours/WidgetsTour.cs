@@ -71,8 +71,12 @@ public static class WidgetsTour
         var choices = new Row(10) { tabs.Add(Controls.Tab("Chosen", 130)), tabs.Add(Controls.Tab("Tab", 130)), ticked, Controls.CheckBox("Off", 90) };
         choices.Add(Controls.Dropdown("Language", ["English", Myanmar], 220));
         tabs.Toggles[0].IsOn = ticked.IsOn = true;
+        var (switchedOn, balance) = (new CustomSwitchScript("On"), CurrentChipScript.CreatePill());
+        balance.SetCurrentChip(12_345_678);
+        switchedOn.SwitchState(true);
         return new Column(44)
         {
+            new Row(20) { switchedOn, new CustomSwitchScript("Off"), new ToggleSoundController(), new AvatarScript(64), balance.Node },
             choices,
             new Row(12) { Controls.Field("Empty", 180, "Placeholder"), name, password, disabled },
             new Row(20) { slider, lockedSlider, progress, new Ring(56, 6, Theme.Gain) { Max = 4, Value = 3 } },

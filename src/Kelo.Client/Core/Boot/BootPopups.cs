@@ -7,18 +7,12 @@ public static class BootPopups
     public static void ShowInternetError(string mark = "") =>
         PopupErrorScript.ShowNotice(LanguageHelper.GetText("cannot_connect", "Can't Connect to the Internet") + mark, Reboot);
 
-    public static void ShowUpdateClient(string storeUrl) =>
+    public static void showPopupUpdateClient(string storeUrl) =>
         PopupErrorScript.ShowNotice(LanguageHelper.GetText("must_update", "you must update your game to continue playing."), () =>
         {
             IDevice.Current.OpenStorePage(storeUrl);
             Reboot();
         });
 
-    public static void Reboot() => HandOver(Scenes.Awake);
-
-    internal static void HandOver(string scene)
-    {
-        ServerConnection.Instance.gameClient?.RemoveAllListeners();
-        SceneLoader.LoadScene(scene);
-    }
+    public static void Reboot() => SceneLoader.LoadScene(Scenes.Awake);
 }

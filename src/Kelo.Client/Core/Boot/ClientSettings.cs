@@ -21,11 +21,11 @@ public sealed class ClientSettings
         PlayNowSalt = Salt("playNowSalt", 11);
         SignatureSalt = Salt("signatureSalt", 27);
         DeviceKeySalt = Salt("deviceKeySalt", 32);
-        AnalyticsKey = Salt("analyticsKey", 21);
+        privateKey = Salt("analyticsKey", 21);
         PushAppId = Text("pushAppId", "a UUID", id => Guid.TryParseExact(id, "D", out _));
         DefaultBundleName = Text("defaultBundleName", "a file name", DataFolder.IsPlainName);
         ConfigFillerLength = Number(file["configFillerLength"]) is int length and >= 0 ? length : throw Bad("configFillerLength", "a count");
-        KeyHashOffsets = file["keyHashOffsets"] is JsonArray { Count: 4 } offsets && offsets.All(offset => Number(offset) is not null)
+        KEY_HASH_OFFSETS = file["keyHashOffsets"] is JsonArray { Count: 4 } offsets && offsets.All(offset => Number(offset) is not null)
             ? [.. offsets.Select(offset => Number(offset)!.Value)]
             : throw Bad("keyHashOffsets", "four whole numbers");
     }
@@ -54,7 +54,7 @@ public sealed class ClientSettings
 
     public string DeviceKeySalt { get; }
 
-    public string AnalyticsKey { get; }
+    public string privateKey { get; }
 
     public string PushAppId { get; }
 
@@ -62,7 +62,7 @@ public sealed class ClientSettings
 
     public int ConfigFillerLength { get; }
 
-    public IReadOnlyList<int> KeyHashOffsets { get; }
+    public IReadOnlyList<int> KEY_HASH_OFFSETS { get; }
 
     /// <exception cref="FormatException">With one line that names the bad key.</exception>
     public static ClientSettings Parse(string json) =>

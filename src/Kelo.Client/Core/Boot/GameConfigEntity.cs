@@ -70,7 +70,7 @@ public sealed class GameConfigEntity(JsonNode? file = null)
                 return "";
             }
 
-            octets[^(i + 1)] = (long)part - ClientSettings.Current.KeyHashOffsets[i];
+            octets[^(i + 1)] = (long)part - ClientSettings.Current.KEY_HASH_OFFSETS[i];
         }
 
         return octets.All(octet => octet is >= 0 and <= 255) ? string.Join('.', octets) : "";

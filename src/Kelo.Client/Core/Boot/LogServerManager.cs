@@ -94,7 +94,7 @@ public sealed class LogServerManager : Component
             ("[imei]", ""),
             ("[device]", IDevice.Current.Name),
             ("[updatetime]", now),
-            ("[sig]", EncodeUtils.MD5Hash(settings.AppIdentifier + settings.AppVersion + now + settings.AnalyticsKey)),
+            ("[sig]", EncodeUtils.MD5Hash(settings.AppIdentifier + settings.AppVersion + now + settings.privateKey)),
             .. more,
         ];
         yield return HttpCall.Get(EncodeUtils.FillTemplate(template, values)).Done;

@@ -3,7 +3,7 @@ namespace Kelo.Client.Core;
 /// <summary>Counts the announced maintenance down, then boots again.</summary>
 public sealed class MaintenanceManager(Label tx_info) : Component
 {
-    private const string MsgInfo = "Kelo Tib Zal is under maintenance will be back in about {0} minutes.\nSorry for this inconvenience";
+    private const string msgInfo = "Kelo Tib Zal is under maintenance will be back in about {0} minutes.\nSorry for this inconvenience";
 
     // Maintenance that overruns reports no time left; without a pause every client would hammer the services.
     private const long LeastSeconds = 5;
@@ -11,8 +11,8 @@ public sealed class MaintenanceManager(Label tx_info) : Component
     public static void BuildScene(Scene scene)
     {
         TitleScreen.Build(scene);
-        var panel = scene.Add(new Image(Surfaces.Dialog(820, 104)), 0, -248);
-        scene.Attach(new MaintenanceManager(panel.Add(new Label("", Theme.Body, 780) { Wraps = true, MaxHeight = 92 })));
+        var panel = scene.Add(new Image(Surfaces.Dialog(740, 96)), 0, -246);
+        scene.Attach(new MaintenanceManager(panel.Add(new Label("", Theme.Body, 704) { Wraps = true, MaxHeight = 72 })));
     }
 
     protected override void OnStart() => Run(CountDown());
@@ -21,7 +21,7 @@ public sealed class MaintenanceManager(Label tx_info) : Component
     {
         for (long left = MaintenanceConstant.TimeCountDown > 0 ? MaintenanceConstant.TimeCountDown : LeastSeconds; left > 0; left--)
         {
-            tx_info.Text = LanguageHelper.Format("maintenance_info", MsgInfo, $"{left / 3600 % 24:D2}h:{left / 60 % 60:D2}m:{left % 60:D2}s");
+            tx_info.Text = LanguageHelper.Format("maintenance_info", msgInfo, $"{left / 3600 % 24:D2}h:{left / 60 % 60:D2}m:{left % 60:D2}s");
             yield return Wait.RealSeconds(1);
         }
 

@@ -20,6 +20,9 @@ public sealed class ResourceManager(ProgressBar sliderLoading, IPurchasing purch
 
     protected override void OnStart() => Run(onLoadSprite());
 
+    private static void LoadIAP(IPurchasing store) =>
+        store.OnBoot([.. Enumerable.Range(1, StoreProducts).Select(number => $"{ClientSettings.Current.AppIdentifier}.{number}")]);
+
     private static IEnumerable<Wait> genKeyDevice()
     {
         string path = DataFolder.Current.PathOf(KeyFileName)!;
@@ -85,10 +88,10 @@ public sealed class ResourceManager(ProgressBar sliderLoading, IPurchasing purch
     private IEnumerable<Wait> onLoadSprite()
     {
         LogServerManager.Instance.getUserIP();
-        purchasing.OnBoot([.. Enumerable.Range(1, StoreProducts).Select(number => $"{ClientSettings.Current.AppIdentifier}.{number}")]);
-        yield return Wait.For(Require(Config.url_list.URL_ConfigText, call => (listLangureText = LanguageText.ReadFile(call.Text)).Count > 0));
+        Game.Guard(purchasing, LoadIAP); // a store that fails must not hold up the boot
+        yield return Wait.For(Require(Config.url_list.URL_ConfigText, readTextTranslate));
         yield return Progress(5);
-        yield return Wait.For(Require(Config.url_list.URL_ConfigSprite, call => (listLangure = LanguageSprite.ReadList(call.Json)).Count > 0));
+        yield return Wait.For(Require(Config.url_list.URL_ConfigSprite, readConfigListSprite));
         yield return Progress(10);
         yield return Wait.For(ChooseLanguage());
         yield return Wait.For(FillStores());
@@ -99,7 +102,7 @@ public sealed class ResourceManager(ProgressBar sliderLoading, IPurchasing purch
         bool mustUpdate = client.isForceUpdate && client.versionClientNew != ClientSettings.Current.AppVersion;
         if (mustUpdate)
         {
-            BootPopups.ShowUpdateClient(client.androidStore);
+            BootPopups.showPopupUpdateClient(client.androidStore);
         }
 
         yield return Wait.For(LoadAssetBundle.Instance.onDownLoadAssetLang(FailUnless));
@@ -107,7 +110,7 @@ public sealed class ResourceManager(ProgressBar sliderLoading, IPurchasing purch
         yield return Wait.For(getStatusServer());
         if (!mustUpdate)
         {
-            BootPopups.HandOver(MaintenanceConstant.IsMaintenance ? Scenes.Maintenance : Scenes.Login);
+            SceneLoader.LoadScene(MaintenanceConstant.IsMaintenance ? Scenes.Maintenance : Scenes.Login);
         }
     }
 
@@ -172,6 +175,10 @@ public sealed class ResourceManager(ProgressBar sliderLoading, IPurchasing purch
             TextureManager.MapTexture = pictures;
         }
     }
+
+    private bool readTextTranslate(HttpCall call) => (listLangureText = LanguageText.ReadFile(call.Text)).Count > 0;
+
+    private bool readConfigListSprite(HttpCall call) => (listLangure = LanguageSprite.ReadList(call.Json)).Count > 0;
 
     private bool readConfigClient(HttpCall call)
     {

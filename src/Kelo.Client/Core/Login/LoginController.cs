@@ -3,7 +3,7 @@ namespace Kelo.Client.Core;
 /// <summary>The login scene's view: its three forms, the loading overlay and the notices.</summary>
 public sealed class LoginController : Component
 {
-    private const double TimeToShow = 5;
+    private const double timeToShow = 5;
 
     private FrameTask? errorTimer;
     private bool isShowErrorPopup;
@@ -19,9 +19,9 @@ public sealed class LoginController : Component
 
     public required CredentialsForm RegisterForm { private get; init; }
 
-    public required Button ButtonFacebook { private get; init; }
+    public required Button buttonFacebook { private get; init; }
 
-    public required Label ErrorText { private get; init; }
+    public required Label errorText { private get; init; }
 
     public void ChangeToBaseForm() => ChangeTo(BaseForm);
 
@@ -42,15 +42,15 @@ public sealed class LoginController : Component
         LoginEmailForm.Focus();
     }
 
-    public void SetTextFBButton(bool isLoggedIn) => ButtonFacebook.Caption!.Text = isLoggedIn
+    public void SetTextFBButton(bool isLoggedIn) => buttonFacebook.Caption!.Text = isLoggedIn
         ? LanguageHelper.GetText("LOGIN_BTN_CONTINUE_FB", TextDefined.TEXT_BTN_LABEL_CONTINUE_FACEBOOK)
         : LanguageHelper.GetText("LOGIN_BTN_LOGINFB", TextDefined.TEXT_BTN_LABEL_LOGIN_FACEBOOK);
 
     public void ShowError(string message)
     {
-        ErrorText.Text = message;
+        errorText.Text = message;
         errorTimer?.Stop();
-        errorTimer = message == "" ? null : Run(Tween.After(TimeToShow, () => ErrorText.Text = ""));
+        errorTimer = message == "" ? null : Run(Tween.After(timeToShow, () => errorText.Text = ""));
     }
 
     public void ShowLoading(bool isShow)

@@ -5,7 +5,7 @@ namespace Kelo.Client.Core;
 /// <summary>The login scene's logic: it connects the one game-server client and logs it in, by the stored session or through the passport.</summary>
 public sealed class LoginManager(LoginController mLoginControler) : Component
 {
-    private const int LagMonitorSeconds = 20;
+    private const int _timeInterval = 20; // seconds between the lag monitor's pings
     private const int MaxTries = 4;
     private const double RetryPause = 1.5;
 
@@ -70,13 +70,7 @@ public sealed class LoginManager(LoginController mLoginControler) : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (!isPublished)
-        {
-            gameClient?.Disconnect();
-        }
-    }
+    protected override void OnDestroy() => DropUnpublished();
 
     private static void StoreLogin(string name, string session)
     {
@@ -114,12 +108,21 @@ public sealed class LoginManager(LoginController mLoginControler) : Component
     {
         mLoginControler.ShowLoading(true);
         gameClient?.RemoveAllListeners();
+        DropUnpublished();
         (gameClient, isPublished) = (new RoomClient(Game.Registry.Require<Connector>(), Game.Clock, Game.Log, Game.Report), false);
         Own(gameClient.AddListener<ConnectionResult>(OnConnection));
         Own(gameClient.AddListener<ConnectionLost>(OnConnectionLost));
         Own(gameClient.AddListener<LoggedIn>(OnLogin));
         Own(gameClient.AddListener<LoginError>(error => OnLoginError(error.ErrorCode, error.ErrorMessage)));
         gameClient.Connect(Config.getKeyHash(), Config.port);
+    }
+
+    private void DropUnpublished()
+    {
+        if (!isPublished)
+        {
+            gameClient?.Disconnect();
+        }
     }
 
     private void OnConnection(ConnectionResult result)
@@ -130,7 +133,7 @@ public sealed class LoginManager(LoginController mLoginControler) : Component
             return;
         }
 
-        gameClient!.EnableLagMonitor(LagMonitorSeconds);
+        gameClient!.EnableLagMonitor(_timeInterval);
         GameServerConnection.Connection = ServerConnection.Instance.gameClient = gameClient;
         isPublished = true;
         mLoginControler.ShowError("");
@@ -188,7 +191,7 @@ public sealed class LoginManager(LoginController mLoginControler) : Component
     {
         if (reply.errorCode != 0)
         {
-            mLoginControler.ShowNoticePopup(reply.msg);
+            mLoginControler.ShowNoticePopup(LanguageHelper.GetText($"passport_error_{reply.errorCode}", reply.msg));
         }
         else if (LoginProfileEntity.Read(reply.data) is { } profile)
         {
@@ -215,7 +218,7 @@ public sealed class LoginManager(LoginController mLoginControler) : Component
     private void OnLogin(LoggedIn login)
     {
         var data = login.Data;
-        if (data.GetInt(ConstantData.EXT_ERROR_CODE) is not 0 and var code)
+        if (data.GetInt(ConstantData.EXT_ERROR_CODE) is not GeneralErrorConstant.LOGIN_SUCCESS and var code)
         {
             OnLoginError(code, data.GetString(ConstantData.ERROR_MESSAGE) ?? "");
             return;

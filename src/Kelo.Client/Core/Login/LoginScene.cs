@@ -40,8 +40,8 @@ public static class LoginScene
             BaseForm = baseForm,
             LoginEmailForm = emailForm,
             RegisterForm = registerForm,
-            ButtonFacebook = facebook,
-            ErrorText = baseForm.Add(new Label("", Theme.Small.In(Theme.Loss), FormWidth + 40) { Wraps = true, MaxHeight = 50 }, 0, -146),
+            buttonFacebook = facebook,
+            errorText = baseForm.Add(new Label("", Theme.Small.In(Theme.Loss), FormWidth + 40) { Wraps = true, MaxHeight = 50 }, 0, -146),
         });
         var manager = scene.Attach(new LoginManager(view));
         playNow.Clicked += manager.OnPlayNowBtnClicked;

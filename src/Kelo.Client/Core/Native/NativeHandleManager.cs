@@ -5,7 +5,7 @@ namespace Kelo.Client.Core;
 /// <summary>A scene's way to the platform's sharing.</summary>
 public sealed class NativeHandleManager : Component
 {
-    private const string ScreenShotName = "torvanewbd.png";
+    private const string screenShotName = "torvanewbd.png";
 
     public event Action<int>? ShareImageFacebookEvent;
 
@@ -45,7 +45,7 @@ public sealed class NativeHandleManager : Component
     {
         ShowAniWatingEvent?.Invoke(true);
         yield return Wait.EndOfFrame;
-        string path = DataFolder.Current.PathOf(ScreenShotName)!;
+        string path = DataFolder.Current.PathOf(screenShotName)!;
         bool isWritten = DataFolder.TryWrite(path, Game.Renderer.Screenshot());
         yield return Wait.Frame;
         ShowAniWatingEvent?.Invoke(false);

@@ -155,6 +155,7 @@ public sealed class PreloadHandleEvents(PreloadDataScript view) : Component
             case ConstantData.USER_BANNED:
                 StopAllTasks(); // the lobby would take the logout handler away again
                 ServerConnection.Instance.OnBannedWhilePreloading();
+                Run(AwaitReply(() => false)); // the logout ends the scene, if it is ever answered
                 break;
         }
     }

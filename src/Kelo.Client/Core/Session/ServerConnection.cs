@@ -6,8 +6,10 @@ public sealed partial class ServerConnection : Component
     private const double BanNoticeDelay = 0.75;
 
     private IDisposable[] handlers = [];
-    private FrameTask? watchdog;
-    private bool isBanned;
+    private FrameTask? countDownEnumerator;
+
+    /// <summary>Set while a ban is being carried out.</summary>
+    private bool isLoadSceneAsync;
 
     public static ServerConnection Instance =>
         Registry.Current.GetOrCreate(static () => Game.Current.Persistent.Add(new Node(nameof(ServerConnection))).Attach(new ServerConnection()));
@@ -18,7 +20,7 @@ public sealed partial class ServerConnection : Component
         get;
         set
         {
-            watchdog?.Stop(); // a countdown of one session must never end the next
+            countDownEnumerator?.Stop(); // a countdown of one session must never end the next
             field = value;
         }
     }
@@ -52,6 +54,15 @@ public sealed partial class ServerConnection : Component
         OnBanned();
     }
 
+    /// <summary>Lets go of the client, so that neither its events nor its silence can change the scene any more.</summary>
+    public void EndSession()
+    {
+        gameClient?.RemoveAllListeners();
+        gameClient?.Disconnect();
+        gameClient = null;
+        isLoadSceneAsync = false;
+    }
+
     protected override void OnUpdate()
     {
         // What arrives while a scene is on its way out is for the next one.
@@ -71,8 +82,8 @@ public sealed partial class ServerConnection : Component
 
     private void RestartWatchdog()
     {
-        watchdog?.Stop();
-        watchdog = Run(CountDownPingPong());
+        countDownEnumerator?.Stop();
+        countDownEnumerator = Run(CountDownPingPong());
     }
 
     private IEnumerable<Wait> CountDownPingPong()
@@ -84,26 +95,23 @@ public sealed partial class ServerConnection : Component
 
     private void Drop()
     {
-        gameClient?.RemoveAllListeners();
-        gameClient?.Disconnect();
-        gameClient = null;
-        isBanned = false;
+        EndSession();
         SceneLoader.LoadScene(Scenes.Login);
     }
 
     private void OnBanned()
     {
-        if (!isBanned)
+        if (!isLoadSceneAsync)
         {
-            isBanned = true;
+            isLoadSceneAsync = true;
             LogOutOnClick();
         }
     }
 
     private IEnumerable<Wait> EndPassportSession()
     {
-        var (client, wasBanned) = (gameClient, isBanned);
-        watchdog?.Stop();
+        var (client, wasBanned) = (gameClient, isLoadSceneAsync);
+        countDownEnumerator?.Stop();
         client?.RemoveAllListeners();
         LoadingController.Instance.ShowLoading(true);
 
@@ -118,7 +126,7 @@ public sealed partial class ServerConnection : Component
         }
 
         SceneLoader.LoadScene(Scenes.Login);
-        isBanned = false;
+        isLoadSceneAsync = false;
         if (wasBanned)
         {
             yield return Wait.Seconds(BanNoticeDelay);

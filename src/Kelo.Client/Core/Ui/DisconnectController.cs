@@ -14,8 +14,8 @@ public sealed class DisconnectController : Component
     private void OnRetry()
     {
         waitingInstant?.Destroy();
-        waitingInstant = Game.Scene.Overlay.Add(LoadingScript.Overlay("Reconnecting"));
+        waitingInstant = Game.Scene.Overlay.Add(LoadingScript.Overlay("Reconnecting", LanguageHelper.GetText("reconnecting", "Reconnecting...")));
         waitingInstant.Order = 1; // above popups that open later
-        waitingInstant.Add(new Label(LanguageHelper.GetText("reconnecting", "Reconnecting..."), Theme.Heading), 0, -72);
+        Game.Input.Focus = null;
     }
 }

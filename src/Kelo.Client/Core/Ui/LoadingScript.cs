@@ -15,10 +15,16 @@ public sealed class LoadingScript : Component
     });
 
     /// <summary>A spinner on a scrim, which keeps the pointer from the scene.</summary>
-    public static Node Overlay(string name)
+    public static Node Overlay(string name, string? caption = null)
     {
         var overlay = new Node(name) { Controls.Scrim() };
-        overlay.Add(new Image(Spinner)).Attach(new LoadingScript());
+        var plate = overlay.Add(new Image(caption is null ? Surfaces.Dialog(128, 128) : Surfaces.Dialog(340, 180)));
+        plate.Add(new Image(Spinner), 0, caption is null ? 0 : 24).Attach(new LoadingScript());
+        if (caption is not null)
+        {
+            plate.Add(new Label(caption, Theme.Heading, 300), 0, -48);
+        }
+
         return overlay;
     }
 

@@ -6,7 +6,7 @@ public sealed class PanelNotice : Node
     private const double showTime = 3;
 
     private static readonly Vector2 hidePosition = new(0, 410);
-    private static readonly Vector2 showPosition = new(0, 270);
+    private static readonly Vector2 showPosition = new(0, 250);
 
     private PanelNotice(string notice)
         : base("Toast")

@@ -86,6 +86,29 @@ public sealed class BootTests
         Assert.Equal(["good"], play.Inside(() => TextureManager.MapTexture!.Keys));
     }
 
+    [Theory]
+    [InlineData(Scenes.Maintenance)]
+    [InlineData(Scenes.Awake)]
+    public void The_session_before_a_second_boot_does_not_lead_past_maintenance_or_a_forced_update(string scene)
+    {
+        using var play = Play.InLobby().Seconds(6);
+        play.World.Boot.MaintenanceUntil = play.Rig.Clock.GetUtcNow().AddHours(1);
+        play.World.Boot.RequiredVersion = scene == Scenes.Awake ? "2.0.0" : null;
+        play.Inside(() => SceneLoader.LoadScene(Scenes.Awake));
+        play.Network.IsStalled = true;
+        Assert.Equal(scene, play.Seconds(40).Scene);
+    }
+
+    [Theory]
+    [InlineData("""[{ "lang": "en", "name": "English", "data": [{ "des": "ok", "msg": "\ud800" }] }]""")]
+    [InlineData("""[{ "\ud800": "en", "name": "English", "data": [] }]""")]
+    public void A_text_file_with_half_a_character_ends_in_the_popup(string file)
+    {
+        using var play = Play.Start();
+        play.Network.Answer("/texts", file);
+        play.UntilShown($"{NoInternet} 4");
+    }
+
     [Fact]
     public void The_bundle_is_downloaded_again_only_when_it_has_changed()
     {

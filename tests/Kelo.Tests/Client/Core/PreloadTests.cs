@@ -19,6 +19,17 @@ public sealed class PreloadTests
     }
 
     [Fact]
+    public void A_ban_whose_logout_is_never_answered_ends_in_the_popup()
+    {
+        using var play = Play.AtLogin();
+        play.Click("PlayNow").UntilScene(Scenes.Preload);
+        play.Me.Send("userBanned");
+        play.Until(() => play.SentFrames(Kelo.Rooms.Wire.Op.Logout).Count > 0);
+        play.Network.IsStalled = true;
+        play.UntilShown("Can't Connect to the Internet", seconds: 31);
+    }
+
+    [Fact]
     public void A_configured_top_list_takes_the_place_of_the_servers()
     {
         using var play = Play.Start();

@@ -1,0 +1,6 @@
+namespace Kelo.Client.Core;
+
+public static class GeneralErrorConstant
+{
+    public const int LOGIN_SUCCESS = 0;
+}
