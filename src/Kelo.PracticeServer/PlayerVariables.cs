@@ -7,7 +7,15 @@ internal static class PlayerVariables
     {
         world.Zone.LoggingIn += user => user.Set(Identity(world.Accounts.Get(user.AccountId)).Merge(Money(user.AccountId)));
         world.Accounts.Changed += account => world.Zone.FindUser(account.Id)?.Set(Identity(account));
-        world.Ledger.WalletChanged += accountId => world.Zone.FindUser(accountId)?.Set(Money(accountId));
+        world.Ledger.WalletChanged += accountId =>
+        {
+            var (user, money) = (world.Zone.FindUser(accountId), Money(accountId));
+            user?.Set(money);
+            if (user is { Room: not { IsGame: true } })
+            {
+                user.Send("updateMoney", money); // a table tells of its own payments
+            }
+        };
 
         ParamObject Money(int accountId) => new() { ["money"] = (double)world.Ledger.MoneyOf(accountId) };
     }

@@ -7,9 +7,9 @@ public static class SideScene
 {
     /// <summary>Takes the client over and paints the frame, with its title and back button.</summary>
     /// <returns>The client; null when there is none, in which case the builder should stop.</returns>
-    public static RoomClient? Open(Scene scene, string title)
+    public static RoomClient? Open(Scene scene, string title, bool hasFooter = true)
     {
-        if (LobbyFrame.Open(scene) is not { } client)
+        if (LobbyFrame.Open(scene, hasFooter) is not { } client)
         {
             return null;
         }

@@ -3,7 +3,10 @@ namespace Kelo.Client.Lobby;
 /// <summary>What both lobbies say when chips change hands.</summary>
 public static class ChipNotices
 {
-    public static void ShowReceived(long chips) =>
+    /// <summary>How long the main lobby lets chips fall.</summary>
+    public const double ChipFallSeconds = 1.5;
+
+    public static Popup ShowReceived(long chips) =>
         PopupErrorScript.ShowNotice(LanguageHelper.Format("daily_login_receive_success", "You have received {0} chips", TextUtils.FormatMoney(chips)));
 
     /// <summary>Runs a gift between players through the ticker, for those whose level lets them give too.</summary>

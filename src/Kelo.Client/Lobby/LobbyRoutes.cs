@@ -18,14 +18,14 @@ public static class LobbyRoutes
         }
     });
 
-    public static void OpenSafe() => OpenSideScene(Scenes.Safe);
+    public static void OnButtonSafeClicked() => OpenSideScene(Scenes.Safe);
 
-    public static void OpenFriends() => OpenSideScene(Scenes.Buddy);
+    public static void OnButtonFriendClicked() => OpenSideScene(Scenes.Buddy);
 
-    /// <summary>The shop, or free chips for a player to whom it is closed.</summary>
+    /// <summary>The shop, or free chips when it is closed to the player or has nothing to sell.</summary>
     public static void OpenBomMau()
     {
-        if (ServerConnection.Instance.GetIsMau())
+        if (ServerConnection.Instance.GetIsMau() && LobbyManager.Instance.BomMauChanelInfos.Count > 0)
         {
             OpenSideScene(Scenes.BomMau);
         }

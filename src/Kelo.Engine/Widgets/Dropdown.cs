@@ -41,7 +41,7 @@ public sealed class Dropdown : Node
         var outside = Game.Scene.Overlay.Add(new HitArea(Stage.Size));
         outside.Clicked += outside.Destroy;
         unfolded = outside;
-        var list = outside.Add(new Column(gap: 2) { Pivot = Anchor.Top }, WorldBounds.Center.X, WorldBounds.Bottom - 4);
+        var list = outside.Add(new Column(gap: 0) { Pivot = Anchor.Top }, WorldBounds.Center.X, WorldBounds.Bottom - 4);
         foreach (var (index, option) in options.Index())
         {
             Caption(list.Add(new Button(option, optionFace, () => Pick(index))), option);

@@ -15,9 +15,23 @@ internal sealed class AccountProtection(PracticeWorld world)
     private static string Password(Request request, string key) =>
         request.Params.Require<string>(key) is { Length: > 0 } password ? SharedSettings.Md5(password) : throw new Refusal(ErrorCode.BadRequest);
 
+    /// <summary>Only a play-now client sends the first-run stamp that both signatures cover; the others cannot be checked.</summary>
+    private static void CheckSignatures(Request request, string email, string passwordKey)
+    {
+        if (request.User.Variables.GetInt("source") == SessionCommands.PlayNowSource)
+        {
+            string device = Text("deviceId"), firstRun = Text("timeFirstLogin");
+            SharedSettings.CheckSignature(Text("sig"), device + firstRun + SharedSettings.PlayNowSalt);
+            SharedSettings.CheckSignature(Text("totalSig"), device + email + Text(passwordKey) + firstRun + Text("sig") + SharedSettings.SignatureSalt);
+        }
+
+        string Text(string key) => request.Params.GetString(key) ?? "";
+    }
+
     private ParamObject? Link(Request request)
     {
         var (user, email) = (request.User, request.Params.Require<string>("email"));
+        CheckSignatures(request, email, "password");
         Refusal.Unless(MailAddress.TryCreate(email, out _), ErrorCode.BadRequest);
         Refusal.Unless(world.Logins.EmailOf(user.AccountId) == "", ErrorCode.AlreadyLinked);
         world.Logins.SetPassword(user.AccountId, email, Password(request, "password"));
@@ -29,6 +43,7 @@ internal sealed class AccountProtection(PracticeWorld world)
     {
         int id = request.User.AccountId;
         string email = world.Logins.EmailOf(id);
+        CheckSignatures(request, email, "oldPassword");
         Refusal.Unless(world.Logins.Verify(email, Password(request, "oldPassword")) == id, ErrorCode.WrongCurrentPassword);
         world.Logins.SetPassword(id, email, Password(request, "newPassword"));
         return null;

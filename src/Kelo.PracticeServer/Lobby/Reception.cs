@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Kelo.PracticeServer.Services;
 using Kelo.PracticeServer.Tables;
@@ -5,11 +6,13 @@ using Kelo.PracticeServer.Web;
 
 namespace Kelo.PracticeServer.Lobby;
 
-/// <summary>What meets a player in the lobbies: the games on offer, a newcomer's gifts, the banner, and bots that chat and invite.</summary>
+/// <summary>What meets a player in the lobbies: the games on offer, a newcomer's gifts, the banner, notices, and bots that chat and invite.</summary>
 public sealed class Reception
 {
     public const long BonusChips = 50_000;
     public const long WelcomeChips = 100_000;
+
+    private const double NoticeSeconds = 150;
 
     private static readonly string[] SmallTalk =
         ["Hi everyone!", "Good luck at the tables", "Two naturals in a row!", "Who is up for Kelo?", "အားလုံး မင်္ဂလာပါ", "ဒီနေ့ ကံကောင်းတယ်", "လာကစားကြမယ်"];
@@ -33,8 +36,9 @@ public sealed class Reception
         world.Web.Map("/banners", BannerList);
         string community = world.Config.Offer("/community", _ => WebReply.Html("<h1>Kelo Tib Zal</h1><p>The practice server has no community pages.</p>"));
         Array.ForEach(["fp_url", "gr_url", "adminFbId"], key => world.Config.Values[key] = community);
-        world.Timeline.Run(Every(20, 45, Chatter));
-        world.Timeline.Run(Every(60, 120, Invite));
+        world.Timeline.Run(Every(() => world.Random.Between(20, 45), Chatter));
+        world.Timeline.Run(Every(() => world.Random.Between(60, 120), Invite));
+        world.Timeline.Run(Every(() => NoticeSeconds, NameRichest));
     }
 
     /// <summary>When false, nothing comes unasked but the list of games.</summary>
@@ -108,12 +112,12 @@ public sealed class Reception
         newcomer.Send("getSafeFromFriend", world.Mail.Describe(newcomer));
     }
 
-    private IEnumerable<Pause> Every(double least, double most, Action act)
+    private IEnumerable<Pause> Every(Func<double> seconds, Action act)
     {
         while (true)
         {
             yield return Pause.Until(() => IsLively);
-            yield return new Pause(world.Random.Between(least, most));
+            yield return new Pause(seconds());
             act();
         }
     }
@@ -123,6 +127,16 @@ public sealed class Reception
         if (world.Chat.Room.Users.Any(user => !user.IsBot))
         {
             world.Chat.Say(world.Random.Pick(world.Bots.Idle()), world.Random.Pick(SmallTalk));
+        }
+    }
+
+    // A notice is sent ready-made, so this one has no words to translate.
+    private void NameRichest()
+    {
+        foreach (var user in world.Zone.Users.Where(user => user is { IsBot: false, Room: not { IsGame: true } }))
+        {
+            var (name, money) = world.Accounts.All().Select(account => (account.FullName, Money: world.Ledger.MoneyOf(account.Id))).MaxBy(entry => entry.Money);
+            user.Send("notifyIngame", new() { ["content"] = string.Create(CultureInfo.InvariantCulture, $"TOP VIP: {name} · {money:n0}") });
         }
     }
 

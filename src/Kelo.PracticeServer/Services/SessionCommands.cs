@@ -3,10 +3,11 @@ namespace Kelo.PracticeServer.Services;
 /// <summary>What every session is told and may ask: the player's own variables, his profile, the top list and the share reward.</summary>
 internal static class SessionCommands
 {
+    public const int PlayNowSource = 2;
+
     private const int TopListLength = 20;
     private const int SocialSource = 0;
     private const int EmailSource = 1;
-    private const int PlayNowSource = 2;
     private const long ShareReward = 20_000;
 
     public static void Install(PracticeWorld world)

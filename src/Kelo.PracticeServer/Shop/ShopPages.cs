@@ -62,13 +62,15 @@ internal sealed class ShopPages(PracticeWorld world, Orders orders)
     private WebReply Claim(WebCall call)
     {
         int accountId = AccountOf(call);
+        bool isFirst = false;
         world.Database.InTransaction(() =>
         {
-            if (world.Database.Execute($"INSERT OR IGNORE INTO page_gifts VALUES ({accountId})") == 1)
+            isFirst = world.Database.Execute($"INSERT OR IGNORE INTO page_gifts VALUES ({accountId})") == 1;
+            if (isFirst)
             {
                 world.Ledger.Grant(accountId, GiftChips);
             }
         });
-        return Received(call, GiftChips);
+        return isFirst ? Received(call, GiftChips) : Gift(call);
     }
 }

@@ -1,5 +1,6 @@
 using Kelo.Client.Core;
 using Kelo.PracticeServer;
+using Kelo.PracticeServer.Services;
 using Kelo.PracticeServer.Storage;
 
 namespace Kelo.Tests.PracticeServer;
@@ -28,7 +29,10 @@ public sealed class AccountCommandTests
             ("addBuddy", new() { ["userId"] = me }, ErrorCode.NotYourself),
             ("addBuddy", new() { ["userId"] = 7 }, ErrorCode.UnknownUser),
             ("receiveGiftCode", new() { ["code"] = $"{50_000_000 + me}" }, ErrorCode.NotYourself),
-            ("changeLinkAccountIngamePassword", new() { ["oldPassword"] = "a", ["newPassword"] = "b" }, ErrorCode.WrongCurrentPassword),
+            ("changeLinkAccountIngamePassword", Signed("", "a").Merge(new() { ["oldPassword"] = "a", ["newPassword"] = "b" }), ErrorCode.WrongCurrentPassword),
+            ("changeLinkAccountIngamePassword", new() { ["oldPassword"] = "a", ["newPassword"] = "b" }, ErrorCode.BadSignature),
+            ("linkAccountIngame", Link("a@b.com", "a").Merge(new() { ["email"] = "c@d.com" }), ErrorCode.BadSignature),
+            ("linkAccountIngame", Link("a@b.com", "a").Merge(new() { ["sig"] = "" }), ErrorCode.BadSignature),
         ];
 
         Assert.All(cases, refused => Assert.Equal((int)refused.Code, Ask(play, refused.Cmd, refused.Params)));
@@ -48,7 +52,7 @@ public sealed class AccountCommandTests
             ("recvChipByIntermission", [], [], ErrorCode.NotNow),
             ("receiveGiftCode", new() { ["code"] = $"{50_000_000 + one}" }, new() { ["code"] = $"{50_000_000 + two}" }, ErrorCode.CodeUsed),
             ("addBuddy", new() { ["userId"] = one }, new() { ["userId"] = one }, ErrorCode.AlreadyAsked),
-            ("linkAccountIngame", new() { ["email"] = "a@b.com", ["password"] = "a" }, new() { ["email"] = "c@d.com", ["password"] = "b" }, ErrorCode.AlreadyLinked),
+            ("linkAccountIngame", Link("a@b.com", "a"), Link("c@d.com", "b"), ErrorCode.AlreadyLinked),
         ];
 
         Assert.All(cases, twice => Assert.Equal((0, (int)twice.Code), (Ask(play, twice.Cmd, twice.First), Ask(play, twice.Cmd, twice.Second))));
@@ -74,6 +78,27 @@ public sealed class AccountCommandTests
         }
 
         Assert.Equal([20_000, 20_000, 20_000, 0], balances);
+    }
+
+    [Fact]
+    public void A_player_away_from_the_tables_is_told_of_new_chips_and_of_the_richest()
+    {
+        using var play = Play.InLobby();
+        List<double> balances = [];
+        using var listener = play.Inside(() => GameServerConnection.Connection).OnSuccess("updateMoney", data => balances.Add(data.GetDouble("money")));
+        play.World.Ledger.Grant(play.AccountId, 899_000_000);
+        play.World.Reception.IsLively = true;
+        play.UntilShown("TOP VIP: Player · 900,000,000", seconds: 160);
+        Assert.Equal([900_000_000], balances);
+    }
+
+    private static ParamObject Link(string email, string password) => Signed(email, password).Merge(new() { ["email"] = email, ["password"] = password });
+
+    private static ParamObject Signed(string email, string password)
+    {
+        string sig = SharedSettings.Md5($"pc7{SharedSettings.PlayNowSalt}");
+        string totalSig = SharedSettings.Md5($"pc{email}{password}7{sig}{SharedSettings.SignatureSalt}");
+        return new() { ["deviceId"] = "pc", ["timeFirstLogin"] = "7", ["sig"] = sig, ["totalSig"] = totalSig };
     }
 
     private static int Ask(Play play, string cmd, ParamObject parameters)

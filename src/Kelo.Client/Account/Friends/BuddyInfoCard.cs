@@ -15,6 +15,7 @@ public sealed class BuddyInfoCard : ModalPanel
     private readonly Image imageGameName = new(null, 198, 33);
     private readonly Button buttonBuddyInfoMessage;
     private readonly Button buttonBuddyInfoGame;
+    private readonly Button buttonJoin;
 
     public BuddyInfoCard(Action<BuddyEntity> onMessage, Action<BuddyEntity> onDelete, Action<BuddyEntity> onPlay)
         : base("Friend card", 780, 380, title: null)
@@ -29,8 +30,9 @@ public sealed class BuddyInfoCard : ModalPanel
         var actions = Dialog.Add(new Row(Theme.Gap), Anchor.Bottom, 32);
         actions.Add(Buttons.Danger(LanguageHelper.GetText("friends_delete", "Delete"), () => onDelete(BuddyOnView!), 210));
         buttonBuddyInfoMessage = actions.Add(Buttons.Blue(LanguageHelper.GetText("friends_message", "Message"), () => onMessage(BuddyOnView!), 210));
-        buttonBuddyInfoGame = actions.Add(Buttons.Primary(LanguageHelper.GetText("friends_join", "Join table"), () => onPlay(BuddyOnView!), 231));
-        Dialog.Add(imageGame, 226, 0).Add(imageGameName, 0, -42);
+        buttonJoin = actions.Add(Buttons.Primary(LanguageHelper.GetText("friends_join", "Join table"), () => onPlay(BuddyOnView!), 231));
+        buttonBuddyInfoGame = Dialog.Add(new Button("Game", imageGame.Size, () => onPlay(BuddyOnView!)), 226, 0);
+        buttonBuddyInfoGame.Add(imageGame).Add(imageGameName, 0, -42);
         Closed += () => BuddyOnView = null;
     }
 
@@ -59,7 +61,7 @@ public sealed class BuddyInfoCard : ModalPanel
         BuddyOnView = friend;
         buttonBuddyInfoMessage.Enabled = friend.isOnline;
         OnlineStatus.Show(textbuddyInfoStatus, friend.isOnline);
-        buttonBuddyInfoGame.Active = imageGame.Active = friend is { isOnline: true, lastJoinedRoomIsGame: true };
+        buttonBuddyInfoGame.Active = buttonJoin.Active = friend is { isOnline: true, lastJoinedRoomIsGame: true };
         GameItemController.SetGameItem(friend.lastJoinedRoomGroup, imageGame, imageGameName);
     }
 }

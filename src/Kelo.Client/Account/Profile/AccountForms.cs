@@ -25,14 +25,14 @@ public sealed class AccountForms : Component
         var changePwd = new PasswordForm(change, current, password => password.Length > 0, session.RequestChangePwd);
         buttonProtected = Node.Add(Buttons.Primary(protect, register.Begin, ButtonWidth));
         buttonChangePassword = Node.Add(Buttons.Blue(change, changePwd.Begin, ButtonWidth));
-        Own(GUIManager.Instance.AddGUIEventListener(GUIEvent.GUI_USER_LINK_ACCOUNT, reply => OnGUINotify(reply, register)));
-        Own(GUIManager.Instance.AddGUIEventListener(GUIEvent.GUI_USER_CHANGE_PWD, reply => OnGUINotify(reply, changePwd)));
+        Own(GUIManager.Instance.AddGUIEventListener(GUIEvent.GUI_USER_LINK_ACCOUNT, reply => OnGUINotify(reply, register, "profile_protected")));
+        Own(GUIManager.Instance.AddGUIEventListener(GUIEvent.GUI_USER_CHANGE_PWD, reply => OnGUINotify(reply, changePwd, "profile_password_changed")));
     }
 
-    private void OnGUINotify(ExtensionResponse reply, PasswordForm form)
+    private void OnGUINotify(ExtensionResponse reply, PasswordForm form, string successKey)
     {
         LoadingController.Instance.ShowLoading(false);
-        PopupErrorScript.ShowError(reply); // success has a text too, under code 0
+        PopupErrorScript.ShowOutcome(reply, successKey);
         if (reply.ErrorCode == 0)
         {
             LobbyManager.Instance.UserProfile?.isProtected = true;

@@ -9,6 +9,7 @@ public sealed class DailyLoginMain(RoomClient gameClient) : Component
 
     private readonly ModalPanel panelDailyLogin = new("Daily gift", 1140, 480, LanguageHelper.GetText("daily_gift", "DAILY GIFT"));
     private readonly Row listDayGift = new(gap: 12);
+    private readonly Label comeBackNote = new(LanguageHelper.GetText("daily_come_back", "Come back tomorrow for your next gift"), Theme.Heading.In(Theme.Cream), 900);
     private Button buttonReceive = null!;
     private List<DailyGiftEntity> listDailyGift = [];
     private int currentDay;
@@ -20,6 +21,7 @@ public sealed class DailyLoginMain(RoomClient gameClient) : Component
         var dialog = panelDailyLogin.Dialog;
         dialog.Add(new Label(LanguageHelper.GetText("login_daily_receive_gift", "Login daily to receive gift"), Theme.Body, 900), 0, 152);
         dialog.Add(listDayGift, 0, -4);
+        dialog.Add(comeBackNote, 0, -180).Active = false;
         buttonReceive = dialog.Add(Buttons.Primary(LanguageHelper.GetText("receive", "Receive"), receive, 240, 60), Anchor.Bottom, 30);
         buttonReceive.Shortcut = Key.Enter;
         Own(gameClient.AddListener<ExtensionResponse>(onExtensionResponse));
@@ -44,8 +46,7 @@ public sealed class DailyLoginMain(RoomClient gameClient) : Component
                 listDailyGift = listDailyGift.ConvertAll(day => day.numDay == currentDay ? day with { isRecv = true } : day);
                 viewDailyInfo();
                 panelDailyLogin.Close();
-                ChipNotices.ShowReceived(response.Data.GetLong("moneyRecv"));
-                ChipFall.Show();
+                ChipFall.Show(behind: ChipNotices.ShowReceived(response.Data.GetLong("moneyRecv")));
                 break;
         }
     }
@@ -59,5 +60,6 @@ public sealed class DailyLoginMain(RoomClient gameClient) : Component
         }
 
         buttonReceive.Active = !listDailyGift.Exists(day => day.numDay == currentDay && day.isRecv);
+        comeBackNote.Active = !buttonReceive.Active;
     }
 }

@@ -112,8 +112,7 @@ public sealed class FreeChipMain(RoomClient gameClient) : Component
                 break;
             case (ConstantData.CMD_RECEIVE_FREE_CHIP, _):
                 panelFreeChip.Close();
-                ChipNotices.ShowReceived(response.Data.GetInt("money"));
-                ChipFall.Show();
+                ChipFall.Show(behind: ChipNotices.ShowReceived(response.Data.GetInt("money")));
                 break;
             case (ConstantData.CMD_RECEIVE_GIFT_CODE, _):
                 panelFreeChip.Close();
@@ -122,7 +121,7 @@ public sealed class FreeChipMain(RoomClient gameClient) : Component
             case (ConstantData.CMD_DAILY_LOGIN_INFO, 0):
                 buttonGetDailyLogin.Tone = response.Data.GetBool("isRecvToday") ? Tone.Normal : Tone.Grey;
                 break;
-            case (ConstantData.CMD_RECEIVE_DAILY_GIFT, _):
+            case (ConstantData.CMD_RECEIVE_DAILY_GIFT, 0):
                 buttonGetDailyLogin.Tone = Tone.Grey;
                 break;
         }

@@ -10,7 +10,7 @@ public static class BomMauScene
 
     public static void Build(Scene scene)
     {
-        if (SideScene.Open(scene, LanguageHelper.GetText("buy_chip", "Buy chip")) is not { } client)
+        if (SideScene.Open(scene, LanguageHelper.GetText("buy_chip", "Buy chip").ToUpperInvariant(), hasFooter: false) is not { } client)
         {
             return;
         }

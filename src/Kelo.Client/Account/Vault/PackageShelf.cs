@@ -15,7 +15,9 @@ public sealed class PackageShelf(string whenEmpty) : Component
     private readonly Button buttonArrowRight = Buttons.Round("Right", Icon.Back, null, 44);
 
     /// <summary>From 0 at the left end to <see cref="Steps"/> at the right.</summary>
-    private int position;
+    private float position;
+
+    private int Hidden => Math.Max(0, packages.Children.Count - Visible);
 
     public void Show(IEnumerable<SafeChipInScript> groups)
     {
@@ -36,21 +38,21 @@ public sealed class PackageShelf(string whenEmpty) : Component
         Node.Add(buttonArrowLeft, (-Width / 2) - 36, 0);
         Node.Add(buttonArrowRight, (Width / 2) + 36, 0).Rotation = 180;
         ScrollBy(0);
+
+        // Letting go ends on a whole package, so that a short click gets somewhere too.
+        buttonArrowLeft.Clicked += () => ScrollTo(MathF.Ceiling(position * Hidden / Steps) - 1);
+        buttonArrowRight.Clicked += () => ScrollTo(MathF.Floor(position * Hidden / Steps) + 1);
     }
 
-    protected override void OnUpdate()
-    {
-        if (buttonArrowRight.IsPressed || buttonArrowLeft.IsPressed)
-        {
-            ScrollBy(buttonArrowRight.IsPressed ? 1 : -1);
-        }
-    }
+    protected override void OnUpdate() => ScrollBy(buttonArrowRight.IsPressed ? 1 : buttonArrowLeft.IsPressed ? -1 : 0);
 
-    private void ScrollBy(int steps)
+    private void ScrollTo(float package) => ScrollBy((package * Steps / Math.Max(1, Hidden)) - position);
+
+    private void ScrollBy(float steps)
     {
-        int hidden = Math.Max(0, packages.Children.Count - Visible);
-        position = hidden == 0 ? 0 : Math.Clamp(position + steps, 0, Steps);
-        packages.Position = new Vector2(((Gap - Width) / 2) - (hidden * Pitch * position / Steps), 0);
-        (buttonArrowLeft.Active, buttonArrowRight.Active) = (position > 1, hidden > 0 && position < Steps - 1);
+        position = Hidden == 0 ? 0 : Math.Clamp(position + steps, 0, Steps);
+        packages.Position = new Vector2(((Gap - Width) / 2) - (Hidden * Pitch * position / Steps), 0);
+        buttonArrowLeft.Active = buttonArrowLeft.IsPressed || position > 1;
+        buttonArrowRight.Active = buttonArrowRight.IsPressed || (Hidden > 0 && position < Steps - 1);
     }
 }

@@ -3,14 +3,17 @@ namespace Kelo.Client.Core;
 /// <summary>A rain of chips over the whole screen.</summary>
 public static class ChipFall
 {
+    public const double DefaultSeconds = 3;
+
     private const double DropSeconds = 1.3;
     private const int Chips = 60;
 
     private static readonly long[] Values = [100, 500, 1_000, 5_000, 50_000, 100_000];
 
-    public static void Show(double chipFallTime = 3)
+    /// <param name="behind">A popup whose text must stay readable.</param>
+    public static void Show(double chipFallTime = DefaultSeconds, Popup? behind = null)
     {
-        var rain = Game.Current.Scene.Overlay.Add(new Node("ChipFall") { Order = 1 });
+        var rain = (behind ?? Game.Current.Scene.Overlay).Add(new Node("ChipFall") { Order = 1 });
         double fall = Math.Min(DropSeconds, chipFallTime / 2);
         rain.DestroyAfter(chipFallTime);
         for (int index = 0; index < Chips; index++)

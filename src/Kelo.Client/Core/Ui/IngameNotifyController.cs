@@ -3,7 +3,7 @@ namespace Kelo.Client.Core;
 /// <summary>The ticker: a strip that drops in at the top, runs one notice across itself and leaves.</summary>
 public sealed class IngameNotifyController : BasePanelTransition
 {
-    private const float Width = 760;
+    private const float Width = 520;
     private const float Height = 60;
     private const float TextGap = 40;
     private const double Pause = 0.5;
@@ -16,7 +16,8 @@ public sealed class IngameNotifyController : BasePanelTransition
         var strip = Game.Current.Scene.Overlay.Add(new Image(Surfaces.Panel(Width, Height, Height / 2)) { Name = "Ticker", Pivot = Anchor.Top });
         var window = strip.Add(new Node { Clips = true, Size = new Vector2(Width - Height, Height) }, 0, -Height / 2);
         var text = window.Add(new Label(content.ReplaceLineEndings(" "), Theme.Heading.Left.In(Theme.Cream)), Width / 2, 0);
-        var ticker = strip.Attach(new IngameNotifyController { OriginalPos = new(0, Height + 360), DesPos = new(0, 350) });
+        float x = Registry.Current.Find<TickerSpot>()?.Node.Position.X ?? 0;
+        var ticker = strip.Attach(new IngameNotifyController { OriginalPos = new(x, Height + 360), DesPos = new(x, 344) });
         ticker.Run(ticker.Present(text));
     }
 

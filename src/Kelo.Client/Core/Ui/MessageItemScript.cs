@@ -3,8 +3,9 @@ namespace Kelo.Client.Core;
 /// <summary>One line of a chat: a bubble on the left, or on the right when it is the player's own.</summary>
 public sealed class MessageItemScript : Node
 {
+    public static readonly Brush OwnBubble = "#0e7ffe";
+
     private static readonly Vector2 Padding = new(14, 8);
-    private static readonly Brush OwnBubble = "#0e7ffe";
     private static readonly Brush OtherBubble = "#4a3272";
 
     /// <param name="markup">Rich text, so what players wrote must be escaped.</param>

@@ -16,6 +16,7 @@ public abstract class Popup : Node
         float height = TitleHeight + ButtonsHeight + Math.Max(100, MathF.Ceiling(text.Size.Y / 20) * 20);
         Add(Controls.Scrim());
         var dialog = Add(Controls.Dialog(Width, height, title.Length > 0 ? title : NoticeTitle));
+        dialog.Order = 2; // leaves room for a rain of chips between it and the scrim
         dialog.Add(text, 0, (ButtonsHeight - TitleHeight) / 2);
         ButtonRow = dialog.Add(new Row(Theme.Gap), Anchor.Bottom, 28);
         Game.Input.Focus = null; // or a field below would take the popup's Enter

@@ -21,6 +21,11 @@ public sealed class PopupErrorScript : Popup
     public static PopupErrorScript ShowError(ExtensionResponse response, Action? onOk = null) =>
         ShowNotice(LanguageHelper.GetErrText(response.ErrorCode, response.ErrorMessage), onOk);
 
+    /// <summary>Tells how a request ended. A language may word its success under a key of its own, since code 0 is the same for all.</summary>
+    public static PopupErrorScript ShowOutcome(ExtensionResponse response, string successKey) => response.ErrorCode == 0
+        ? ShowNotice(LanguageHelper.GetText(successKey, LanguageHelper.GetErrText(0, response.ErrorMessage)))
+        : ShowError(response);
+
     private void OnButtonOKClicked()
     {
         Destroy();

@@ -37,9 +37,9 @@ public sealed class Inbox : Component
     {
         if (gift.ContainsKey("chips") && gift.GetString("sender") == LobbyManager.Instance.UserProfile?.fullName)
         {
-            ChipFall.Show();
-            PopupErrorScript.ShowNotice(LanguageHelper.Format(
+            var notice = PopupErrorScript.ShowNotice(LanguageHelper.Format(
                 "cho_chip_success", "You have sent {0} chips to {1}", TextUtils.FormatMoney(gift.GetLong("chips")), gift.GetString("receiver") ?? ""));
+            ChipFall.Show(ChipNotices.ChipFallSeconds, behind: notice);
         }
         else
         {
@@ -75,10 +75,9 @@ public sealed class Inbox : Component
     {
         if (data.ContainsKey("moneySafe"))
         {
-            ChipFall.Show();
             GetMail();
             paneInbox.ShowList();
-            ChipNotices.ShowReceived(data.GetLong("moneySafe"));
+            ChipFall.Show(ChipNotices.ChipFallSeconds, behind: ChipNotices.ShowReceived(data.GetLong("moneySafe")));
         }
     }
 }

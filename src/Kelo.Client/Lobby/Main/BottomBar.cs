@@ -18,8 +18,8 @@ public sealed class BottomBar(GlobalChat chat) : Component
         bool MayChat() => Session.GetUserVip() >= config.chatVip;
 
         Node.Add(buttons, -626, 0);
-        AddButton(LanguageHelper.GetText("friends", "Friends"), Icon.Person, LobbyRoutes.OpenFriends, friendsBadge);
-        AddButton(LanguageHelper.GetText("vault", "Vault"), Icon.Lock, LobbyRoutes.OpenSafe);
+        AddButton(LanguageHelper.GetText("friends", "Friends"), Icon.Person, LobbyRoutes.OnButtonFriendClicked, friendsBadge);
+        AddButton(LanguageHelper.GetText("vault", "Vault"), Icon.Lock, LobbyRoutes.OnButtonSafeClicked);
         AddButton(LanguageHelper.GetText("free_chip", "Free chip"), Icon.Gift, LobbyRoutes.OpenFreeChip, freeChipBadge);
         var gifts = AddButton(LanguageHelper.GetText("page_gift", "Gifts"), Icon.Star, PanelViewScript.Instance.OnShowWebview);
         extras.Add((gifts, () => Session.GetUserVip() >= config.tangquaVip));
@@ -59,7 +59,7 @@ public sealed class BottomBar(GlobalChat chat) : Component
     {
         var button = buttons.Add(new Button(caption, new Vector2(90, 92), onClick));
         var disc = button.Add(new Image(Surfaces.Plate(52, 52, 26, Theme.Panel, Theme.Hairline, 1.5f)) { new Image(icon.ToPicture(26)) }, 0, 13);
-        button.Add(new Label(caption, Theme.Small, 86), 0, -30);
+        button.Add(new Label(caption, Theme.Small, 80), 0, -30);
         if (badge is not null)
         {
             disc.Add(badge);

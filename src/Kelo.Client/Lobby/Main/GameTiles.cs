@@ -25,7 +25,7 @@ public sealed class GameTiles(RoomClient client, Action<string> onChoose) : Comp
         Store.Games.ForEach(InitGameItem);
         if (Store.Games.Count == 0)
         {
-            client.SendToZone(ConstantData.GET_LISTGAME);
+            client.SendToZone(ConstantData.GET_LISTGAME, LobbyFrame.FirstRequest());
         }
     }
 

@@ -17,6 +17,7 @@ public sealed class GlobalChat : Component
     private readonly ScrollList messages = Controls.List("Messages", Width - 32, 516);
     private readonly TextField globalChatText;
     private readonly Label miniLine;
+    private readonly Box ownMiniBubble = new(280, 62, MessageItemScript.OwnBubble, Theme.Radius) { Active = false };
 
     public GlobalChat(RoomClient client)
     {
@@ -30,6 +31,7 @@ public sealed class GlobalChat : Component
         panelGlobalChat.Add(Buttons.Round("Send", Icon.Send, () => OnSubmitText(globalChatText.Text)), (Width / 2) - 46, -300);
 
         Mini = new Button("Latest message", Surfaces.Plate(280, 62, Theme.Radius, Theme.Raised), OpenCloseGlobalChat);
+        Mini.Add(ownMiniBubble);
         miniLine = Mini.Add(new Label(RichText.Escape(prompt), Theme.Note.Left, 256) { IsRich = true, Wraps = true, MaxHeight = 56 }, -128, 0);
     }
 
@@ -88,14 +90,21 @@ public sealed class GlobalChat : Component
     {
         string name = said.Sender.Variables.GetString(ConstantData.USER_VARIABLE_FULLNAME) ?? "";
         bool wasAtEnd = messages.Offset >= messages.MaxOffset - 1;
-        AddBubble(name, said.Message, said.Sender.IsItMe);
+        OnAddPublicMessage(name, said.Message, said.Sender.IsItMe);
         if (wasAtEnd || said.Sender.IsItMe)
         {
             messages.ScrollToEnd();
         }
 
-        miniLine.Style = miniLine.Style.In(Theme.White);
-        miniLine.Text = Line($"{TextUtils.FormatName(name, 20)}:", TextUtils.FormatName(said.Message, 34));
+        OnPublicMessageMini(name, said.Message, said.Sender.IsItMe);
+    }
+
+    private void OnPublicMessageMini(string name, string text, bool isItMe)
+    {
+        ownMiniBubble.Active = isItMe;
+        miniLine.Style = (isItMe ? miniLine.Style.Right : miniLine.Style.Left).In(Theme.White);
+        miniLine.Position = new Vector2(isItMe ? 128 : -128, 0);
+        miniLine.Text = Line($"{TextUtils.FormatName(name, 20)}:", TextUtils.FormatName(text, 34));
     }
 
     private void OnGlobalChatHistory(ParamObject data)
@@ -103,11 +112,11 @@ public sealed class GlobalChat : Component
         int ownId = ServerConnection.Instance.GetUserID();
         foreach (var entry in data.GetArray<ParamObject>("chat_history") ?? [])
         {
-            AddBubble(entry.GetString("fullName") ?? "", entry.GetString("message") ?? "", entry.GetInt("userId") == ownId);
+            OnAddPublicMessage(entry.GetString("fullName") ?? "", entry.GetString("message") ?? "", entry.GetInt("userId") == ownId);
         }
 
         messages.ScrollToEnd();
     }
 
-    private void AddBubble(string name, string text, bool isItMe) => messages.Content.Add(new MessageItemScript(Line($"[{name}]:", text), isItMe, Width - 56));
+    private void OnAddPublicMessage(string name, string text, bool isItMe) => messages.Content.Add(new MessageItemScript(Line($"[{name}]:", text), isItMe, Width - 56));
 }

@@ -24,6 +24,11 @@ public sealed class LobbyBanner(Func<bool> isUncovered) : Component
         return values.Aggregate(template, (url, value) => url.Replace(value.Placeholder, Uri.EscapeDataString(Convert.ToString(value.Value, CultureInfo.InvariantCulture)!)));
     }
 
+    private static void OpenLink(string url) => WebAddress.Open(FillIn(url));
+
+    private static void OpenILink(string url) =>
+        PanelViewScript.Instance.ShowLobbyView(FillIn(url, ("%sid%", ISecretStore.Current.Get(ConstantData.KEY_LOGIN_SESSION))));
+
     private static void OnClickBannerEventListener(BNEntity banner)
     {
         switch (banner.action)
@@ -32,10 +37,10 @@ public sealed class LobbyBanner(Func<bool> isUncovered) : Component
                 LobbyRoutes.OpenBomMau();
                 break;
             case "link":
-                WebAddress.Open(FillIn(banner.uLink));
+                OpenLink(banner.uLink);
                 break;
-            case "ilink":
-                PanelViewScript.Instance.ShowLobbyView(FillIn(banner.uLink, ("%sid%", ISecretStore.Current.Get(ConstantData.KEY_LOGIN_SESSION))));
+            case "ilink" when banner.uLink.Length > 0:
+                OpenILink(banner.uLink);
                 break;
         }
     }

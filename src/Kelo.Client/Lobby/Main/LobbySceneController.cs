@@ -18,13 +18,13 @@ public sealed class LobbySceneController(RoomClient client, Action joinRoomChat)
         Own(client.AddListener<ExtensionResponse>(IngameNotifyController.Handle));
 
         // No change of table passes through here, so one that is still pending was cut off.
-        IPreferences.Current.DeleteKey(ConstantData.KEY_PLAYER_CHANGE_ROOM_9K);
+        IPreferences.Current.SetInt(ConstantData.KEY_PLAYER_CHANGE_ROOM_9K, 0);
 
         if (ServerConnection.Instance.IsLastJoinedRoom)
         {
             ServerConnection.Instance.IsLastJoinedRoom = false;
             ShowLoading(true);
-            client.SendToZone(ConstantData.EXT_ROOM_AUTO_JOIN_LAST_ROOM);
+            AutoJLR();
         }
         else
         {
@@ -33,6 +33,11 @@ public sealed class LobbySceneController(RoomClient client, Action joinRoomChat)
     }
 
     private static void ShowLoading(bool isShow) => LoadingController.Instance.ShowLoading(isShow);
+
+    private static void OnExtAutoBonusNewAcc(ParamObject data) =>
+        ChipFall.Show(ChipNotices.ChipFallSeconds, behind: ChipNotices.ShowReceived(data.GetLong("moneyBonus")));
+
+    private void AutoJLR() => client.SendToZone(ConstantData.EXT_ROOM_AUTO_JOIN_LAST_ROOM);
 
     private void OnExtensionResponse(ExtensionResponse response)
     {
@@ -57,8 +62,7 @@ public sealed class LobbySceneController(RoomClient client, Action joinRoomChat)
                 joinRoomChat();
                 break;
             case (ConstantData.EXT_AUTO_BONUS_NEW_ACC, 0) when response.Data.ContainsKey("moneyBonus"):
-                ChipFall.Show();
-                ChipNotices.ShowReceived(response.Data.GetLong("moneyBonus"));
+                OnExtAutoBonusNewAcc(response.Data);
                 break;
         }
     }

@@ -31,7 +31,7 @@ public sealed class PanelChangeNameScript(RoomClient client) : Component
         }));
 
         var (store, session) = (LobbyManager.Instance, ServerConnection.Instance);
-        if (!store.IsShowChangeName && session.IsFreeChangeName() && session.GetUserVip() >= store.UserConfig?.user_vip_change_name)
+        if (store is { UserProfile: not null, IsShowChangeName: false } && session.IsFreeChangeName() && session.GetUserVip() >= store.UserConfig?.user_vip_change_name)
         {
             store.IsShowChangeName = true;
             Show();

@@ -23,18 +23,20 @@ public sealed class PlayerSummary(RoomClient client) : Component
 
     protected override void OnStart()
     {
-        Own(client.OnSuccess(ConstantData.GET_PROFILE_CMD, data => InitUserProfile(LobbyManager.Instance.UserProfile = UserProfileEntity.Create(data))));
+        Own(client.OnSuccess(ConstantData.GET_PROFILE_CMD, UpdateUserProfile));
         Own(client.OnSuccess(ConstantData.EXT_CHANGE_NAME, OnExtChangeNameResponse));
-        Own(client.OnSuccess(ConstantData.EXT_CHANGE_AVATAR, data => panelAvatar.LoadAvatar(data.GetString("avatar"), data.GetInt("avatarType"))));
+        Own(client.OnSuccess(ConstantData.EXT_CHANGE_AVATAR, OnExtChangeAvatarResponse));
         if (LobbyManager.Instance.UserProfile is { } profile)
         {
             InitUserProfile(profile);
         }
         else
         {
-            client.SendToZone(ConstantData.GET_PROFILE_CMD, new() { ["ClientIP"] = IPreferences.Current.GetString(ConstantData.KEY_USER_IP) });
+            client.SendToZone(ConstantData.GET_PROFILE_CMD, LobbyFrame.FirstRequest());
         }
     }
+
+    private void UpdateUserProfile(ParamObject data) => InitUserProfile(LobbyManager.Instance.UserProfile = UserProfileEntity.Create(data));
 
     private void InitUserProfile(UserProfileEntity profile)
     {
@@ -46,6 +48,8 @@ public sealed class PlayerSummary(RoomClient client) : Component
     }
 
     private void OnLoadVipIcon(int vipLevel) => (imageVipIcon.Active, textVip.Text) = (vipLevel > 0, $"VIP {vipLevel}");
+
+    private void OnExtChangeAvatarResponse(ParamObject data) => panelAvatar.LoadAvatar(data.GetString("avatar"), data.GetInt("avatarType"));
 
     private void OnExtChangeNameResponse(ParamObject data)
     {

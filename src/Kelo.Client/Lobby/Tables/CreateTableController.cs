@@ -13,15 +13,11 @@ public sealed class CreateTableController(RoomClient client, Action<int, int, bo
     private int numPlayers;
     private bool isFast9K;
 
-    public void Open()
-    {
-        client.SendToZone(ConstantData.EXT_SUGGEST_PIVOT);
-        panelTransition.TogglePanel();
-    }
+    public void TogglePanel() => panelTransition.TogglePanel();
 
     protected override void OnStart()
     {
-        var dialog = Controls.Dialog(680, 420, LanguageHelper.GetText("create_table", "Create table"), () => panelTransition.TogglePanel());
+        var dialog = Controls.Dialog(680, 420, LanguageHelper.GetText("create_table", "Create table"), TogglePanel);
         dialog.Add(seatChoice, 0, 98);
         dialog.Add(bets).Add(new Label(LanguageHelper.GetText("choose_bet", "Choose the bet to open your table"), Theme.Note.Sized(18), 600), 0, 110);
         bets.Add(panelListButton);

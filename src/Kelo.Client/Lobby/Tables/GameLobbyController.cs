@@ -7,6 +7,8 @@ public sealed class GameLobbyController(RoomClient client, Label title) : Compon
 
     public void JoinRoom(int roomId) => Request(ConstantData.EXT_ROOM_JOIN, new() { [ConstantData.ROOM_ID] = roomId });
 
+    public void GetPivotInfo() => client.SendToZone(ConstantData.EXT_SUGGEST_PIVOT);
+
     public void OnQuickStartClicked() => Request(ConstantData.EXT_ROOM_AUTO_JOIN, []);
 
     /// <param name="maxUsers">0 leaves the size to the server.</param>
@@ -43,6 +45,12 @@ public sealed class GameLobbyController(RoomClient client, Label title) : Compon
 
     protected override void OnStart()
     {
+        HideLoadingOn<RoomJoined>();
+        HideLoadingOn<RoomAdded>();
+        HideLoadingOn<RoomRemoved>();
+        HideLoadingOn<UserCountChanged>();
+        HideLoadingOn<InvitationReceived>();
+        HideLoadingOn<ExtensionResponse>();
         Own(LobbyRoutes.FollowToTable(client));
         Own(client.AddListener<RoomJoined>(_ => ShowTitle()));
         Own(client.AddListener<ExtensionResponse>(OnExtensionResponse));
@@ -72,6 +80,10 @@ public sealed class GameLobbyController(RoomClient client, Label title) : Compon
         }
     }
 
+    private void HideLoadingOn<T>()
+        where T : RoomEvent =>
+        Own(client.AddListener<T>(_ => LoadingController.Instance.ShowLoading(false)));
+
     private void ShowTitle() => title.Text = GameItemController.TitleOf(client.LastJoinedRoom?.GroupId ?? "").ToUpperInvariant();
 
     private void Request(string cmd, ParamObject parameters)
@@ -82,7 +94,6 @@ public sealed class GameLobbyController(RoomClient client, Label title) : Compon
 
     private void OnExtensionResponse(ExtensionResponse response)
     {
-        LoadingController.Instance.ShowLoading(false);
         switch (response.Cmd, response.ErrorCode)
         {
             case (ConstantData.EXT_ROOM_GROUP_UNSUBSCRIBE, 0):

@@ -23,13 +23,13 @@ public static class GameLobbyScene
         scene.Add(Buttons.Round("Back", Icon.Back, lobby.OnBackClicked), -590, LobbyFrame.HeaderY).Shortcut = Key.Escape;
         scene.Add(CurrentChipScript.CreatePill().Node, -424, LobbyFrame.HeaderY);
         var headerButtons = scene.Add(new Row(gap: 14) { Pivot = Anchor.Right }, 616, LobbyFrame.HeaderY);
-        headerButtons.Add(Buttons.Round("Vault", Icon.Lock, LobbyRoutes.OpenSafe));
+        headerButtons.Add(Buttons.Round("Vault", Icon.Lock, LobbyRoutes.OnButtonSafeClicked));
         headerButtons.Add(Buttons.Round("Free chips", Icon.Gift, LobbyRoutes.OpenFreeChip));
         string moreChips = ServerConnection.Instance.GetIsMau() ? LanguageHelper.GetText("buy_chip", "Buy chip") : LanguageHelper.GetText("free_chip", "Free chip");
         headerButtons.Add(Buttons.Gold(moreChips, LobbyRoutes.OpenBomMau, height: 50));
 
         scene.Add(Buttons.Quiet(LanguageHelper.GetText("search_table", "Search table"), search.TogglePanel, 220), -480, LobbyFrame.FooterY);
-        scene.Add(Buttons.Blue(LanguageHelper.GetText("create_table", "Create table"), create.Open, 220), -244, LobbyFrame.FooterY);
+        scene.Add(Buttons.Blue(LanguageHelper.GetText("create_table", "Create table"), lobby.GetPivotInfo, 220), -244, LobbyFrame.FooterY).Clicked += create.TogglePanel;
         scene.Add(Buttons.Primary(LanguageHelper.GetText("quick_start", "Quick start"), lobby.OnQuickStartClicked, 280, 62), 450, LobbyFrame.FooterY);
     }
 }

@@ -6,8 +6,6 @@ namespace Kelo.Tests.Client.Account;
 
 public sealed class ProfileTests
 {
-    private const string Success = "Your request was successful.";
-
     [Fact]
     public void Set_sends_only_a_chosen_avatar_that_is_new()
     {
@@ -45,12 +43,12 @@ public sealed class ProfileTests
     public void A_linked_account_changes_its_password_at_once_and_no_password_is_left_behind()
     {
         using var play = Play.InLobby().OpenPanel("Profile").OpenPanel("Protect account");
-        Submit(play, "Email", "thiri@example.com", "secret-1", "secret-1").UntilShown(Success).Click("OK");
+        Submit(play, "Email", "thiri@example.com", "secret-1", "secret-1").UntilShown(play.Text("profile_protected")).Click("OK");
         Assert.False(play.CanClick("Protect account"));
 
         Submit(play.OpenPanel("Change password"), "Current password", "secret-0", "secret-2", "secret-2").UntilShown("The current password is wrong.").Click("OK");
         Assert.All(play.Visible<TextField>(play.Find("Change password")), field => Assert.Empty(field.Text));
-        Submit(play, "Current password", "secret-1", "secret-2", "secret-2").UntilShown(Success).Click("OK");
+        Submit(play, "Current password", "secret-1", "secret-2", "secret-2").UntilShown("Your password has been changed.").Click("OK");
         play.OpenPanel("Change password").Type("secret-3").Click("Show password").UntilShown("secret-3").Press(Key.Escape);
 
         Assert.DoesNotContain(play.Game.Root.Descendants().OfType<TextField>(), field => field.Text.Contains("secret"));

@@ -1,4 +1,6 @@
 using Kelo.Client.Core;
+using Kelo.Engine.Drawing;
+using Kelo.PracticeServer;
 
 namespace Kelo.Tests.Client.Account;
 
@@ -18,6 +20,19 @@ public sealed class RewardsTests
         play.Press(Key.Escape).Press(Key.Escape).OpenPanel("Free chip").OpenPanel("Open");
         Assert.Equal(day, play.Find("Today")!.Parent!.Name);
         play.Click("Receive").UntilShown($"You have received {chips} chips");
+    }
+
+    [Fact]
+    public void Only_a_paid_daily_gift_greys_its_button()
+    {
+        using var play = Play.InLobby().OpenPanel("Free chip");
+        var open = play.Find("Open")!;
+        play.Me.Refuse("recvChipDaily", new Refusal(ErrorCode.NotNow));
+        play.UntilShown("That is not possible right now.").Click("OK");
+        Assert.Equal(Tone.Normal, open.Tone);
+
+        play.OpenPanel("Open").Click("Receive").Frames(3);
+        Assert.Equal(Tone.Grey, open.Tone);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class VaultTests
     }
 
     [Fact]
-    public void The_seventh_group_is_reached_by_holding_the_arrow()
+    public void The_seventh_group_is_reached_by_holding_or_clicking_the_arrow()
     {
         using var play = Play.InLobby().OpenVault();
         play.World.Ledger.Grant(play.AccountId, 20_000_000);
@@ -45,7 +45,8 @@ public sealed class VaultTests
 
         play.Hold(play.PointOf("Right"), seconds: 0.5);
         Assert.True(play.CanClick("Take out 1K") && play.CanClick("Left") && !play.CanClick("Right"));
-        Assert.True(play.Click("Take out 1K").Frames(5).CanClick("Take out 10M"));
+        Assert.False(play.Click("Left").Frames(2).CanClick("Take out 1K"));
+        Assert.True(play.Click("Right").Frames(2).Click("Take out 1K").Frames(5).CanClick("Take out 10M"));
     }
 
     [Fact]

@@ -114,6 +114,14 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void A_shop_with_nothing_to_sell_gives_way_to_the_free_chips()
+    {
+        using var play = Play.InLobby();
+        play.Inside(() => LobbyManager.Instance.BomMauChanelInfos.Clear());
+        play.Click("Buy chip").UntilShown("FREE CHIPS", 1);
+    }
+
+    [Fact]
     public void The_servers_game_list_adds_each_known_game_once_and_the_arrow_reaches_the_last()
     {
         using var play = Play.Start();
