@@ -33,6 +33,7 @@ public static class BankerTour
         album.Shoot(play.Click("Throw 1").Seconds(1), $"{name}-25-thrown");
         album.Shoot(play.Click("Invite").Seconds(0.5).Click(Text("invite"), play.Find("Invite list")), $"{name}-26-invite");
         album.Shoot(play.Click("Close").Seconds(0.4).Click("Menu").Seconds(0.4).Click(Text("rule")).Seconds(1), $"{name}-27-rules");
+        album.Shoot(play.Wheel("Page", -6).Seconds(0.3), $"{name}-27-rules-hands");
         play.Click("Close").UntilState(BankerState.DealerChooses);
         album.Shoot(play.Click("Menu").Seconds(0.4).Click(Text("change_bet")).Seconds(0.5), $"{name}-28-change-bet");
         play.Click("2K").Seconds(5).Click("Menu").Seconds(0.4).Click(Text("lobby")).Seconds(0.4);

@@ -16,7 +16,7 @@ public static class KeloTableScene
         var cards = scene.Attach(new KeloDistributeCard(screen, seats));
         var chips = scene.Attach(new KeloChipManager(screen, KeloUtils.listMoneyMusty));
         var kit = new BankerKit(screen, seats, cards, chips, new KeloButtonController(screen));
-        kit.AddMenu(new RuleGameManager(screen, "kelo_rule_url", "kelo-rules-en.html"));
+        kit.AddMenu(new RuleGameManager(screen, "kelo_rule_url", "kelo-rules.html"));
         scene.Attach(new KeloGameState(kit, seats, cards));
     }
 }

@@ -16,7 +16,7 @@ public static class PokdengTableScene
         var cards = scene.Attach(new PokdengDistributeCard(screen, seats));
         var chips = scene.Attach(new PokdengChipManager(screen));
         var kit = new BankerKit(screen, seats, cards, chips, new KeloButtonController(screen, offersShowChosen: false));
-        kit.AddMenu(new RuleGameManager(screen, "pokdeng_rule_url", "pokdeng-rules-en.html"), offersChangeOfTable: false);
+        kit.AddMenu(new RuleGameManager(screen, "pokdeng_rule_url", "pokdeng-rules.html"), offersChangeOfTable: false);
         scene.Attach(new PokdengGameState(kit));
     }
 }

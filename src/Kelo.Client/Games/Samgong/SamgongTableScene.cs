@@ -16,7 +16,7 @@ public static class SamgongTableScene
         var cards = scene.Attach(new SamgongDistributeCard(screen, seats));
         var chips = scene.Attach(new KeloChipManager(screen, KeloUtils.listMoneyMusty));
         var kit = new BankerKit(screen, seats, cards, chips, new KeloButtonController(screen));
-        kit.AddMenu(new RuleGameManager(screen, "samgong_rule_url", "samgong-rules-en.html"));
+        kit.AddMenu(new RuleGameManager(screen, "samgong_rule_url", "samgong-rules.html"));
         scene.Attach(new SamgongGameState(kit));
     }
 }
