@@ -16,9 +16,10 @@ public sealed class Timeline(TimeProvider clock, Action<Exception> onFault)
     public double Now => clock.GetElapsedTime(startedAt).TotalSeconds;
 
     /// <summary>Starts a routine at the next tick; disposing the result stops it.</summary>
-    public IDisposable Run(IEnumerable<Pause> steps)
+    /// <param name="onBroken">Runs soon after an exception has ended the routine.</param>
+    public IDisposable Run(IEnumerable<Pause> steps, Action? onBroken = null)
     {
-        routines.Add(new Routine(steps.GetEnumerator()));
+        routines.Add(new Routine(steps.GetEnumerator(), onBroken));
         return routines[^1];
     }
 
@@ -46,16 +47,22 @@ public sealed class Timeline(TimeProvider clock, Action<Exception> onFault)
             {
                 routines[i].Dispose();
                 onFault(fault);
+                if (routines[i].OnBroken is { } tidyUp)
+                {
+                    After(0, tidyUp);
+                }
             }
         }
 
         routines.RemoveAll(static routine => routine.IsOver);
     }
 
-    private sealed class Routine(IEnumerator<Pause> steps) : IDisposable
+    private sealed class Routine(IEnumerator<Pause> steps, Action? onBroken) : IDisposable
     {
         private double due;
         private Func<bool>? cutShort;
+
+        public Action? OnBroken => onBroken;
 
         public bool IsOver { get; private set; }
 

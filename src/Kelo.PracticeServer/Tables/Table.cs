@@ -70,14 +70,18 @@ public abstract class Table : IRoomLogic
             Publish(user);
         }
 
-        leaving.Remove(user); // a client that comes back knows nothing of an exit that it reserved
+        if (leaving.GetValueOrDefault(user) != Departure.Kicked)
+        {
+            leaving.Remove(user); // a client that comes back knows nothing of an exit that it reserved
+        }
+
         lastSeen[user] = World.Timeline.Now;
         Room.Add(user, user.IsBot && !Room.IsFull ? World.Random.Pick([.. Room.FreeSeats()]) : null);
         UpdateOwner();
         OnSeated(user);
         if (!user.IsBot)
         {
-            rounds ??= World.Timeline.Run(Deal());
+            rounds ??= World.Timeline.Run(Deal(), onBroken: Abandon);
         }
     }
 
@@ -213,6 +217,15 @@ public abstract class Table : IRoomLogic
         }
 
         rounds = null;
+    }
+
+    /// <summary>A round that broke down cannot be trusted to go on: the stakes go back, and the table closes.</summary>
+    private void Abandon()
+    {
+        rounds = null;
+        World.Ledger.Move([.. Room.Users.Select(user => user.AccountId).Select(id => new Transfer(Pocket.Stake(id), Pocket.Wallet(id), World.Ledger[Pocket.Stake(id)]))]);
+        Room.Users.ToList().ForEach(user => Release(user, Departure.Asked));
+        World.Tables.Close(this);
     }
 
     private void FindLeavers()

@@ -1,5 +1,7 @@
 using Kelo.Client.Core;
+using Kelo.Harness.Soaks;
 using Kelo.Harness.Tours;
+using Kelo.PracticeServer.Tables;
 using Kelo.PracticeServer.Tables.Banker;
 
 namespace Kelo.Tests.PracticeServer;
@@ -69,6 +71,63 @@ public sealed class BankerTableTests
 
         play.Restart().UntilScene(scene).Click("Draw card");
         Assert.Equal(Cards.Parse(hand).Length + 1, play.Banker().Round[0].Cards.Count);
+    }
+
+    [Theory]
+    [InlineData("kelotibzal", false)]
+    [InlineData("kelotibzal", true)]
+    [InlineData("samgong", false)]
+    [InlineData("pokdeng", true)]
+    public void Coming_back_in_any_state_ends_with_the_servers_figures_on_the_table(string gameId, bool asDealer)
+    {
+        string hand = gameId == "samgong" ? "As 2s 3h" : "As 2h";
+        using var play = (asDealer ? BankerTour.AsDealer(gameId, seats: 5, bots: 2) : Play.AtTable(gameId, bots: 2)).Stack(hand, hand, [hand]);
+        string scene = play.Scene;
+
+        foreach (var state in new[] { BankerState.DealerBet, BankerState.PlayerBet, BankerState.Deal, BankerState.Check, BankerState.DealerChooses, BankerState.Showdown })
+        {
+            play.UntilState(state).Restart().UntilScene(scene).UntilState(BankerState.Stop);
+            Assert.Equal(play.World.Ledger.MoneyOf(play.Me.AccountId), play.MoneyShown(play.Me));
+            BankerSoak.Check(play, play.Table, play.Banker().Bank);
+        }
+    }
+
+    [Fact]
+    public void A_player_alone_at_a_table_is_joined_and_dealt_to()
+    {
+        using var play = Play.AtTable("kelotibzal", bots: 0, arrange: (_, table) => table.KeepsBots = false);
+        Assert.True(play.UntilState(BankerState.PlayerBet).Seconds(0.3).CanClick("Max bet"));
+    }
+
+    [Fact]
+    public void A_player_who_loses_his_last_chips_pays_what_he_has_and_leaves()
+    {
+        using var play = Play.AtTable("kelotibzal", bots: 1, arrange: (play, _) => play.SetMoney(play.Me, 1500)).Stack("As 2h", "Ks 9s", ["As 2h"]);
+        Assert.Equal(21_500, play.UntilState(BankerState.Showdown).Banker().Bank);
+        play.UntilScene("HiloLobbyScene");
+    }
+
+    [Fact]
+    public void Coming_back_does_not_undo_a_kick()
+    {
+        using var play = Play.AtTable("kelotibzal").UntilState(BankerState.PlayerBet);
+        play.Table.Dismiss(play.Me, Departure.Kicked);
+        play.Restart().UntilScene("deckKeloTibZal").UntilScene("HiloLobbyScene", seconds: 60);
+    }
+
+    [Fact]
+    public void A_round_that_breaks_down_gives_the_stakes_back_and_frees_the_players()
+    {
+        using var play = Play.AtTable("kelotibzal");
+        var table = play.Banker();
+        var players = table.Room.Users.Select(user => user.AccountId).ToList();
+        var before = players.ConvertAll(play.World.Ledger.MoneyOf);
+        play.Rig.ExpectsBadMessages = true;
+        table.Shoe = () => throw new ProtocolException("no cards");
+
+        play.UntilState(BankerState.PlayerBet).Click("Max bet").UntilScene("HiloLobbyScene");
+        Assert.Equal(before, players.ConvertAll(play.World.Ledger.MoneyOf));
+        Assert.DoesNotContain(table, play.World.Tables.All);
     }
 
     [Fact]
