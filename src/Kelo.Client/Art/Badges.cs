@@ -27,9 +27,9 @@ public static class Badges
 
     private static readonly PictureCache<int> Warnings = new(count => Motifs.Sticker(44, 44, canvas =>
     {
-        var fill = count switch { 1 => Brush.Vertical("#ffe56b", "#f2b21c"), 2 => Orange, _ => Theme.Red };
+        var fill = count switch { 3 => Brush.Vertical("#ffe56b", "#f2b21c"), 2 => Orange, _ => Theme.Red };
         canvas.Shape("M-4 -17.5Q0 -23.5 4 -17.5L20.3 12Q23 18.5 16 18.5H-16Q-23 18.5 -20.3 12Z", fill, Theme.Paper, 2);
-        canvas.Write($"{count}", 0, 4, new TextStyle(23, count == 1 ? Theme.OnGold : Theme.White));
+        canvas.Write($"{count}", 0, 4, new TextStyle(23, count == 3 ? Theme.OnGold : Theme.White));
     }));
 
     private static readonly PictureCache<Brush> Ribbons = new(fill => new Picture(420, 84, canvas => PaintRibbon(canvas, fill)) { Bleed = 14 });

@@ -14,7 +14,7 @@ public static class TableArt
         Surfaces.PaintRoom(canvas);
         PaintRail(canvas);
         PaintFelt(canvas, key.Felt);
-        canvas.Write(key.Title, Stage.Width / 2f, 400, new TextStyle(30, "#00000030"));
+        canvas.Write(key.Title, Stage.Width / 2f, 430, new TextStyle(30, "#00000030"));
     })
     { IsOpaque = true });
 

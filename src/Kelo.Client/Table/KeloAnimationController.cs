@@ -16,7 +16,7 @@ public sealed class KeloAnimationController(TableScreen screen)
 
     public double ResultSeconds { get; init; } = 2;
 
-    public void startAniStartGame() => Banner(LanguageHelper.GetText("table_start", "START"), Theme.Blue, Sounds.RoundStart, StartSeconds);
+    public void startAniStartGame() => Banner(LanguageHelper.GetText("table_start", "START"), Theme.Violet, Sounds.RoundStart, StartSeconds);
 
     public Node startAniMeWin()
     {
@@ -28,7 +28,7 @@ public sealed class KeloAnimationController(TableScreen screen)
 
     public Node startAniMeLose() => Banner(LanguageHelper.GetText("table_you_lose", "YOU LOSE"), Theme.Red, Sounds.Lose, ResultSeconds);
 
-    public void startAniMeDraw() => Banner(LanguageHelper.GetText("table_you_tie", "TIE"), Theme.Violet, Sounds.Tie, ResultSeconds);
+    public void startAniMeDraw() => Banner(LanguageHelper.GetText("table_you_tie", "TIE"), Theme.Blue, Sounds.Tie, ResultSeconds);
 
     /// <summary>The dealer's reward as the bank comes home to him.</summary>
     public static void startAniChipFail()
@@ -40,7 +40,7 @@ public sealed class KeloAnimationController(TableScreen screen)
     public void startAniWaiting()
     {
         stopAniWaiting();
-        waitingInstance = screen.Talk.Add(new Image(Surfaces.Panel(330, 46, 23)), 0, -96);
+        waitingInstance = screen.Talk.Add(new Image(Surfaces.Panel(330, 46, 23)), Middle);
         waitingInstance.Add(new Label(LanguageHelper.GetText("table_waiting", "Waiting for the next round"), Theme.Strong.In(Theme.Cream), 300));
     }
 

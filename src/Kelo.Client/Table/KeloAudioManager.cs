@@ -38,6 +38,18 @@ public sealed class KeloAudioManager : Component
         }
     }
 
+    public void startSoundActionDisCards() => Loop(Sounds.Deal);
+
+    public void startSoundActionDisCardsOneShot() => Play(Sounds.Deal);
+
+    public void startSoundMoveChip() => Loop(Sounds.Chip);
+
+    public void startSoundMoveChipOne() => Play(Sounds.Chip);
+
+    public void startSoundActionFlipCardOneShot() => Play(Sounds.Flip);
+
+    public void startSoundActionClickBTOneShot() => Play(Sounds.Click);
+
     public void stopSoundAction() => source_action.StopLoop();
 
     protected override void OnCreate()

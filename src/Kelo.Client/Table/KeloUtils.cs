@@ -7,6 +7,7 @@ public static class KeloUtils
     public const string CMD_DECK_DEALING = "dealing";
     public const string CMD_DECK_NEXTCARD = "nextCard";
     public const string CMD_DECK_CHANGE_DEALER = "changeDealer";
+    public const string CMD_DECK_EXCEPTION = "exception";
     public const string CMD_DECK_TABLEINFO = "tableInfo";
     public const string CMD_DECK_SHOW_USER_3CARD = "resultChosenPlayerShowdown";
     public const string CMD_DECK_SHOW_ALL = "resultAllShowdown";

@@ -75,19 +75,15 @@ public sealed class KeloDistributeCard(TableScreen screen, SeatRoster seats) : B
     {
         TurnUp(own);
         handSelectCard?.Destroy();
-        var seen = drawn;
-        own.Run(Tween.After(TimeAnimaShowCard, () => onShowPointMeNow(seen)));
-    }
-
-    private void onShowPointMeNow(HandInfo? threeCards)
-    {
-        if (threeCards is not null)
+        if (drawn is { } threeCards)
         {
-            viewPointCard(MyId, threeCards);
+            own.Run(Tween.After(CardModel.FlipSeconds, () => viewPointCard(MyId, threeCards)));
         }
 
-        BadgeOf(MyId)?.Active = true;
+        own.Run(Tween.After(TimeAnimaShowCard, onShowPointMeNow));
     }
+
+    private void onShowPointMeNow() => BadgeOf(MyId)?.Active = true;
 
     private void OfferPeek(CardHand own) => own.Cards[^1].Attach(new SwipeKeloController(own.Cards[^1], () => RevealOwn(own)));
 

@@ -19,7 +19,7 @@ public sealed class KeloGameState(BankerKit kit, KeloPlayerManager roster, KeloD
                 roster.updateMoneyAfterGift();
                 break;
             case ConstantData.EXT_BEING_KICKED:
-                PanelNotice.Show(LanguageHelper.GetText("you_have_been_kick_by_room_owner", "You are kicked by room's owner"));
+                IsKicked();
                 break;
             default:
                 base.OnExtensionResponse(response);
@@ -86,4 +86,6 @@ public sealed class KeloGameState(BankerKit kit, KeloPlayerManager roster, KeloD
             KeloAnimationController.startAniChipFail();
         }
     }
+
+    private static void IsKicked() => PanelNotice.Show(LanguageHelper.GetText("you_have_been_kick_by_room_owner", "You are kicked by room's owner"));
 }

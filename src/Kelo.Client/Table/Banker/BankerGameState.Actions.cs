@@ -57,7 +57,7 @@ public abstract partial class BankerGameState
 
     private void onClickAction(CardAction action)
     {
-        Screen.Audio.Play(Sounds.Click);
+        Screen.Audio.startSoundActionClickBTOneShot();
         if (isAlowGetMoreCard())
         {
             Send(action);
@@ -70,7 +70,7 @@ public abstract partial class BankerGameState
 
     private void sendBetToServer(long amount)
     {
-        Screen.Audio.Play(Sounds.Click);
+        Screen.Audio.startSoundActionClickBTOneShot();
         Screen.Client.SendToRoom(KeloUtils.SEND_DECK_PLAYER_BET, new() { ["amount"] = amount });
         Seats.stopCountDownByPlayerId(Me.PlayerId);
         Buttons.BetPanel.onHidePanelBet();

@@ -79,9 +79,20 @@ public abstract partial class BankerGameState
         if (data.ContainsKey("dealerCards"))
         {
             // The message names the kind of the chosen hand only, so the dealer's goes by its total alone.
-            var dealerHand = new HandInfo(CardModel.ReadValues(data, "dealerCards"), data.GetInt("totalDealer"), []);
-            Cards.animationShowCardNew(playerIdDealer, dealerHand.Cards);
-            Cards.viewPointCard(playerIdDealer, dealerHand);
+            ShowDealerToChosen(new HandInfo(CardModel.ReadValues(data, "dealerCards"), data.GetInt("totalDealer"), []));
+        }
+    }
+
+    private void ShowDealerToChosen(HandInfo hand)
+    {
+        if (playerIdDealer != Me.PlayerId)
+        {
+            Cards.animationShowCardNew(playerIdDealer, hand.Cards);
+            Cards.viewPointCard(playerIdDealer, hand);
+        }
+        else if (Cards.getCountCardCurrentUser(Me.PlayerId) <= hand.Cards.Count) // he may have drawn since
+        {
+            Cards.animationShowCardNew(playerIdDealer, hand.Cards);
         }
     }
 

@@ -108,6 +108,9 @@ public abstract partial class BankerGameState(BankerKit kit) : Component
             case KeloUtils.CMD_DECK_BREAK_GAME:
                 Run(onBreakGame(data));
                 break;
+            case KeloUtils.CMD_DECK_EXCEPTION:
+                Log.Info($"error:{data}");
+                break;
             case KeloUtils.CMD_DECK_CLEAR_GAME:
                 Cards.Reset();
                 break;
@@ -221,6 +224,7 @@ public abstract partial class BankerGameState(BankerKit kit) : Component
 
     private void OnDealerChooses(int seconds)
     {
+        Seats.stopCountDownAll(); // nobody is told when another player stands
         Seats.startCountDownUserDealer(seconds);
         if (!KeloFunction.isDealer(Me))
         {
@@ -298,13 +302,17 @@ public abstract partial class BankerGameState(BankerKit kit) : Component
     private void OnBet(ParamObject bet)
     {
         int playerId = bet.GetInt("playerId");
-        if (!kit.Chips.HasBet(playerId) && Seats.getPosPlayerByPlayerId(playerId) is { } seat)
-        {
-            kit.Chips.onDrawMoneyBet(playerId, bet.GetLong("amount"), seat, Seats.SpotsOf(playerId)!.Chips);
-        }
-
+        onDrawChipBetPlayer(playerId, bet.GetLong("amount"));
         Seats.stopCountDownByPlayerId(playerId);
         Seats.updateMoneyUser(playerId);
+    }
+
+    private void onDrawChipBetPlayer(int playerId, long amount)
+    {
+        if (!kit.Chips.HasBet(playerId) && Seats.getPosPlayerByPlayerId(playerId) is { } seat)
+        {
+            kit.Chips.onDrawMoneyBet(playerId, amount, seat, Seats.SpotsOf(playerId)!.Chips);
+        }
     }
 
     private IEnumerable<Wait> distribuCard(ParamObject data)

@@ -29,7 +29,7 @@ public class KeloChipManager(TableScreen screen, Denominations denominations, in
         var pile = onCreateAndChip(moneyBet, posCreate);
         var label = piles.Add(new KeloMoneyBetViewController(moneyBet), posDes + new Vector2(SeatSpots.ChipLabelOffset, 0));
         mapPlayerMoneyBetDrawed[playerId] = new Bet(moneyBet, pile, label);
-        screen.Audio.Play(Sounds.Chip);
+        screen.Audio.startSoundMoveChipOne();
         pile.Run(moveListChip(pile, posDes));
     }
 
@@ -125,7 +125,7 @@ public class KeloChipManager(TableScreen screen, Denominations denominations, in
     {
         inFlight += amount;
         onDrawMoneyBank(bank + amount);
-        screen.Audio.Loop(Sounds.Chip);
+        screen.Audio.startSoundMoveChip();
         pile.Run(moveListChipAndRemove(pile, BankPosition, () => Land(amount)));
     }
 
@@ -141,7 +141,7 @@ public class KeloChipManager(TableScreen screen, Denominations denominations, in
 
     private void SendHome(Node pile, Vector2 seat)
     {
-        screen.Audio.Play(Sounds.Chip);
+        screen.Audio.startSoundMoveChipOne();
         pile.Run(moveListChipAndRemove(pile, seat, () => { }));
     }
 

@@ -1,6 +1,6 @@
 namespace Kelo.Client.Table;
 
-/// <summary>What a player says, beside his portrait on the side of the table's middle.</summary>
+/// <summary>What a player says, beside his portrait on the side of the table's middle, except at the front, where the own cards lie there.</summary>
 public sealed class ChatBubble : Node
 {
     private static readonly Picture Tail = new(14, 16, canvas => canvas.Shape("M0 12L14 0V16Z", Theme.Paper));
@@ -8,7 +8,7 @@ public sealed class ChatBubble : Node
     public ChatBubble(string text, Vector2 portrait, float portraitRadius)
         : base("Bubble")
     {
-        float side = portrait.X > 0 ? -1 : 1;
+        float side = portrait is { X: > 0 } or { X: > -200, Y: < 0 } ? -1 : 1;
         var label = new Label(text, Theme.Small.In(Theme.Ink).Sized(16), 200) { Wraps = true, MaxHeight = 96 };
         var size = label.Size + new Vector2(28, 16);
         Position = portrait + new Vector2(side * portraitRadius, 8);

@@ -71,7 +71,7 @@ public sealed class ChatController(TableScreen screen) : Component
         }
     }
 
-    private static IEnumerable<Wait> Throw(Image emoji, Vector2 target, Picture splat)
+    private static IEnumerable<Wait> onMoveEmoji(Image emoji, Vector2 target, Picture splat)
     {
         while ((emoji.Position = emoji.Position.MoveTowards(target, ThrowSpeed * Game.FrameSeconds)) != target)
         {
@@ -113,7 +113,7 @@ public sealed class ChatController(TableScreen screen) : Component
                 break;
             case Kind.ThrownEmoji when EmojiArt.Throwables.ElementAtOrDefault(value) is { } thrown && data["sendto"] is int to && mapUserPosition.TryGetValue(to, out var target):
                 var flying = screen.Talk.Add(new Image(thrown) { Name = "Thrown emoji", Scale = new Vector2(1.25f) }, seat.Position);
-                flying.Run(Throw(flying, target.Position, EmojiArt.Splats[value]));
+                flying.Run(onMoveEmoji(flying, target.Position, EmojiArt.Splats[value]));
                 break;
             case Kind.Text when value == -1:
                 seat.viewChatMsg(text);

@@ -13,6 +13,7 @@ public sealed class CardHand(float tilt = 10) : Node("Hand")
     private readonly List<CardModel> cards = [];
     private readonly HashSet<CardModel> flying = [];
     private int places;
+    private int known;
 
     public IReadOnlyList<CardModel> Cards => cards;
 
@@ -35,21 +36,23 @@ public sealed class CardHand(float tilt = 10) : Node("Hand")
     }
 
     /// <summary>Adds a card, face down, that flies in from a point of the stage, growing from a size on screen.</summary>
-    public FrameTask FlyIn(Vector2 from, float fromScale) => Run(Fly(Lay(), from, fromScale));
+    public FrameTask FlyIn(Vector2 from, float fromScale) => Run(animationOneCardNew(Lay(), from, fromScale));
 
     /// <summary>Gives the cards their values, laying any that are missing.</summary>
     public void SetValues(IReadOnlyList<int> values)
     {
+        known = Math.Max(known, values.Count);
         for (int slot = 0; slot < values.Count; slot++)
         {
             (slot < cards.Count ? cards[slot] : Lay()).cardIndex = values[slot];
         }
     }
 
+    /// <summary>Turns the first cards. One that has been given no value yet stays face down.</summary>
     /// <returns>Whether any card was still face down.</returns>
     public bool TurnUp(int count = int.MaxValue)
     {
-        var turning = cards.Take(count).ToList();
+        var turning = cards.Take(Math.Min(count, known)).ToList();
         bool wasDown = turning.Exists(card => !card.isFaceUp);
         turning.ForEach(card => card.TurnUp());
         return wasDown;
@@ -64,7 +67,7 @@ public sealed class CardHand(float tilt = 10) : Node("Hand")
         return (new Vector2(side * spread / 2, -Math.Abs(side) * tilt / 5), -5 * MathF.Round(side * tilt / 5));
     }
 
-    private IEnumerable<Wait> Fly(CardModel card, Vector2 from, float fromScale)
+    private IEnumerable<Wait> animationOneCardNew(CardModel card, Vector2 from, float fromScale)
     {
         int slot = cards.IndexOf(card);
         flying.Add(card);

@@ -3,8 +3,9 @@ namespace Kelo.Client.Table;
 /// <summary>One card. The client knows it only as the number that the server sent.</summary>
 public sealed class CardModel : Node
 {
+    public const double FlipSeconds = 0.24;
+
     private const int DeckSize = 52;
-    private const double FlipSeconds = 0.24;
 
     private readonly Image picture = new(CardArt.Back);
 

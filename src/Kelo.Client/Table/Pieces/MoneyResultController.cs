@@ -9,7 +9,7 @@ public sealed class MoneyResultController : Node
     {
         string sign = !isAdd ? "-" : isReturn ? "" : "+";
         string amount = KeloUtils.getStringViewMoneyShort(Math.Abs(Math.Max(money, -long.MaxValue)));
-        var label = Add(Tags.Pill(sign + amount, Tags.Black, isAdd ? Theme.Gain : Theme.Loss, height: 36), 0, -0.5f * Stage.Unit);
+        var label = Add(Tags.Pill(sign + amount, Tags.Black, isAdd ? Theme.Gain : Theme.Loss, height: 32), 0, -0.5f * Stage.Unit);
         Run(Tween.Move(label, Vector2.Zero, 0.4));
     }
 }

@@ -32,7 +32,7 @@ public static class SeatLayout
     private static readonly SeatSpots[] Nine = Symmetric(
         new(new(-440, -146), new(-305, -134), new(-262, -58)),
         new(new(-562, 36), new(-428, 10), new(-338, -6)),
-        new(new(-468, 228), new(-335, 150), new(-310, 58)),
+        new(new(-468, 228), new(-325, 150), new(-310, 58)),
         new(new(-215, 296), new(-175, 164), new(-182, 62)));
 
     /// <summary>Any capacity but 5 and 7 gets the nine seats.</summary>

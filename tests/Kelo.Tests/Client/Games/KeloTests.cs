@@ -86,7 +86,7 @@ public sealed class KeloTests
     {
         using var play = InRound().Dealt(total: 5).Holding("2s 3h 4d", 9).NextCard(1, 3).Seconds(2);
         Assert.Equal(((2, 6), true), (play.CardsShown(), play.Shows("5 Point")));
-        Assert.True(play.Drag("Peek", new(60, 0)).Seconds(1.1).Shows("9 Point"));
+        Assert.True(play.Drag("Peek", new(60, 0)).Seconds(0.3).Shows("9 Point"));
     }
 
     [Fact]
@@ -136,6 +136,22 @@ public sealed class KeloTests
         Assert.Equal((6, 2), play.NextCard(2).Seconds(1).CardsShown());
         play.Showdown(0, Result(2, false, 0, 0, "Kd 7d 8c", isDealer: true)).Seconds(1.2);
         Assert.Equal((7, 1), play.CardsShown());
+    }
+
+    [Fact]
+    public void A_dealer_who_draws_straight_after_a_chosen_showdown_still_gets_to_peek()
+    {
+        using var play = InRound(dealer: 1).Dealt(total: 5).NextCard(3).Seconds(1);
+        play.Server.Send("resultChosenPlayerShowdown", Result(3, false, 0, 0, "As 2s 4d").Merge(new() { ["dealerCards"] = Wire("2s 3h"), ["totalDealer"] = 5 }));
+        Assert.Equal((5, 3), play.Seconds(0.4).Holding("2s 3h 4c", 9).NextCard(1).Seconds(2).CardsShown());
+        Assert.True(play.Drag("Peek", new(60, 0)).Seconds(0.3).Shows("9 Point"));
+    }
+
+    [Fact]
+    public void The_dealers_turn_ends_the_rings_of_those_who_stood()
+    {
+        using var play = InRound().Dealt(total: 5).Server.ChangeState(5, seconds: 10).Server.ChangeState(6, seconds: 10);
+        Assert.Equal([false, true, false], Enumerable.Range(1, 3).Select(play.RingRuns));
     }
 
     public static TheoryData<string, string, object?> BadMessages => new()

@@ -28,6 +28,15 @@ public sealed class SamgongTests
     }
 
     [Fact]
+    public void A_fifth_card_drawn_hard_on_the_fourth_shows_its_own_face()
+    {
+        using var play = InRound("samgong").Dealt(9, "2s 3h 4d", Kind(2)).Holding("2s 3h 4d 5c", 14, Kind(2)).NextCard(1).Seconds(0.2);
+        play.Holding("2s 3h 4d 5c 6h", 20, Kind(1)).NextCard(1).Seconds(0.25);
+        Assert.Equal((4, 7), play.CardsShown());
+        Assert.Equal(((5, 6), true), (play.Seconds(1.5).CardsShown(), play.Shows("Small")));
+    }
+
+    [Fact]
     public void Results_are_paid_in_the_servers_order_and_then_the_table_clears_itself()
     {
         using var play = InRound("samgong").Bet(1, 1000).Bet(3, 1000).Dealt(20, "2s 9h 9d", Kind(2));

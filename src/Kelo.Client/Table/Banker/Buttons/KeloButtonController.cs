@@ -12,17 +12,17 @@ public sealed class KeloButtonController
     public KeloButtonController(TableScreen screen, bool offersShowChosen = true)
     {
         this.offersShowChosen = offersShowChosen;
-        string draw = LanguageHelper.GetText("kelo_bt_draw_card", "Draw card");
+        string draw = LanguageHelper.GetText(KeloKeyLanguage.kelo_bt_draw_card, "Draw card");
         keloPanelBtUserNormal =
         [
             new(CardAction.Draw, Buttons.Primary(draw, On(CardAction.Draw))),
-            new(CardAction.Stand, Buttons.Danger(LanguageHelper.GetText("kelo_bt_cancel", "Cancel"), On(CardAction.Stand))),
+            new(CardAction.Stand, Buttons.Danger(LanguageHelper.GetText(KeloKeyLanguage.kelo_bt_cancel, "Cancel"), On(CardAction.Stand))),
         ];
         keloPanelBtDealer =
         [
             new(CardAction.Draw, Buttons.Primary(draw, On(CardAction.Draw), 132)),
-            new(CardAction.ShowChosen, Buttons.Blue(LanguageHelper.GetText("kelo_bt_show_3_card", "Show 3 cards"), On(CardAction.ShowChosen), 140)),
-            new(CardAction.ShowAll, Buttons.Danger(LanguageHelper.GetText("kelo_bt_show_hand", "Show all"), On(CardAction.ShowAll), 132)),
+            new(CardAction.ShowChosen, Buttons.Blue(LanguageHelper.GetText(KeloKeyLanguage.kelo_bt_show_3_card, "Show 3 cards"), On(CardAction.ShowChosen), 140)),
+            new(CardAction.ShowAll, Buttons.Danger(LanguageHelper.GetText(KeloKeyLanguage.kelo_bt_show_hand, "Show all"), On(CardAction.ShowAll), 132)),
         ];
         var row = screen.Hud.Add(new Row(gap: 12), Anchor.BottomRight);
         Array.ForEach([.. keloPanelBtUserNormal, .. keloPanelBtDealer], button => row.Add(button));
@@ -30,7 +30,7 @@ public sealed class KeloButtonController
 
         var amount = new Label("0", Theme.Money.In(Theme.Cream), 120) { Name = "Bank" };
         screen.Play.Add(new Image(Surfaces.Pill(196, 32, Theme.Well)), 0, 28)
-            .Add(new Row(gap: 7) { new Label(LanguageHelper.GetText("kelo_tx_bank", "Bank"), Theme.Money.In(Theme.Cream), 54), amount });
+            .Add(new Row(gap: 7) { new Label(LanguageHelper.GetText(KeloKeyLanguage.kelo_tx_bank, "Bank"), Theme.Money.In(Theme.Cream), 54), amount });
         viewMoneyBank = amount.Attach(new SlidingNumber(amount));
 
         Action On(CardAction action) => () => ActionClicked?.Invoke(action);

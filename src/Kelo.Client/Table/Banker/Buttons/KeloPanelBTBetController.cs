@@ -26,7 +26,7 @@ public sealed class KeloPanelBTBetController : Node
     {
         quickButtons = [.. Enumerable.Range(0, quickAmounts.Length).Select(index => Buttons.Blue("", () => Choose(quickAmounts[index]), 108))];
         bt_bet_max = Buttons.Danger("", () => Choose(MoneyAllIn), 172);
-        bt_bet_raise = Buttons.Primary(RaiseText, onClickRaise, 128);
+        bt_bet_raise = Buttons.Primary(RaiseText, onClickShowRaiseUp, 128);
         Array.ForEach([.. quickButtons, bt_bet_max, bt_bet_raise], button => button.IsSilent = button != bt_bet_raise);
         bt_bet_max.Name = "Max bet";
 
@@ -47,7 +47,7 @@ public sealed class KeloPanelBTBetController : Node
     /// <summary>Raised with the amount that the player has settled on.</summary>
     public event Action<long>? BetChosen;
 
-    private static string RaiseText => LanguageHelper.GetText("kelo_bt_raise", "Raise");
+    private static string RaiseText => LanguageHelper.GetText(KeloKeyLanguage.kelo_bt_raise, "Raise");
 
     private long MoneyAllIn { get; set; }
 
@@ -61,7 +61,7 @@ public sealed class KeloPanelBTBetController : Node
         sliderRaise.SetRange(moneyDeck, record.maxBet);
         sliderRaise.Value = moneyDeck;
         onChangeValueRaiseMoney();
-        bt_bet_max.Caption!.Text = $"{LanguageHelper.GetText("kelo_bt_raise_max", "MAX")}:{TextUtils.FormatMoney(record.maxBet)}";
+        bt_bet_max.Caption!.Text = $"{LanguageHelper.GetText(KeloKeyLanguage.kelo_bt_raise_max, "MAX")}:{TextUtils.FormatMoney(record.maxBet)}";
         foreach (var (index, button) in quickButtons.Index())
         {
             button.Active = index < record.listQuickBet.Count;
@@ -74,7 +74,7 @@ public sealed class KeloPanelBTBetController : Node
     {
         if (!isShown)
         {
-            CloseRaise();
+            onHideRise();
             (isShown, Active) = (true, true);
             Slide(Vector2.Zero);
         }
@@ -103,7 +103,7 @@ public sealed class KeloPanelBTBetController : Node
         textMoneyRaise.Text = $"$ {TextUtils.FormatMoney(MoneySelectRaise)}";
     }
 
-    private void onClickRaise()
+    private void onClickShowRaiseUp()
     {
         if (IsbtRiseSummit)
         {
@@ -121,7 +121,7 @@ public sealed class KeloPanelBTBetController : Node
         (IsbtRiseSummit, bt_bet_raise.IsSilent, bt_bet_raise.Caption!.Text) = (true, true, "BET");
     }
 
-    private void CloseRaise()
+    private void onHideRise()
     {
         animationRaise?.Stop();
         (animationRaise, IsbtRiseSummit, bt_bet_raise.IsSilent, bt_bet_raise.Caption!.Text) = (null, false, false, RaiseText);

@@ -2,7 +2,7 @@ namespace Kelo.Client.Table.Banker;
 
 /// <summary>
 /// Everything of a banker table that comes and goes with the cards: hands, badges, marks and result amounts.
-/// All of it, and every sequence that moves it, lives under one node that <see cref="Reset"/> replaces.
+/// The cards, and every sequence that moves them, live under one node that <see cref="Reset"/> replaces.
 /// </summary>
 public abstract class BankerCardView : Component
 {
@@ -21,6 +21,7 @@ public abstract class BankerCardView : Component
     private readonly Dictionary<int, int> mapUserCountCard = [];
     private readonly Dictionary<int, Node> mapPlayerPointView = [];
     private readonly List<Node> listAnimaWinLose = [];
+    private readonly List<Node> listMoneyViewAdd = [];
     private FrameTask? deal;
 
     protected BankerCardView(TableScreen screen, SeatRoster seats)
@@ -149,7 +150,8 @@ public abstract class BankerCardView : Component
     {
         if (seats.getPosPlayerByPlayerId(playerId) is { } seat)
         {
-            Round.Add(new MoneyResultController(money, isAdd, isReturn) { Order = 2 }, seat - new Vector2(0, 8));
+            // Above the chips, which land on the same spot.
+            listMoneyViewAdd.Add(Screen.Talk.Add(new MoneyResultController(money, isAdd, isReturn), seat - new Vector2(0, 12)));
         }
     }
 
@@ -165,10 +167,12 @@ public abstract class BankerCardView : Component
         mapPlayerIdCardStack.Clear();
         mapUserCountCard.Clear();
         mapPlayerPointView.Clear();
+        listMoneyViewAdd.ForEach(label => label.Destroy());
+        listMoneyViewAdd.Clear();
         listAnimaWinLose.Clear();
     }
 
-    protected static Node PointLabel(int total) => Tags.Plain($"{total} {LanguageHelper.GetText("kelo_tx_point_card", "Point")}");
+    protected static Node PointLabel(int total) => Tags.Plain($"{total} {LanguageHelper.GetText(KeloKeyLanguage.kelo_tx_point_card, "Point")}");
 
     /// <summary>A hand's points, or the name of a special hand.</summary>
     protected abstract Node CreateBadge(HandInfo hand);
@@ -199,7 +203,7 @@ public abstract class BankerCardView : Component
         yield return Wait.Until(() => deal is not { IsRunning: true }); // a newcomer is told of the deal and the draws at once
         while (hand.Cards.Count < count)
         {
-            Screen.Audio.Play(Sounds.Deal);
+            Screen.Audio.startSoundActionDisCardsOneShot();
             keloCarderController.startDistributeCardOneShot();
             yield return Wait.For(hand.FlyIn(posCreateCard, scaleOtherFaceDown));
         }
@@ -209,7 +213,7 @@ public abstract class BankerCardView : Component
     {
         if (hand.TurnUp(count))
         {
-            Screen.Audio.Play(Sounds.Flip);
+            Screen.Audio.startSoundActionFlipCardOneShot();
         }
     }
 
@@ -225,7 +229,7 @@ public abstract class BankerCardView : Component
         var hands = dealtIn.Select(NewHand).OfType<CardHand>().ToList();
         dealtIn.ForEach(id => mapUserCountCard[id] = cardPerUser);
         hands.ForEach(hand => hand.Spread(cardPerUser));
-        Screen.Audio.Loop(Sounds.Deal);
+        Screen.Audio.startSoundActionDisCards();
         keloCarderController.startDistributeCard();
         for (int card = 0; card < hands.Count * cardPerUser; card++)
         {
@@ -259,7 +263,7 @@ public abstract class BankerCardView : Component
     {
         if (seats.getPosPlayerByPlayerId(playerId) is { } seat)
         {
-            var mark = Round.Add(Tags.Pill(text, fill, ink, height: 30), seat + new Vector2(8, 34));
+            var mark = Round.Add(Tags.Pill(text, fill, ink, height: 28), seat + new Vector2(0, 47));
             mark.Order = 2;
             mark.Run(Tween.Pop(mark));
             listAnimaWinLose.Add(mark);
