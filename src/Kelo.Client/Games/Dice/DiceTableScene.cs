@@ -14,7 +14,7 @@ public static class DiceTableScene
         {
             var audio = scene.Attach(new AudioHiloManager(screen.Audio));
             var bowl = new BowlController(audio);
-            var look = new Look(DiceBoards.Hilo(), ChipScale: 0.72f, bowl, new RuleGameManager(screen, "hilo_rule_url", "hilo-rules-en.html"));
+            var look = new Look(DiceBoards.Hilo(), ChipScale: 0.7f, bowl, new RuleGameManager(screen, "hilo_rule_url", "hilo-rules-en.html"));
             Furnish(screen, look, new HiloGameController(screen), audio, view => new HiloGameState(screen.Client, view, bowl));
         }
     }
