@@ -17,7 +17,10 @@ public static class DicePlay
         return play;
     }
 
-    public static bool IsBetting(this Play play) => play.Game.Scene.Descendants().OfType<Door>().First().Enabled;
+    public static bool IsBetting(this Play play) => play.Doors().First().Enabled;
+
+    /// <summary>The names of the doors that are lit.</summary>
+    public static List<string> Winners(this Play play) => [.. play.Doors().Where(door => door.IsWinner).Select(door => door.Name)];
 
     public static Play UntilBetting(this Play play) => play.Until(play.IsBetting, seconds: 40);
 
@@ -39,4 +42,6 @@ public static class DicePlay
     /// <summary>Bets in a player's name at a practice table.</summary>
     public static void BetFor(this Play play, ServerUser user, int door, long money, int count) =>
         play.Table.OnRequest(new Request(user, "sendBetInfo", new() { ["door"] = door, ["money"] = money, ["count"] = count }));
+
+    private static IEnumerable<Door> Doors(this Play play) => play.Game.Scene.Descendants().OfType<Door>();
 }

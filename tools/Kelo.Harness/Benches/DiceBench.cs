@@ -8,9 +8,9 @@ public static class DiceBench
         using var play = Play.AtTable(gameId, bots: 19).Load(1, 4, 5).UntilBetting();
         foreach (var user in play.Table.Room.Users)
         {
-            // Door 0 wins and door 2 loses at either game: 160 + 160 chips go home and 80 to the dealer.
-            play.BetFor(user, door: 0, money: 1000, count: 8);
-            play.BetFor(user, door: 2, money: 500, count: 4);
+            // Door 0 wins and door 2 loses at either game: 300 chips with their winnings, and the bots' own bets make up the rest.
+            play.BetFor(user, door: 0, money: 1000, count: 6);
+            play.BetFor(user, door: 2, money: 500, count: 3);
         }
 
         play.UntilThrown().Seconds(4.4);

@@ -3,9 +3,9 @@ namespace Kelo.Client.Games.Dice;
 /// <summary>The two games' doors, in the order of the server's door numbers.</summary>
 public static class DiceBoards
 {
-    private const float Width = 760;
+    private const float Width = 780;
     private const float Top = 114;
-    private const float Gap = 5;
+    private const float Gap = 4;
 
     private static readonly Brush Navy = Brush.Vertical("#28509e", "#172d61");
     private static readonly Brush Forest = Brush.Vertical("#1a7a52", "#0c4630");
@@ -14,14 +14,6 @@ public static class DiceBoards
     private static readonly Brush PileCloth = "#00000026";
     private static readonly TextStyle Name = new(26, Theme.Cream) { Shadow = "#00000088" };
     private static readonly TextStyle Pays = new(13, Theme.Cream);
-
-    private static readonly Picture Medallion = new(112, 112, canvas =>
-    {
-        canvas.Glow(2, 5, 108, 108, 54, "#00000088", 3);
-        canvas.Disc(56, 56, 54, Brush.Radial(Theme.White, "#f1dfae"), Theme.Gold, 3);
-        canvas.Disc(56, 56, 49, null, "#c8861f55");
-    })
-    { Bleed = 12 };
 
     private static string PaysPerDie => LanguageHelper.GetText("dice_pays_per_die", "Pays 1 per die");
 
@@ -34,8 +26,8 @@ public static class DiceBoards
             Sum("Low", Cell(0, 3, Top, 92), Navy, LanguageHelper.GetText("hilo_low", "LOW"), "3 – 10", rate: 1),
             Sum("Eleven", Cell(1, 3, Top, 92), Theme.Violet, LanguageHelper.GetText("hilo_eleven", "HI-LO"), "11", rate: 6),
             Sum("High", Cell(2, 3, Top, 92), Forest, LanguageHelper.GetText("hilo_high", "HIGH"), "12 – 18", rate: 1),
-            .. Enumerable.Range(0, 6).Select(index => Face(index + 1, Cell(index, 6, Top - 97, 76))),
-            .. pairs.Select((pair, index) => Pair(pair.low, pair.high, Cell(index % 5, 5, Top - 178 - (index / 5 * 53), 48))),
+            .. Enumerable.Range(0, 6).Select(index => Face(index + 1, Cell(index, 6, Top - 96, 76))),
+            .. pairs.Select((pair, index) => Pair(pair.low, pair.high, Cell(index % 5, 5, Top - 176 - (index / 5 * 52), 48))),
         ];
     }
 
@@ -50,12 +42,25 @@ public static class DiceBoards
             ("Rooster", LanguageHelper.GetText("baucua_rooster", "Rooster")),
             ("Deer", LanguageHelper.GetText("baucua_deer", "Deer")),
         ];
-        return [.. symbols.Select((symbol, index) => Symbol(index, symbol.Id, symbol.Name, Cell(index % 3, 3, Top - (index / 3 * 168), 163)))];
+        return [.. symbols.Select((symbol, index) => Symbol(index, symbol.Id, symbol.Name, Cell(index % 3, 3, Top - (index / 3 * 166), 162)))];
     }
+
+    /// <summary>The table with the doors printed on it. One opaque picture leaves the frame's time to the chips.</summary>
+    public static Picture Print(List<Door> doors, Picture table) => new(Stage.Width, Stage.Height, canvas =>
+    {
+        using (canvas.At(0, 0))
+        {
+            canvas.Scale(Stage.Width / table.Size.X, Stage.Height / table.Size.Y);
+            table.Paint(canvas);
+        }
+
+        doors.ForEach(door => canvas.Stamp(door.Face.Plain, (Stage.Width / 2) + door.Position.X, (Stage.Height / 2) - door.Position.Y));
+    })
+    { IsOpaque = true };
 
     private static Rect Cell(int column, int columns, float top, float height)
     {
-        float pitch = (Width + Gap) / columns;
+        float pitch = Width / columns;
         return new Rect(new Vector2((column - ((columns - 1) / 2f)) * pitch, top - (height / 2)), new Vector2(pitch - Gap, height));
     }
 
@@ -63,38 +68,49 @@ public static class DiceBoards
 
     private static Door Sum(string id, Rect cell, Brush cloth, string name, string sums, int rate)
     {
-        var door = new Door(id, cell, cloth, pile: new(new(59, 1), new(68, 24)));
-        door.Add(new Image(Surfaces.Plate(120, 76, 8, PileCloth)), 58, 0);
-        door.Add(new Label(name, Name, 104), -64, 24);
-        door.Add(new Label(sums, Theme.Heading), -64, -5);
-        door.Add(new Label(PaysRate(rate), Pays.Sized(15), 104), -64, -30);
-        return door;
+        string pays = PaysRate(rate);
+        return new Door(id, new DoorFace(cell, cloth, canvas =>
+        {
+            canvas.Box(0, -38, 120, 76, 8, PileCloth);
+            canvas.Write(name, -64, -25, Name, maxWidth: 108);
+            canvas.Write(sums, -64, 6, Theme.Heading);
+            canvas.Write(pays, -64, 31, Pays.Sized(15), maxWidth: 108);
+        }), pile: new(new(61, 1), new(68, 24)));
     }
 
     private static Door Face(int pips, Rect cell)
     {
-        var door = new Door($"Face {pips}", cell, Wine, pile: new(new(27, 9), Vector2.Zero));
-        door.Add(new Image(DiceArt.Die(pips), 42, 42), -30, 10);
-        door.Add(new Label(PaysPerDie, Pays, cell.Size.X - 12), 0, -26);
-        return door;
+        string pays = PaysPerDie;
+        return new Door($"Face {pips}", new DoorFace(cell, Wine, canvas =>
+        {
+            canvas.Stamp(DiceArt.Die(pips), -32, -10, 0.75f);
+            canvas.Write(pays, 0, 25, Pays, maxWidth: 112);
+        }), pile: new(new(28, 10), Vector2.Zero));
     }
 
     private static Door Pair(int low, int high, Rect cell)
     {
-        var door = new Door($"Pair {low}-{high}", cell, Wine, pile: new(new(34, 0), new(16, 0)));
-        door.Add(new Image(DiceArt.Die(low), 25, 25), -53, 8);
-        door.Add(new Image(DiceArt.Die(high), 25, 25), -24, 8);
-        door.Add(new Label(PaysRate(5), Pays.Sized(12), 62), -38, -14);
-        return door;
+        string pays = PaysRate(5);
+        return new Door($"Pair {low}-{high}", new DoorFace(cell, Wine, canvas =>
+        {
+            canvas.Stamp(DiceArt.Die(low), -54, -8, 0.45f);
+            canvas.Stamp(DiceArt.Die(high), -25, -8, 0.45f);
+            canvas.Write(pays, -39, 14, Pays.Sized(12), maxWidth: 62);
+        }), pile: new(new(35, 1), new(18, 0)));
     }
 
     private static Door Symbol(int index, string id, string name, Rect cell)
     {
-        var door = new Door(id, cell, Teal, pile: new(new(62, 16), new(50, 54)));
-        door.Add(new Image(Surfaces.Plate(112, 116, 8, PileCloth)), 61, 15);
-        door.Add(new Image(Medallion) { new Image(DiceArt.Symbol(index), 86, 86) }, -58, 18);
-        door.Add(new Label(name, Name.Sized(22), 112), -58, -58);
-        door.Add(new Label(PaysPerDie, Pays.Sized(14), 112), 60, -60);
-        return door;
+        string pays = PaysPerDie;
+        return new Door(id, new DoorFace(cell, Teal, canvas =>
+        {
+            canvas.Box(7, -73, 112, 116, 8, PileCloth);
+            canvas.Glow(-114, -69, 108, 108, 54, "#00000088", 3);
+            canvas.Disc(-60, -18, 54, Brush.Radial(Theme.White, "#f1dfae"), Theme.Gold, 3);
+            canvas.Disc(-60, -18, 49, null, "#c8861f55");
+            canvas.Stamp(DiceArt.Symbol(index), -60, -18, 0.9f);
+            canvas.Write(name, -60, 58, Name.Sized(22), maxWidth: 112);
+            canvas.Write(pays, 63, 60, Pays.Sized(14), maxWidth: 112);
+        }), pile: new(new(64, 16), new(50, 54)));
     }
 }

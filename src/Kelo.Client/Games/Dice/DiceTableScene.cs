@@ -10,21 +10,23 @@ public static class DiceTableScene
 
     public static void BuildHilo(Scene scene)
     {
-        if (TableScreen.Build(scene, HIloLanguageSprite.img_bg2) is { } screen)
+        var doors = DiceBoards.Hilo();
+        if (TableScreen.Build(scene, DiceBoards.Print(doors, HIloLanguageSprite.img_bg2)) is { } screen)
         {
             var audio = scene.Attach(new AudioHiloManager(screen.Audio));
             var bowl = new BowlController(audio);
-            var look = new Look(DiceBoards.Hilo(), ChipScale: 0.7f, bowl, new RuleGameManager(screen, "hilo_rule_url", "hilo-rules-en.html"));
+            var look = new Look(doors, ChipScale: 0.7f, bowl, new RuleGameManager(screen, "hilo_rule_url", "hilo-rules-en.html"));
             Furnish(screen, look, new HiloGameController(screen), audio, view => new HiloGameState(screen.Client, view, bowl));
         }
     }
 
     public static void BuildBauCua(Scene scene)
     {
-        if (TableScreen.Build(scene, TableArt.Table(Felt.Teal, "")) is { } screen)
+        var doors = DiceBoards.BauCua();
+        if (TableScreen.Build(scene, DiceBoards.Print(doors, TableArt.Table(Felt.Teal, ""))) is { } screen)
         {
             var audio = scene.Attach(new AudioHiloManager(screen.Audio));
-            var look = new Look(DiceBoards.BauCua(), ChipScale: 0.9f, new BowlBaucuaController(audio), new RuleGameManager(screen, "baucua_rule_url", "baucua-rules-en.html"));
+            var look = new Look(doors, ChipScale: 0.8f, new BowlBaucuaController(audio), new RuleGameManager(screen, "baucua_rule_url", "baucua-rules-en.html"));
             Furnish(screen, look, new PlayerBauCuaController(screen), audio, view => new BauCuaGameState(screen.Client, view));
         }
     }
@@ -33,7 +35,7 @@ public static class DiceTableScene
     {
         var felt = screen.Play;
         look.Doors.ForEach(door => felt.Add(door));
-        felt.Add(new Image(Croupier.Body) { Scale = new Vector2(0.9f) }, 0, 298).Add(new Image(Croupier.Arm) { Rotation = 68 }, -33, -48);
+        felt.Add(new Image(Croupier.Body) { Scale = new Vector2(0.9f) }, 0, 298).Add(new Image(Croupier.Arm) { Rotation = 70 }, -33, -48);
         var rebet = Buttons.Blue(HIloLanguageSprite.bt_rebet, null, width: 126);
         var twice = Buttons.Primary(HIloLanguageSprite.bt_double_bet, null, width: 126);
         var cancel = Buttons.Danger(HIloLanguageSprite.bt_cancel, null, width: 126);

@@ -7,7 +7,7 @@ public sealed class HiloMoneyBetManager : Node
 
     public HiloMoneyBetManager(IEnumerable<Door> doors)
         : base("Totals") =>
-        listMoneyBetView = [.. doors.Select(door => Add(new BetViewMoneyController($"{door.Name} total"), door.Spot - new Vector2(0, 12)))];
+        listMoneyBetView = [.. doors.Select(door => Add(new BetViewMoneyController($"{door.Name} total"), door.TagSpot))];
 
     public void updateMoneyBet(IEnumerable<BettingInfoEntity> myBets)
     {

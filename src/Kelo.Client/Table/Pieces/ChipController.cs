@@ -3,10 +3,11 @@ namespace Kelo.Client.Table;
 /// <summary>One chip, which can fly to a point. A new flight replaces the running one.</summary>
 public sealed class ChipController : Node
 {
+    private readonly Picture face;
     private FrameTask? move;
 
     public ChipController(Picture face)
-        : base("Chip") => Add(new Image(face));
+        : base("Chip") => (this.face, Size) = (face, face.Size);
 
     public ChipController(long denomination)
         : this(ChipArt.Of(denomination)) => Value = denomination;
@@ -27,6 +28,8 @@ public sealed class ChipController : Node
         move?.Stop();
         return move = Run(Fly(posDes));
     }
+
+    protected override void Draw(Painter painter) => painter.Picture(face, Bounds);
 
     // A gentle start that gathers enough speed to cross the whole table within a second.
     private static float scaleCurve(float t) => 0.08f + (0.6f * t);

@@ -29,7 +29,7 @@ public sealed class DiceBettingTests
     {
         using var game = Betting(gameId).Click(first).Click(second).UntilThrown().Seconds(5);
         Assert.Equal((result, 990_000), ((game.Find("Result") as Label)?.Text, game.MoneyShown(game.Me)));
-        Assert.Equal((balance >= 1_000_000, false), (game.Find("Won", game.Find(first)) is not null, game.Find("Won", game.Find(second)) is not null));
+        Assert.Equal((balance >= 1_000_000, false), (game.Winners().Contains(first), game.Winners().Contains(second)));
 
         game.Seconds(2);
         Assert.Equal((balance, balance), (game.MoneyShown(game.Me), game.World.Ledger.MoneyOf(game.Me.AccountId)));

@@ -86,7 +86,7 @@ public sealed class DiceTableTests
         using var game = Joined("baucua", secondsLeft: 10);
         game.Server.Send("sendBetInfo", Bet(game, 2, door: 0, count: 3));
         Finish(game, [1, 2, 3], [(0, 1)], Bet(game, 2, door: 0, count: 3)).Seconds(4.7).Server.Send("startGame", new() { ["time"] = 22_000 });
-        Assert.Equal((0, null), (game.Chips().Count, game.Find("Won")));
+        Assert.Equal((0, 0), (game.Chips().Count, game.Winners().Count));
 
         game.Seconds(2).Server.Send("sendBetInfo", Bet(game, 2, door: 4, count: 1));
         Assert.Equal(1, game.Seconds(3).ChipsOn("Rooster"));
