@@ -25,7 +25,8 @@ internal static class Program
 
     private static void Play()
     {
-        string dataPath = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "KeloTibZal");
+        string appData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        string dataPath = Path.Combine(appData, "KeloTibZal");
         using var claim = Claim(dataPath);
         var settings = SettingsFile.Load();
         var starting = Task.Run(() => settings.ConfigHost == ClientSettings.PracticeHost ? StartServer(Path.Combine(dataPath, "practice.db")) : null);

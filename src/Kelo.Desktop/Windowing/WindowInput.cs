@@ -10,9 +10,13 @@ namespace Kelo.Desktop.Windowing;
 /// <summary>Hands SDL's input to the game, and the game's cursor and text focus back. Touches arrive as mouse events.</summary>
 internal sealed unsafe class WindowInput(SDL_Window* window, Game game)
 {
+    // Under an X11 window manager that replays presses, a quick tap arrives twice, far sooner than a finger could repeat it.
+    private const ulong EchoNanoseconds = 40_000_000;
+
     private readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
     private readonly SDL_Cursor* beam = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT);
     private TextField? focus;
+    private ulong releasedAt;
 
     public void Handle(in SDL_Event e)
     {
@@ -22,10 +26,11 @@ internal sealed unsafe class WindowInput(SDL_Window* window, Game game)
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 input.PointerMove(ToStage(e.motion.x, e.motion.y));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT && !IsEcho(e.button):
                 input.PointerDown(ToStage(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                releasedAt = e.button.timestamp;
                 input.PointerUp(ToStage(e.button.x, e.button.y));
                 if (e.button.which == SDL_TOUCH_MOUSEID)
                 {
@@ -105,6 +110,8 @@ internal sealed unsafe class WindowInput(SDL_Window* window, Game game)
         SDL_SetTextInputArea(window, &area, 0);
         SDL_StartTextInput(window);
     }
+
+    private bool IsEcho(in SDL_MouseButtonEvent press) => press.clicks > 1 && press.timestamp < releasedAt + EchoNanoseconds;
 
     private Vector2 ToStage(float x, float y) => game.Renderer.Viewport.ToStage(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 }

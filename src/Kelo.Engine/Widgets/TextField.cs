@@ -148,8 +148,8 @@ public sealed class TextField : Control
                 }
 
                 break;
-            case Key.Paste:
-                Insert(Game.Registry.Require<IClipboard>().Text);
+            case Key.Paste when Game.Registry.Require<IClipboard>().Text is not "" and var pasted:
+                Insert(pasted);
                 break;
             case Key.Enter when Submitted is not null:
                 Submitted(text);
