@@ -69,7 +69,7 @@ public sealed class RoomClient
             return;
         }
 
-        if (pingInterval is { } interval && MySelf is not null && clock.GetElapsedTime(lastPing) >= interval)
+        if (pingInterval is { } interval && clock.GetElapsedTime(lastPing) >= interval)
         {
             SendPing();
         }
@@ -95,7 +95,7 @@ public sealed class RoomClient
 
     public void Disconnect() => session?.Close(ConnectionLost.Manual);
 
-    /// <summary>Pings at an interval while logged in; each reply is a <see cref="PingPong"/>.</summary>
+    /// <summary>Pings at an interval, which also keeps an idle session open; each reply is a <see cref="PingPong"/>.</summary>
     public void EnableLagMonitor(int seconds) => (pingInterval, lastPing) = (TimeSpan.FromSeconds(seconds), clock.GetTimestamp());
 
     public void SendPing()
