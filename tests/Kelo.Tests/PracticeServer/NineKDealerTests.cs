@@ -89,6 +89,33 @@ public sealed class NineKDealerTests
         Assert.NotSame(old, play.UntilScene(Scenes.NineK).Table);
     }
 
+    [Fact]
+    public void A_raise_left_behind_unanswered_is_not_owed_in_the_second_circle()
+    {
+        using var play = Play.AtTable("9k2", bots: 0);
+        using var second = Play.InLobby(new() { Rig = play.Rig }).OpenTableList("9k2");
+        using var leaver = Play.InLobby(new() { Rig = play.Rig }).OpenTableList("9k2");
+        play.Table.Seat(second.Me);
+        play.Table.Seat(leaver.Me);
+        play.UntilMyTurn().Click("ButtonCall");
+        second.UntilMyTurn().Click("ButtonCall");
+        Send(leaver.UntilMyTurn(), "raise", new() { ["money"] = 50_000L }).Inside(() => GameServerConnection.Connection.LeaveRoom());
+        var mine = play.NineK().Hands[0];
+
+        play.UntilMyTurn().Click("ButtonCall").Seconds(0.2);
+        Assert.Equal((3, 1000), (mine.Cards.Count, mine.Staked));
+    }
+
+    [Fact]
+    public void A_short_bot_does_not_take_a_huge_bet_for_a_cheap_one()
+    {
+        using var play = Play.AtTable("9k", bots: 1, arrange: (player, _) => player.SetMoney(player.Me, 100_000_000)).Deal(Aces, "Ks 2h 6d");
+        var bot = play.UntilMyTurn().NineK().Hands[1];
+        play.Click("All in").Click("ButtonRaise").UntilShowdown();
+
+        Assert.True(bot.HasFolded);
+    }
+
     [Theory]
     [InlineData("9k", false)]
     [InlineData("9k2", false)]

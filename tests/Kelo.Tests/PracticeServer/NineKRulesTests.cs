@@ -1,4 +1,5 @@
 using Kelo.PracticeServer.Games.NineK;
+using Kelo.PracticeServer.Tables;
 
 namespace Kelo.Tests.PracticeServer;
 
@@ -38,16 +39,38 @@ public sealed class NineKRulesTests
 
     [Theory]
     [InlineData("Ks 4h 7d", 0, true, "call")] // staying in is free
-    [InlineData("Ks 4h 7d", 200, true, "fold")]
-    [InlineData("Ks 2h 4d", 200, true, "call")]
+    [InlineData("Ks 4h 7d", 500, true, "fold")]
+    [InlineData("Ks 2h 4d", 500, true, "call")]
     [InlineData("Ks 2h 4d", 5000, true, "fold")]
     [InlineData("5s 5h 5d", 200, true, "raise")]
     [InlineData("5s 5h 5d", 200, false, "call")]
     [InlineData("5s 5h 5d", 500_000, true, "call")]
     public void A_bot_weighs_its_hand_against_the_price(string hand, long toCall, bool mayRaise, string expected)
     {
-        long? bet = NineKBot.Bet(Cards.Parse(hand), toCall, pot: 1000, ante: 100, mayRaise, luck: 0.5);
+        long? bet = NineKBot.Bet(Cards.Parse(hand), new NineKSpot(toCall, Pot: 1000, Ante: 100, Rivals: 1, mayRaise), luck: 0.5);
 
         Assert.Equal(expected, bet is null ? "fold" : bet > toCall ? "raise" : "call");
+    }
+
+    [Theory]
+    [InlineData(3, 2, HandKind.Points)] // bet the pot with anything
+    [InlineData(3, 300, HandKind.Points)] // go all in with anything
+    [InlineData(2, 300, HandKind.Points)] // the same on two cards
+    [InlineData(3, 300, HandKind.Straight)] // wait for a great hand, then go all in
+    public void No_simple_habit_wins_much_from_a_bot(int cardsSeen, long bet, HandKind least)
+    {
+        const int hands = 100_000;
+        var random = new Random(1);
+        long won = 0;
+        for (int count = 0; count < hands; count++)
+        {
+            var deck = Card.ShuffledDeck(random).ToArray();
+            var (mine, bots) = (deck[..3], deck[3..6]);
+            long stake = NineKRules.Kind(mine) >= least ? bet : 0;
+            bool folds = NineKBot.Bet(bots[..cardsSeen], new NineKSpot(stake, Pot: 2, Ante: 1, Rivals: 1, MayRaise: false), random.NextDouble()) is null;
+            won += folds ? 1 : (1 + stake) * Math.Sign(NineKRules.Standing(mine).CompareTo(NineKRules.Standing(bots)));
+        }
+
+        Assert.InRange((double)won / hands, double.MinValue, 0.25);
     }
 }

@@ -15,6 +15,7 @@ public static class NineKTour
             WinThenLose(album, game, game, seats: 9, null);
             WinThenLose(album, game, $"{game}-my", seats: 5, PlayOptions.Myanmar);
             AllInForLess(album, game);
+            HighStakes(album, game);
             Watching(album, game);
             Panels(album, game, game, null);
             Panels(album, game, $"{game}-my", PlayOptions.Myanmar);
@@ -55,6 +56,14 @@ public static class NineKTour
         album.Shoot(play.Click("ToggleAllIn"), $"{game}-23-all-in-armed");
         album.Shoot(play.Click("ToggleFold"), $"{game}-24-fold-armed");
         album.Shoot(play.Until(() => play.Sent("cancel").Count > 0).Seconds(1), $"{game}-25-folded");
+    }
+
+    private static void HighStakes(Album album, string game)
+    {
+        using var play = Play.AtTable(game, seats: 9, bots: 8, arrange: (player, table) => table.Room.Users.ToList().ForEach(user => player.SetMoney(user, 88_888_800)));
+        play.Deal(Trips, "Ks Kh Kd").UntilMyTurn().Click("All in").Click("ButtonRaise");
+        album.Shoot(play.Until(() => play.NineK().Hands.All(hand => hand.IsAllIn), seconds: 60).Seconds(1), $"{game}-26-high-stakes");
+        album.Shoot(play.Seconds(1.5), $"{game}-27-high-pot");
     }
 
     private static void Watching(Album album, string game)

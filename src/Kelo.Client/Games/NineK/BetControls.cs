@@ -13,9 +13,9 @@ public sealed class BetControls : Node
     private const float Width = 440;
     private const float ButtonHeight = 50;
 
-    private readonly PanelButtonBetController9K panelButtons;
-    private readonly PanelButtonBetController9K panelAmount;
-    private readonly PanelButtonBetController9K panelToggles;
+    private readonly PanelButtonBetController9K panelButtonLeftParent;
+    private readonly PanelButtonBetController9K panelButtonRightParent;
+    private readonly PanelButtonBetController9K panelToggleButtonLeftParent;
     private readonly Dictionary<BetAction, Button> buttons = [];
     private readonly ToggleGroup switches = new() { AllowsNone = true };
     private readonly Slider SliderMoneyRaise = Controls.Slider("Amount", 270);
@@ -35,14 +35,14 @@ public sealed class BetControls : Node
             Preset(Language9K.POT, RaisePot),
             Preset(Language9K.ALLIN, RaiseAllIn),
         }, 0, 15);
-        panelAmount = amount.Attach(new PanelButtonBetController9K(travel: 150));
-        panelButtons = Add(new Row(gap: 8)
+        panelButtonRightParent = amount.Attach(new PanelButtonBetController9K(travel: 150));
+        panelButtonLeftParent = Add(new Row(gap: 8)
         {
             ActionButton(BetAction.Fold, Buttons.Danger(Language9K.FOLD, null, 108, ButtonHeight)),
             ActionButton(BetAction.Call, Buttons.Primary(Language9K.CALL, null, 148, ButtonHeight)),
             ActionButton(BetAction.Raise, Buttons.Gold(Language9K.RAISE, null, 168, ButtonHeight)),
         }).Attach(new PanelButtonBetController9K(travel: 80));
-        panelToggles = Add(new Image(Surfaces.Panel(Width, ButtonHeight))
+        panelToggleButtonLeftParent = Add(new Image(Surfaces.Panel(Width, ButtonHeight))
         {
             new Row { Switch("ToggleFold", Language9K.FOLD), Switch("ToggleCall", Language9K.CALL), Switch("ToggleAllIn", Language9K.ALLIN) },
         }).Attach(new PanelButtonBetController9K(travel: 80));
@@ -62,23 +62,23 @@ public sealed class BetControls : Node
 
     public void ShowButtons()
     {
-        panelButtons.onShowPannelBet();
-        panelAmount.onShowPannelBet();
-        panelToggles.onHidePanelBet();
+        panelButtonLeftParent.onShowPannelBet();
+        panelButtonRightParent.onShowPannelBet();
+        panelToggleButtonLeftParent.onHidePanelBet();
         ResetInteractable();
     }
 
     public void ShowSwitches()
     {
         HideAllButton();
-        panelToggles.onShowPannelBet();
+        panelToggleButtonLeftParent.onShowPannelBet();
     }
 
     public void HideAllButton()
     {
-        panelButtons.onHidePanelBet();
-        panelAmount.onHidePanelBet();
-        panelToggles.onHidePanelBet();
+        panelButtonLeftParent.onHidePanelBet();
+        panelButtonRightParent.onHidePanelBet();
+        panelToggleButtonLeftParent.onHidePanelBet();
     }
 
     public void Disable(BetAction action) => buttons[action].Enabled = false;
@@ -88,7 +88,7 @@ public sealed class BetControls : Node
     /// <summary>Lets the slider run from the least that keeps the player in to all that he has.</summary>
     public void SetRange(long least)
     {
-        SliderMoneyRaise.SetRange(Math.Clamp(least, 0, state.MyMoney), state.MyMoney);
+        SliderMoneyRaise.SetRange(Math.Clamp(least, 0, state.myMoney), state.myMoney);
         SliderMoneyRaiseValueChange(Amount);
     }
 
@@ -106,13 +106,13 @@ public sealed class BetControls : Node
         return preset;
     }
 
-    private void RaiseMin() => Amount = state.BetMoneyRoom;
+    private void RaiseMin() => Amount = state.betMoneyRoom;
 
-    private void RaiseDouble() => Amount = 2 * state.BetMoneyRoom;
+    private void RaiseDouble() => Amount = 2 * state.betMoneyRoom;
 
-    private void RaisePot() => Amount = state.Pot;
+    private void RaisePot() => Amount = state.pot;
 
-    private void RaiseAllIn() => Amount = state.MyMoney;
+    private void RaiseAllIn() => Amount = state.myMoney;
 
     private void ResetInteractable()
     {

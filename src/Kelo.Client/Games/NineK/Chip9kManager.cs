@@ -9,10 +9,10 @@ public sealed class Chip9kManager : Component
     private static readonly Vector2 PosTipDealer = Stage.Units(0, 4.5f);
 
     private readonly Game9KSound game9KSound;
-    private readonly Dictionary<int, ChipGroup> dicChipRaise = [];
+    private readonly Dictionary<int, ChipGroup> raiseGroups = [];
     private readonly Node groups;
     private readonly Node tips;
-    private readonly Image panelPot = new(Surfaces.Pill(176, 32, Theme.Well)) { Active = false };
+    private readonly Image panelPot = new(Surfaces.Pill(152, 32, Theme.Well)) { Active = false };
     private readonly SlidingNumber potNumber;
     private ChipGroup? chipDealer;
 
@@ -20,8 +20,8 @@ public sealed class Chip9kManager : Component
     {
         this.game9KSound = game9KSound;
         screen.Play.Add(panelPot, PosChipDealer - new Vector2(0, 40));
-        panelPot.Add(new Label(Language9K.POT, Theme.Small.Left.In(Theme.Cream), 50), -74, 0);
-        potNumber = screen.Play.Attach(new SlidingNumber(panelPot.Add(new Label("0", Theme.Money.Right, 96) { Name = "Pot total" }, 74, 0)));
+        panelPot.Add(new Label(Language9K.POT, Theme.Small.Left.In(Theme.Cream), 42), -64, 0);
+        potNumber = screen.Play.Attach(new SlidingNumber(panelPot.Add(new Label("0", Theme.Money.Right, 84) { Name = "Pot total" }, 64, 0)));
         (groups, tips) = (screen.Play.Add(new Node("Chips") { Order = 2 }), screen.Play.Add(new Node { Order = 2 }));
     }
 
@@ -33,40 +33,49 @@ public sealed class Chip9kManager : Component
     {
         StopAllTasks();
         groups.DestroyChildren();
-        dicChipRaise.Clear();
+        raiseGroups.Clear();
         (chipDealer, panelPot.Active) = (null, false);
         potNumber.SetNumber(0);
     }
 
     public ChipGroup onCreateAndChip(string name, long money, Vector2 position) => groups.Add(new ChipGroup(name)).Add(money, position);
 
-    public void onMoveChip(ChipGroup group, Vector2 target, long money) => group.Run(moveListChip(group, target, money));
+    public void onMoveChip(ChipGroup group, Vector2 target, long money)
+    {
+        if (SoundsPlainMoves && money > 0)
+        {
+            game9KSound.startSoundMoveChipOne();
+        }
+
+        group.ShowLabel(money);
+        group.Run(group.MoveOneByOne(target));
+    }
 
     /// <summary>Adds to the chips that a player has before him in this circle. Their label shows his whole stake.</summary>
     public void onMoveChipRaise(int playerId, SeatSpots spots, long money, long stake)
     {
         if (money > 0)
         {
-            var group = dicChipRaise.GetValueOrDefault(playerId) ?? groups.Add(new ChipGroup($"Bet{playerId}"));
-            dicChipRaise[playerId] = group.Add(money, spots.Seat);
+            var group = raiseGroups.GetValueOrDefault(playerId) ?? groups.Add(new ChipGroup($"Bet{playerId}"));
+            raiseGroups[playerId] = group.Add(money, spots.Seat);
             game9KSound.startSoundMoveChipOne();
             group.MoveAtOnce(spots.Chips);
-            group.ShowLabel(stake, spots.Chips);
+            group.ShowLabel(stake);
         }
     }
 
     /// <summary>Hands over the circle's groups, so that the next bets start new ones.</summary>
     public List<ChipGroup> TakeRaises()
     {
-        List<ChipGroup> raises = [.. dicChipRaise.Values];
-        dicChipRaise.Clear();
+        List<ChipGroup> raises = [.. raiseGroups.Values];
+        raiseGroups.Clear();
         return raises;
     }
 
     /// <summary>Flies groups into the pot, whose label counts to a new total.</summary>
     public void onMoveToDealerList(IEnumerable<ChipGroup> bets, long total)
     {
-        var flight = groups.Add(new ChipGroup("Merge"));
+        var flight = groups.Add(new ChipGroup("Merge", isWide: true));
         foreach (var bet in bets)
         {
             flight.Absorb(bet);
@@ -108,17 +117,6 @@ public sealed class Chip9kManager : Component
         }));
     }
 
-    private IEnumerable<Wait> moveListChip(ChipGroup group, Vector2 target, long money)
-    {
-        if (SoundsPlainMoves && money > 0)
-        {
-            game9KSound.startSoundMoveChipOne();
-        }
-
-        yield return Wait.For(group.MoveOneByOne(target));
-        group.ShowLabel(money, target);
-    }
-
     private IEnumerable<Wait> moveListChipAndRemove(ChipGroup flight)
     {
         yield return Wait.For(flight.MoveOneByOne(PosChipDealer));
@@ -136,6 +134,6 @@ public sealed class Chip9kManager : Component
     private void RebuildPot(long value)
     {
         chipDealer?.Destroy();
-        chipDealer = onCreateAndChip("Pot chips", value, PosChipDealer);
+        chipDealer = groups.Add(new ChipGroup("Pot chips", isWide: true)).Add(value, PosChipDealer);
     }
 }

@@ -2,15 +2,18 @@ using Kelo.Client.Table;
 
 namespace Kelo.Client.Games.NineK;
 
-/// <summary>Chips that move together, and the label that they show where they land. The group itself stays at the origin.</summary>
-public sealed class ChipGroup(string name) : Node(name)
+/// <summary>Chips that move together, and the label that travels beside them. The group itself stays at the origin.</summary>
+/// <param name="isWide">Whether it has the room to grow side columns, as the pot has and a bet has not.</param>
+public sealed class ChipGroup(string name, bool isWide = false) : Node(name)
 {
     private const float deltaChip = 4;
     private const float LabelGap = 22;
-    private const int ColumnHeight = 12;
+    private const float MaxLabelWidth = 80;
+    private const int WideLevels = 12;
+    private const int NarrowLevels = 6;
     private const int MaxLaunchTicks = 25;
 
-    private static readonly float[] Columns = [0, -35, 35];
+    private static readonly float[] Columns = [0, -35, 35, -70, 70];
 
     private readonly List<ChipController> chips = [];
     private Node? label;
@@ -25,9 +28,10 @@ public sealed class ChipGroup(string name) : Node(name)
     /// <summary>Stacks chips for an amount at a point.</summary>
     public ChipGroup Add(long money, Vector2 at)
     {
-        foreach (var (index, value) in HiloUtils.listMoneyMusty.Split(money).Take(Denominations.MaxChips - chips.Count).Index())
+        var values = HiloUtils.listMoneyMusty.Split(money).Take(Denominations.MaxChips - chips.Count).ToList();
+        foreach (var (index, value) in values.Index())
         {
-            chips.Add(Add(new ChipController(value) { move_speed = ChipSpeed }, at + PlaceInPile(index)));
+            chips.Add(Add(new ChipController(value) { move_speed = ChipSpeed }, at + PlaceInPile(index, values.Count)));
             Value += value;
         }
 
@@ -46,7 +50,7 @@ public sealed class ChipGroup(string name) : Node(name)
     {
         for (int index = 0; index < chips.Count; index++)
         {
-            chips[index].moveToDesNotDelta(target + PlaceInPile(index));
+            chips[index].moveToDesNotDelta(target + PlaceInPile(index, chips.Count));
         }
     }
 
@@ -56,7 +60,7 @@ public sealed class ChipGroup(string name) : Node(name)
         int perTick = 1 + (chips.Count / MaxLaunchTicks);
         for (int index = 0; index < chips.Count; index++)
         {
-            chips[index].moveToDesNotDelta(target + PlaceInPile(index));
+            chips[index].moveToDesNotDelta(target + PlaceInPile(index, chips.Count));
             if ((index + 1) % perTick == 0)
             {
                 yield return Wait.FixedStep;
@@ -64,21 +68,33 @@ public sealed class ChipGroup(string name) : Node(name)
         }
     }
 
-    public void ShowLabel(long money, Vector2 pile)
+    public void ShowLabel(long money)
     {
         label?.Destroy();
-        if (money > 0)
+        if (money > 0 && chips.Count > 0)
         {
-            label = Tags.Pill(TextUtils.FormatMoney(money), Theme.Well, Theme.Cream, height: 24);
-            float side = pile.X + LabelGap + label.Size.X < Stage.Width / 2 ? 1 : -1;
-            Add(label, pile + new Vector2(side * (LabelGap + (label.Size.X / 2)), 0)).Order = 1;
+            label = Tags.Pill(TextUtils.FormatMoney(money), Tags.Black, Theme.Cream, height: 24);
+            float scale = Math.Min(1, MaxLabelWidth / label.Size.X);
+            (label.Scale, label.Order) = (new Vector2(scale), 1);
+            Add(label).Run(Follow(label, new Vector2(LabelGap + (scale * label.Size.X / 2), 0)));
         }
     }
 
-    /// <summary>A tall pile grows columns to its sides before it rises further.</summary>
-    private static Vector2 PlaceInPile(int index)
+    /// <summary>A pile that has used up its room packs its chips closer, so that it never covers its neighbours.</summary>
+    private Vector2 PlaceInPile(int index, int count)
     {
-        var (column, level) = Math.DivRem(index, ColumnHeight);
-        return new Vector2(Columns[column % Columns.Length], (level + (column / Columns.Length * ColumnHeight)) * deltaChip);
+        int levels = isWide ? WideLevels : NarrowLevels;
+        int perColumn = Math.Max(levels, isWide ? (count + Columns.Length - 1) / Columns.Length : count);
+        var (column, level) = Math.DivRem(index, perColumn);
+        return new Vector2(Columns[column], level * deltaChip * levels / perColumn);
+    }
+
+    private IEnumerable<Wait> Follow(Node tag, Vector2 offset)
+    {
+        while (true)
+        {
+            tag.Position = chips[0].Position + offset;
+            yield return Wait.EndOfFrame;
+        }
     }
 }

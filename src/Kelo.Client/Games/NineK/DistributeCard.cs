@@ -33,6 +33,13 @@ public class DistributeCard(TableScreen screen, Seats9K seats, Game9KAnimation g
         yield return Wait.Seconds(1);
     }
 
+    /// <summary>Shows a watcher the hands that were dealt before he came, face down.</summary>
+    public void animationCardOther(IEnumerable<int> playerIds)
+    {
+        game9KSound.startSoundFlip();
+        LayStacks(playerIds, Messages9K.HandSize);
+    }
+
     /// <summary>Gives each player a stack of at least that many cards at once.</summary>
     public void LayStacks(IEnumerable<int> playerIds, int count)
     {
@@ -65,7 +72,8 @@ public class DistributeCard(TableScreen screen, Seats9K seats, Game9KAnimation g
         game9KSound.stopSoundAction();
     }
 
-    protected IEnumerable<Wait> DealRounds(int held, int rounds)
+    /// <param name="onMyCard">Runs as each own card leaves the croupier.</param>
+    protected IEnumerable<Wait> DealRounds(int held, int rounds, Action? onMyCard = null)
     {
         var stacks = dicPlayerIdCard.Values.ToList();
         stacks.ForEach(stack => stack.xoeBai(held + rounds));
@@ -73,7 +81,13 @@ public class DistributeCard(TableScreen screen, Seats9K seats, Game9KAnimation g
         game9KSound.startSoundActionDisCards();
         for (int card = 0; card < rounds * stacks.Count; card++)
         {
-            stacks[card % stacks.Count].UpCard();
+            var stack = stacks[card % stacks.Count];
+            stack.UpCard();
+            if (stack == StackCardMe)
+            {
+                onMyCard?.Invoke();
+            }
+
             yield return Wait.Seconds(timedeltaCard);
         }
 

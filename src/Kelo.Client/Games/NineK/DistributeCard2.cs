@@ -8,5 +8,6 @@ public sealed class DistributeCard2(TableScreen screen, Seats9K seats, Game9KAni
 {
     public override int CardPerUser => 2;
 
-    public IEnumerable<Wait> animationDistributeCard2() => DealRounds(held: CardPerUser, rounds: 1);
+    /// <summary>The own card arrives face up.</summary>
+    public IEnumerable<Wait> animationDistributeCard2(IReadOnlyList<int> myCards) => DealRounds(held: CardPerUser, rounds: 1, () => StackCardMe!.latBai(myCards));
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kelo.Client.Games.NineK;
 
 /// <summary>The beam of light from the middle of the table to the seat whose turn it is.</summary>
@@ -7,13 +9,11 @@ public sealed class FlashController9K : Node
 
     private static readonly Picture Beam = new(Length, 120, canvas =>
     {
-        var light = Brush.Horizontal("#ffe9a300", "#ffe9a316", "#ffe9a31e", "#ffe9a316", "#ffe9a300");
-
-        // Nested wedges give soft edges without the cost of a blur.
-        for (int spread = 60; spread >= 36; spread -= 8)
-        {
-            canvas.Shape($"M0 60L400 {60 - spread}V{60 + spread}Z", light);
-        }
+        using var blur = SKImageFilter.CreateBlur(4, 6);
+        using var soft = new SKPaint { ImageFilter = blur };
+        canvas.SaveLayer(soft);
+        canvas.Shape("M0 60L400 12V108Z", Brush.Horizontal("#fff3c410", "#fff3c448", "#fff3c450", "#fff3c440", "#fff3c400"));
+        canvas.Restore();
     });
 
     private readonly Image flash;
@@ -33,10 +33,12 @@ public sealed class FlashController9K : Node
         var way = to - Position;
         float angle = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X)), reach = way.Length() / Length;
         cor?.Stop();
-        cor = Run(Tween.Over(1, t =>
-        {
-            Rotation += MathF.IEEERemainder(angle - Rotation, 360) * t;
-            flash.Scale = new Vector2(float.Lerp(flash.Scale.X, reach, t), 1);
-        }));
+        cor = Run(RotateImage(angle, reach));
     }
+
+    private IEnumerable<Wait> RotateImage(float angle, float reach) => Tween.Over(1, t =>
+    {
+        Rotation += MathF.IEEERemainder(angle - Rotation, 360) * t;
+        flash.Scale = new Vector2(float.Lerp(flash.Scale.X, reach, t), 1);
+    });
 }

@@ -7,7 +7,7 @@ public partial class Game9K
 {
     private static readonly Vector2 DeltaPosIconD = Stage.Units(1.4f, -0.1f);
     private static readonly Vector2 DeltaPosIconDMe = DeltaPosIconD + Stage.Units(0.3f, 0.2f);
-    private static readonly Vector2 DeltaPosWinner = Stage.Units(-1, 1);
+    private static readonly Vector2 DeltaPosWinner = Stage.Units(0.7f, 1);
 
     private List<int> listPlayerIdChipMove = [];
     private FrameTask? deal;
@@ -16,7 +16,7 @@ public partial class Game9K
     public void startGame(int playerIdD)
     {
         startReset(kit.Seats.DealtIn);
-        State.StartHand(pot: State.BetMoneyRoom * listPlayerIdChipMove.Count);
+        State.StartHand(antes: State.betMoneyRoom * listPlayerIdChipMove.Count);
         kit.Chips.SoundsPlainMoves = false;
         kit.Effects.showStart();
         StartDeal(startRator(playerIdD));
@@ -29,7 +29,7 @@ public partial class Game9K
         State.StartHand(hand.Pot);
         kit.Chips.LayPot(hand.Pot);
         moveIconD(hand.Dealer);
-        distributeCard.LayStacks(listPlayerIdChipMove.Where(id => id != MyPlayerId || isMePlay), hand.NumCards);
+        distributeCard.LayStacks(listPlayerIdChipMove.Where(id => id != myPlayerId || isMePlay), hand.NumCards);
         ShowMyHand();
         foreach (var player in hand.Players)
         {
@@ -38,7 +38,7 @@ public partial class Game9K
         }
 
         DimFolded();
-        if (isMePlay && !kit.Seats.Folded.Contains(MyPlayerId))
+        if (isMePlay && !kit.Seats.Folded.Contains(myPlayerId))
         {
             kit.Bets.ShowSwitches();
         }
@@ -54,7 +54,12 @@ public partial class Game9K
         updateMoneyUserOndeck();
         int winner = kit.Seats.getPlayerIdByUserId(finish.Winner);
         ShowOutcome(winner);
-        Run(finishRator([new(winner, finish.WinMoney), .. finish.Refunds]));
+        kit.listMoneyViewAdd.DestroyChildren();
+        Run(finishRator([new(winner, finish.WinMoney), .. finish.Refunds], [.. State.Stakes]));
+
+        // Someone who only watches the next hand of 9K2 sees no start, so nothing of this one may be left for it.
+        State.StartHand(antes: 0);
+        isMePlay = false;
     }
 
     protected void StartDeal(IEnumerable<Wait> steps) => deal = Run(steps);
@@ -82,29 +87,23 @@ public partial class Game9K
         StopAllTasks();
         distributeCard.Reset();
         kit.Chips.ResetDealer();
-        kit.Results.DestroyChildren();
+        kit.listMoneyViewAdd.DestroyChildren();
         kit.Seats.UnDimAll();
         kit.Bets.HideAllButton();
         kit.Bets.ToggleButtonLeftOff();
         kit.Bets.SetRange(0);
         kit.Bets.Amount = 0;
-        State.BetMoneyRoom = KeloFunction.getMoneyDeck(kit.Screen.Room);
+        State.betMoneyRoom = KeloFunction.getMoneyDeck(kit.Screen.Room);
         (listPlayerIdChipMove, isMyTurn) = (players, false);
         isMePlay = enableShowButton = Seats9K.IsPlayer(kit.Screen.Me);
     }
 
     private IEnumerable<Wait> startRator(int playerIdD)
     {
-        long total = State.Pot;
         yield return Wait.Seconds(1.5);
         moveIconD(playerIdD);
         yield return Wait.RealSeconds(1);
-        var antes = listPlayerIdChipMove.Select(kit.Seats.SpotsOf).OfType<SeatSpots>().Select(PayAnte).ToList();
-        updateMoneyUserOndeck();
-        yield return Wait.RealSeconds(1);
-        kit.Chips.onMoveToDealerList(antes, total);
-        yield return Wait.RealSeconds(2);
-        yield return Wait.For(distributeCard.animationDistributeCard(myCardIndex, listPlayerIdChipMove));
+        yield return Wait.For(MoveChipToDealerAndDistributeCard());
         ShowMyHand();
         if (enableShowButton)
         {
@@ -112,20 +111,30 @@ public partial class Game9K
         }
     }
 
+    private IEnumerable<Wait> MoveChipToDealerAndDistributeCard()
+    {
+        var antes = listPlayerIdChipMove.Select(kit.Seats.SpotsOf).OfType<SeatSpots>().Select(PayAnte).ToList();
+        updateMoneyUserOndeck();
+        yield return Wait.RealSeconds(1);
+        kit.Chips.onMoveToDealerList(antes, State.pot);
+        yield return Wait.RealSeconds(2);
+        yield return Wait.For(distributeCard.animationDistributeCard(myCardIndex, listPlayerIdChipMove));
+    }
+
     private ChipGroup PayAnte(SeatSpots spots)
     {
-        var group = kit.Chips.onCreateAndChip("ChipNear", State.BetMoneyRoom, spots.Seat);
-        kit.Chips.onMoveChip(group, spots.Chips, State.BetMoneyRoom);
+        var group = kit.Chips.onCreateAndChip("ChipNear", State.betMoneyRoom, spots.Seat);
+        kit.Chips.onMoveChip(group, spots.Chips, State.betMoneyRoom);
         return group;
     }
 
     private void moveIconD(int playerIdD) =>
-        kit.DealerMarker.moveDealerBank(kit.Seats.SpotsOf(playerIdD)?.Seat + (playerIdD == MyPlayerId ? DeltaPosIconDMe : DeltaPosIconD), glides: true);
+        kit.iconWinner.moveDealerBank(kit.Seats.SpotsOf(playerIdD)?.Seat + (playerIdD == myPlayerId ? DeltaPosIconDMe : DeltaPosIconD), glides: true);
 
     /// <summary>The dealer acts first, so he gets his buttons ahead of his turn.</summary>
     private void switchPanelButtonLeft(int playerIdD)
     {
-        if (isMyTurn || playerIdD == MyPlayerId)
+        if (isMyTurn || playerIdD == myPlayerId)
         {
             kit.Bets.ShowButtons();
         }
@@ -137,8 +146,9 @@ public partial class Game9K
 
     private void ShowOutcome(int winner)
     {
-        if (isMePlay && winner == MyPlayerId)
+        if (isMePlay && winner == myPlayerId)
         {
+            ChipFall.Show();
             kit.Effects.showWin();
         }
         else if (isMePlay)
@@ -152,10 +162,10 @@ public partial class Game9K
         }
     }
 
-    private IEnumerable<Wait> finishRator(Payment9K[] payments)
+    private IEnumerable<Wait> finishRator(Payment9K[] payments, KeyValuePair<int, long>[] stakes)
     {
         var paid = payments.Where(payment => kit.Seats.SpotsOf(payment.PlayerId) is not null).ToList();
-        var lost = State.Stakes.ExceptBy(paid.Select(payment => payment.PlayerId), stake => stake.Key).ToList();
+        var lost = stakes.ExceptBy(paid.Select(payment => payment.PlayerId), stake => stake.Key).ToList();
         yield return Wait.For(kit.Chips.onPayBackChip(paid.Select(payment => (kit.Seats.SpotsOf(payment.PlayerId)!.Seat, payment.Money))));
         paid.ForEach(payment => ShowMoneyPayBack(payment.PlayerId, payment.Money, isAdd: true));
         lost.ForEach(stake => ShowMoneyPayBack(stake.Key, stake.Value, isAdd: false));
@@ -165,7 +175,7 @@ public partial class Game9K
     {
         if (kit.Seats.SpotsOf(playerId) is { } spots)
         {
-            kit.Results.Add(new MoneyResultController(money, isAdd), spots.Seat - new Vector2(0, 8));
+            kit.listMoneyViewAdd.Add(new MoneyResultController(money, isAdd), spots.Seat - new Vector2(0, 8));
         }
     }
 }

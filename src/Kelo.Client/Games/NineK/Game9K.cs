@@ -20,14 +20,14 @@ public partial class Game9K(Kit9K kit, DistributeCard distributeCard) : Componen
     /// <summary>The own hand's label, shown at the end of a deal.</summary>
     public string TypeCards { get; set; } = "";
 
-    private int MyPlayerId => kit.Screen.Me.PlayerId;
+    private int myPlayerId => kit.Screen.Me.PlayerId;
 
     private RoundState9K State => kit.State;
 
     public void updateMoneyUserOndeck()
     {
         kit.Seats.updateMoneyUserOndeck();
-        State.MyMoney = Math.Max(0, KeloFunction.getMoneyUser(kit.Screen.Me));
+        State.myMoney = Math.Max(0, KeloFunction.getMoneyUser(kit.Screen.Me));
         kit.Bets.RefreshMaximum();
     }
 
@@ -36,7 +36,7 @@ public partial class Game9K(Kit9K kit, DistributeCard distributeCard) : Componen
 
     public void beginStep(int playerId, int time)
     {
-        if (playerId == MyPlayerId)
+        if (playerId == myPlayerId)
         {
             kit.Bets.SetRange(State.GapOf(playerId));
             if (enableShowButton)
@@ -49,7 +49,7 @@ public partial class Game9K(Kit9K kit, DistributeCard distributeCard) : Componen
             kit.Bets.HideAllButton();
         }
 
-        isMyTurn = playerId == MyPlayerId;
+        isMyTurn = playerId == myPlayerId;
         kit.Seats[playerId]?.loadCountDown(time - RingMargin);
         kit.Seats[playerId]?.RotateAvatar();
     }
@@ -91,7 +91,7 @@ public partial class Game9K(Kit9K kit, DistributeCard distributeCard) : Componen
     {
         State.CloseCircle();
         kit.Bets.SetRange(0);
-        var (raises, pot) = (kit.Chips.TakeRaises(), State.Pot);
+        var (raises, pot) = (kit.Chips.TakeRaises(), State.pot);
         if (raises.Count > 0)
         {
             Run(Tween.After(1, () => kit.Chips.onMoveToDealerList(raises, pot)));
@@ -109,17 +109,18 @@ public partial class Game9K(Kit9K kit, DistributeCard distributeCard) : Componen
 
     protected override void OnCreate()
     {
-        State.BetMoneyRoom = KeloFunction.getMoneyDeck(kit.Screen.Room);
+        State.betMoneyRoom = KeloFunction.getMoneyDeck(kit.Screen.Room);
         updateMoneyUserOndeck();
         enableShowButton = Seats9K.IsPlayer(kit.Screen.Me);
-        if (!enableShowButton)
+        if (enableShowButton)
         {
-            kit.Effects.startWaiting();
+            return;
         }
 
+        kit.Effects.startWaiting();
         if (kit.Seats.DealtIn is { Count: >= 2 } players)
         {
-            distributeCard.LayStacks(players, distributeCard.CardPerUser);
+            distributeCard.animationCardOther(players);
         }
     }
 }

@@ -12,7 +12,7 @@ public sealed class Game9K2(Kit9K kit, DistributeCard2 distributeCard2) : Game9K
     private IEnumerable<Wait> start2()
     {
         yield return Wait.RealSeconds(1);
-        yield return Wait.For(distributeCard2.animationDistributeCard2());
+        yield return Wait.For(distributeCard2.animationDistributeCard2(myCardIndex));
         ShowMyHand();
     }
 }

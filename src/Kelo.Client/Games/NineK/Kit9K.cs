@@ -13,8 +13,8 @@ public sealed class Kit9K
         Seats = screen.Node.Attach(new Seats9K(screen));
         (Sound, Effects) = (new Game9KSound(screen.Audio), new Game9KAnimation(screen));
         Chips = screen.Node.Attach(new Chip9kManager(screen, Sound));
-        DealerMarker = screen.Play.Add(new DealerBankController());
-        Results = screen.Play.Add(new Node("Results") { Order = 3 });
+        iconWinner = screen.Play.Add(new DealerBankController());
+        listMoneyViewAdd = screen.Play.Add(new Node("Results") { Order = 3 });
         Bets = screen.Hud.Add(new BetControls(State), 408, -325);
     }
 
@@ -32,10 +32,11 @@ public sealed class Kit9K
 
     public Chip9kManager Chips { get; }
 
-    public DealerBankController DealerMarker { get; }
+    /// <summary>The dealer's marker.</summary>
+    public DealerBankController iconWinner { get; }
 
     /// <summary>Holds the amounts won and lost until the next hand.</summary>
-    public Node Results { get; }
+    public Node listMoneyViewAdd { get; }
 
     public BetControls Bets { get; }
 }

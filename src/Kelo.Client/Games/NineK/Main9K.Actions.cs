@@ -29,7 +29,7 @@ public partial class Main9K
             onChangeBetClick = changeBet.OnChangeBet,
             onChangeRoomClick = ChangeRoom,
         });
-        screen.Hud.Add(Buttons.Gold(Language9K.TIP, () => Client.SendToZone(CMD_TIP), 84, 38), 106, 326).Caption!.MaxWidth = 74;
+        screen.Hud.Add(Buttons.Gold(Language9K.TIP, Tip, 84, 38), 106, 326).Caption!.MaxWidth = 74;
         screen.AddTool(ShareFBScript.Create(diameter: 48));
         NativeHandleManager.Instance.ShowAniWatingEvent += ShowAniWatingCallback;
         kit.Bets.Pressed += OnPressed;
@@ -71,7 +71,7 @@ public partial class Main9K
         game9K.updateMoneyUserOndeck();
         var armed = kit.Bets.MyAuto;
         kit.Bets.ToggleButtonLeftOff();
-        if (armed is not { } action || !Send(action, kit.State.MyMoney))
+        if (armed is not { } action || !Send(action, kit.State.myMoney))
         {
             return false;
         }
@@ -98,11 +98,14 @@ public partial class Main9K
         {
             Client.SendToRoom(CMD_RAISE, new() { ["money"] = money });
             kit.Bets.Amount = 0;
+            game9K.updateMoneyUserOndeck();
         }
 
         kit.Bets.ResetRaiseLabel();
         return money > 0;
     }
+
+    private void Tip() => Client.SendToZone(CMD_TIP);
 
     private void Back()
     {

@@ -51,7 +51,7 @@ public partial class Main9K(Kit9K kit, Game9K game9K) : Component
         game9K.myCardIndex.AddRange(hand.MyCards);
         game9K.TypeCards = hand.MyLabel;
         game9K.CatchUp(hand);
-        kit.Bets.SetCallLabel(kit.State.GapOf(MyPlayerId) is > 0 and var gap ? Math.Min(gap, kit.State.MyMoney) : null);
+        kit.Bets.SetCallLabel(kit.State.GapOf(MyPlayerId) is > 0 and var gap ? Math.Min(gap, kit.State.myMoney) : null);
         if (hand.MyCards.Length > 0)
         {
             kit.Effects.stopWaiting();
@@ -141,7 +141,7 @@ public partial class Main9K(Kit9K kit, Game9K game9K) : Component
         game9K.raiseMoney(playerId, money);
         if (playerId != MyPlayerId)
         {
-            kit.Bets.SetCallLabel(Math.Min(money, kit.State.MyMoney));
+            kit.Bets.SetCallLabel(Math.Min(money, kit.State.myMoney));
         }
     }
 }

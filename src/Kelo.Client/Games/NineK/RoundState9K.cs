@@ -3,34 +3,34 @@ namespace Kelo.Client.Games.NineK;
 /// <summary>The amounts of the running hand, as far as this client has seen it.</summary>
 public sealed class RoundState9K
 {
-    private readonly Dictionary<int, long> stakes = [];
+    private readonly Dictionary<int, long> dicChipRaise = [];
     private long maxRaise;
     private long totalRaiseMoney;
 
     /// <summary>The ante.</summary>
-    public long BetMoneyRoom { get; set; }
+    public long betMoneyRoom { get; set; }
 
-    public long MyMoney { get; set; }
+    public long myMoney { get; set; }
 
     /// <summary>The antes and the closed circles.</summary>
-    public long Pot { get; private set; }
+    public long pot { get; private set; }
 
     /// <summary>What each player who has called or raised has put in during the hand, without his ante.</summary>
-    public IReadOnlyDictionary<int, long> Stakes => stakes;
+    public IReadOnlyDictionary<int, long> Stakes => dicChipRaise;
 
-    public void StartHand(long pot)
+    public void StartHand(long antes)
     {
-        stakes.Clear();
-        (Pot, maxRaise, totalRaiseMoney) = (pot, 0, 0);
+        dicChipRaise.Clear();
+        (pot, maxRaise, totalRaiseMoney) = (antes, 0, 0);
     }
 
     /// <summary>What a player lacks of the highest stake reached in this circle.</summary>
-    public long GapOf(int playerId) => Math.Max(0, maxRaise - stakes.GetValueOrDefault(playerId));
+    public long GapOf(int playerId) => Math.Max(0, maxRaise - dicChipRaise.GetValueOrDefault(playerId));
 
     public void Bet(int playerId, long amount)
     {
         AddStake(playerId, amount);
-        maxRaise = Math.Max(maxRaise, stakes.GetValueOrDefault(playerId));
+        maxRaise = Math.Max(maxRaise, dicChipRaise.GetValueOrDefault(playerId));
         totalRaiseMoney += amount;
     }
 
@@ -39,9 +39,9 @@ public sealed class RoundState9K
     {
         if (amount > 0)
         {
-            stakes[playerId] = stakes.GetValueOrDefault(playerId) + amount;
+            dicChipRaise[playerId] = dicChipRaise.GetValueOrDefault(playerId) + amount;
         }
     }
 
-    public void CloseCircle() => (Pot, maxRaise, totalRaiseMoney) = (Pot + totalRaiseMoney, 0, 0);
+    public void CloseCircle() => (pot, maxRaise, totalRaiseMoney) = (pot + totalRaiseMoney, 0, 0);
 }

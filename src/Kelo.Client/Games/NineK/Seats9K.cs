@@ -6,7 +6,7 @@ namespace Kelo.Client.Games.NineK;
 public sealed class Seats9K(TableScreen screen) : SeatRoster(screen)
 {
     // A leaver's seat is remembered, as he can still be paid.
-    private readonly Dictionary<int, int> userIdMapPlayerId = [];
+    private readonly Dictionary<int, int> leavers = [];
 
     /// <summary>The player ids of those in the hand, ascending.</summary>
     public List<int> DealtIn => [.. Views.Select(view => view.PlayerUser).Where(IsPlayer).Select(user => user.PlayerId).Order()];
@@ -17,7 +17,7 @@ public sealed class Seats9K(TableScreen screen) : SeatRoster(screen)
 
     /// <returns>-1 for someone who has not been seen at this table.</returns>
     public int getPlayerIdByUserId(int userId) =>
-        Views.FirstOrDefault(view => view.AccountId == userId)?.PlayerUser.PlayerId ?? userIdMapPlayerId.GetValueOrDefault(userId, -1);
+        Views.FirstOrDefault(view => view.AccountId == userId)?.PlayerUser.PlayerId ?? leavers.GetValueOrDefault(userId, -1);
 
     public void updateMoneyUserOndeck()
     {
@@ -39,6 +39,6 @@ public sealed class Seats9K(TableScreen screen) : SeatRoster(screen)
     {
         base.OnCreate();
         Own(Screen.Client.AddListener<UserExitedRoom>(exited =>
-            userIdMapPlayerId[exited.User.Variables.GetInt(ConstantData.USER_VARIABLE_USERID)] = exited.User.PlayerId));
+            leavers[exited.User.Variables.GetInt(ConstantData.USER_VARIABLE_USERID)] = exited.User.PlayerId));
     }
 }

@@ -13,7 +13,7 @@ public sealed class StackCardController : Node
 
     private readonly CardHand hand;
     private readonly bool isMine;
-    private Node? point;
+    private Node? pointCanvas;
 
     public StackCardController(int playerId, bool isMine)
         : base($"Stack{playerId}")
@@ -47,11 +47,11 @@ public sealed class StackCardController : Node
 
     public void ShowPoint(string label)
     {
-        point?.Destroy();
+        pointCanvas?.Destroy();
         if (label.Length > 0)
         {
-            point = Add(HandLabel.ToTag(label), 0, isMine ? -82 : -42);
-            point.Scale = new Vector2(isMine ? 1.3f : 1);
+            pointCanvas = Add(HandLabel.ToTag(label), 0, isMine ? -82 : -42);
+            pointCanvas.Scale = new Vector2(isMine ? 1.3f : 1);
         }
     }
 

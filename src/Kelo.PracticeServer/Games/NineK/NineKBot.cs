@@ -2,31 +2,62 @@ using Kelo.PracticeServer.Tables;
 
 namespace Kelo.PracticeServer.Games.NineK;
 
+/// <summary>What a bot knows at its turn, besides its cards.</summary>
+/// <param name="Pot">The chips that it has matched so far. Without the bet that it faces, a huge bet never looks cheap.</param>
+public sealed record NineKSpot(long ToCall, long Pot, long Ante, int Rivals, bool MayRaise);
+
 /// <summary>How a bot bets.</summary>
 public static class NineKBot
 {
     private const double Bluffs = 0.06;
+    private const double NeverFolded = 0.003;
 
-    /// <param name="toCall">What it costs to stay in.</param>
+    // The third card changes so much that a bet on two cards need not be feared like one on three.
+    private const double TwoCardRisk = 0.15;
+
+    private static readonly Card[] Deck = [.. Enumerable.Range(0, 52).Select(value => new Card(value))];
+    private static readonly Card[][] Pairs = [.. Deck.SelectMany(first => Deck[(first.Value + 1)..].Select(second => new[] { first, second }))];
+    private static readonly double[] ThreeCardScores = [.. Pairs.SelectMany(pair => Deck[(pair[1].Value + 1)..].Select(third => Score([.. pair, third]))).Order()];
+    private static readonly double[] TwoCardScores = [.. Pairs.Select(Score).Order()];
+
     /// <param name="luck">From 0 to 1; a low roll plays the hand more boldly.</param>
     /// <returns>What the bot puts in: more than the call is a raise, and null a fold.</returns>
-    public static long? Bet(IReadOnlyList<Card> hand, long toCall, long pot, long ante, bool mayRaise, double luck)
+    public static long? Bet(IReadOnlyList<Card> hand, NineKSpot spot, double luck)
     {
-        double strength = Strength(hand);
-        if (mayRaise && toCall <= pot / 2 && (luck < Bluffs || luck < (strength - 0.5) * 2))
+        double betterHands = 1 - Strength(hand), defence = Defence(hand, spot);
+        bool bluffs = luck < Bluffs && spot.ToCall <= spot.Pot / 2;
+        if (spot.MayRaise && spot.ToCall <= 2 * spot.Pot && (bluffs || betterHands < defence * (1 - luck) / 2))
         {
-            return toCall + (ante * (1 + (int)(strength * luck * 6)));
+            // The size follows the roll's later digits, so that it does not give a bluff away.
+            return spot.ToCall + (spot.Ante * (1 + ((int)(luck * 1000) % 4)));
         }
 
-        double price = (double)toCall / pot;
-        return toCall == 0 || strength > 0.15 + (0.25 * luck) + (0.55 * Math.Min(price, 1)) ? toCall : null;
+        return spot.ToCall == 0 || betterHands <= Math.Max(NeverFolded, defence * (1.3 - (0.4 * luck))) ? spot.ToCall : null;
     }
 
-    /// <summary>Roughly the share of hands that this one beats. Two cards say little, as the third changes the points.</summary>
-    private static double Strength(IReadOnlyList<Card> hand) => hand switch
+    /// <summary>The share of its best hands that a bot must stay in with for a bluff not to pay. In company it leaves some of that to the others.</summary>
+    private static double Defence(IReadOnlyList<Card> hand, NineKSpot spot)
     {
-        { Count: 2 } => 0.4 + (0.02 * hand.Points()) + (hand.IsSuited() || hand.All(card => card.IsFace) ? 0.2 : 0),
-        _ when NineKRules.Kind(hand) is not HandKind.Points and var kind => 0.9 + (0.02 * (int)kind),
-        _ => 0.09 * (hand.Points() + 0.5),
-    };
+        double risk = spot.ToCall * (hand.Count == 2 ? TwoCardRisk : 1);
+        return 1 - Math.Pow(risk / (risk + spot.Pot), spot.Rivals > 1 ? 0.5 : 1);
+    }
+
+    /// <summary>The share of hands with as many cards that are no better than this one.</summary>
+    private static double Strength(IReadOnlyList<Card> hand)
+    {
+        double[] scores = hand.Count == 2 ? TwoCardScores : ThreeCardScores;
+        return (double)~Array.BinarySearch(scores, Score(hand) + 1e-9) / scores.Length;
+    }
+
+    /// <summary>Orders hands of one size. Two cards are worth what they become on average.</summary>
+    private static double Score(IReadOnlyList<Card> hand)
+    {
+        if (hand.Count == 2)
+        {
+            return Deck.Except(hand).Average(third => Strength([.. hand, third]));
+        }
+
+        var (kind, points, highCard) = NineKRules.Standing(hand);
+        return ((int)kind * 1000) + (points * 100) + highCard;
+    }
 }

@@ -99,7 +99,8 @@ public sealed partial class NineKTable
         if (hand.User.IsBot)
         {
             long toCall = ToCall(hand);
-            long? bet = NineKBot.Bet(hand.Cards, toCall, Pot - toCall, ante, raisesInCircle < BotRaisesPerCircle, World.Random.NextDouble());
+            var spot = new NineKSpot(toCall, Hands.Sum(other => Math.Min(other.Staked, hand.Staked)), ante, Live.Count - 1, raisesInCircle < BotRaisesPerCircle);
+            long? bet = NineKBot.Bet(hand.Cards, spot, World.Random.NextDouble());
             string cmd = bet is null ? "cancel" : bet > toCall ? "raise" : "follow";
             BotSends(hand.User, cmd, new() { ["money"] = Math.Min(bet ?? 0, MoneyOf(hand.User)) }, longestThought: 1.8);
         }

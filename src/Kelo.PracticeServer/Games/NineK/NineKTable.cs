@@ -65,7 +65,8 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
 
     private NineKHand? HandOf(ServerUser user) => Hands.FirstOrDefault(hand => hand.User == user && !hand.HasLeft);
 
-    private long ToCall(NineKHand hand) => Math.Min(Hands.Max(other => other.Staked) - hand.Staked, MoneyOf(hand.User));
+    // Only this circle counts: a raise whose owner left before anyone had to answer it is not owed in the next.
+    private long ToCall(NineKHand hand) => Math.Min(Hands.Max(other => other.InCircle) - hand.InCircle, MoneyOf(hand.User));
 
     private void Act(NineKHand hand, Request request)
     {

@@ -155,6 +155,18 @@ public sealed class NineKTableTests
     }
 
     [Fact]
+    public void Someone_who_sits_out_a_hand_of_9K2_carries_nothing_over_from_his_last()
+    {
+        using var play = Bet(Dealt("9k2"), "raise", 1, 4000);
+        Finish(play, play.Server[2].AccountId).Seconds(5).Server.SetInfo(1, new() { ["isPlayer"] = false });
+
+        Bet(play.Server.Send("start", new() { ["d"] = 2 }), "raise", 3, 2000);
+        Finish(play, play.Server[2].AccountId).Seconds(2);
+        Assert.False(play.Shows("YOU LOSE"));
+        Assert.Equal([("+15K", 2), ("-2K", 3)], Results(play));
+    }
+
+    [Fact]
     public void A_player_who_is_in_the_hand_gets_his_buttons_without_having_seen_it_start()
     {
         using var play = Begin(Seated("9k"), 1).Click("ButtonCall");
@@ -170,6 +182,7 @@ public sealed class NineKTableTests
         play.Server.Send("endCircle").Seconds(2);
         Start(play, "3d", label: "Straight").Seconds(0.9);
         Assert.True(play.Shows("7 Point") && !play.Shows("START"));
+        Assert.Equal(Values("As 2h 3d"), FaceUp(play.Seconds(0.2), 1));
 
         Bet(play.Seconds(1), "raise", 2, 300);
         Assert.Equal(Values("As 2h 3d"), FaceUp(play, 1));
