@@ -12,5 +12,6 @@ public sealed record BettingInfoEntity(int door, long money, int count, int user
     /// <summary>The records under a key of a message or of a user's variables; none when the key is missing.</summary>
     public static List<BettingInfoEntity> ReadAll(ParamObject holder, string key = Key) => [.. (holder.GetArray<ParamObject>(key) ?? []).Select(Read)];
 
-    public static long Total(IEnumerable<BettingInfoEntity> bets) => long.CreateSaturating(bets.Aggregate(Int128.Zero, (sum, bet) => sum + ((Int128)bet.money * bet.count)));
+    public static long Total(IEnumerable<BettingInfoEntity> bets) =>
+        long.CreateSaturating(bets.Aggregate(Int128.Zero, (sum, bet) => sum + ((Int128)bet.money * bet.count)));
 }

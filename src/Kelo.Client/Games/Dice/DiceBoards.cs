@@ -111,6 +111,6 @@ public static class DiceBoards
             canvas.Stamp(DiceArt.Symbol(index), -60, -18, 0.9f);
             canvas.Write(name, -60, 58, Name.Sized(22), maxWidth: 112);
             canvas.Write(pays, 63, 60, Pays.Sized(14), maxWidth: 112);
-        }), pile: new(new(64, 16), new(50, 54)));
+        }), pile: new(new(64, 16), new(56, 58)));
     }
 }

@@ -3,8 +3,9 @@ using Kelo.Client.Table;
 namespace Kelo.Client.Games.Dice;
 
 /// <summary>Every chip of the round, and its flights between the seats, the doors and the dealer.</summary>
-public sealed class DiceChips(IReadOnlyList<Door> listGate, Vector2 seatDealer, float chipScale) : Component
+public sealed class DiceChips(IReadOnlyList<Door> listGate, Vector2 seatDealer) : Component
 {
+    private const float ChipScale = 0.7f;
     private const float SettleSpeed = 4;
 
     private readonly OrderedDictionary<int, List<ChipController>> mapChipClone = [];
@@ -128,7 +129,7 @@ public sealed class DiceChips(IReadOnlyList<Door> listGate, Vector2 seatDealer, 
     {
         var onDoor = ListOf(mapChipClone, door);
         int drawn = (int)Math.Clamp(count, 0, Denominations.MaxChips - onDoor.Count);
-        List<ChipController> chips = [.. Enumerable.Range(0, drawn).Select(_ => Node.Add(new ChipController(face) { Scale = new Vector2(chipScale) }, position))];
+        List<ChipController> chips = [.. Enumerable.Range(0, drawn).Select(_ => Node.Add(new ChipController(face) { Scale = new Vector2(ChipScale) }, position))];
         onDoor.AddRange(chips);
         return chips;
     }

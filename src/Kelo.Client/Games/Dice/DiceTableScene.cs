@@ -15,7 +15,7 @@ public static class DiceTableScene
         {
             var audio = scene.Attach(new AudioHiloManager(screen.Audio));
             var bowl = new BowlController(audio);
-            var look = new Look(doors, ChipScale: 0.7f, bowl, new RuleGameManager(screen, "hilo_rule_url", "hilo-rules-en.html"));
+            var look = new Look(doors, bowl, new RuleGameManager(screen, "hilo_rule_url", "hilo-rules-en.html"));
             Furnish(screen, look, new HiloGameController(screen), audio, view => new HiloGameState(screen.Client, view, bowl));
         }
     }
@@ -26,7 +26,7 @@ public static class DiceTableScene
         if (TableScreen.Build(scene, DiceBoards.Print(doors, TableArt.Table(Felt.Teal, ""))) is { } screen)
         {
             var audio = scene.Attach(new AudioHiloManager(screen.Audio));
-            var look = new Look(doors, ChipScale: 0.8f, new BowlBaucuaController(audio), new RuleGameManager(screen, "baucua_rule_url", "baucua-rules-en.html"));
+            var look = new Look(doors, new BowlBaucuaController(audio), new RuleGameManager(screen, "baucua_rule_url", "baucua-rules-en.html"));
             Furnish(screen, look, new PlayerBauCuaController(screen), audio, view => new BauCuaGameState(screen.Client, view));
         }
     }
@@ -49,7 +49,7 @@ public static class DiceTableScene
             Clock: felt.Add(new ClockController(audio), -180, TopRow),
             History: felt.Add(new HistoryManager(look.Bowl.FaceOf), 192, TopRow),
             Bowl: felt.Add(look.Bowl, 0, TopRow + 4),
-            Chips: felt.Add(new Node("Chips")).Attach(new DiceChips(look.Doors, DealerSpot, look.ChipScale)),
+            Chips: felt.Add(new Node("Chips")).Attach(new DiceChips(look.Doors, DealerSpot)),
             Totals: felt.Add(new HiloMoneyBetManager(look.Doors)),
             ChipButtons: screen.Hud.Add(new HiloMustyManager(), -84, -312),
             Effects: new HiloAnimaController(screen, audio),
@@ -66,5 +66,5 @@ public static class DiceTableScene
         }
     }
 
-    private sealed record Look(List<Door> Doors, float ChipScale, DiceBowl Bowl, RuleGameManager Rules);
+    private sealed record Look(List<Door> Doors, DiceBowl Bowl, RuleGameManager Rules);
 }
