@@ -108,6 +108,23 @@ public sealed class BankerTableTests
     }
 
     [Fact]
+    public void A_stake_raised_beyond_a_players_chips_lets_him_bet_what_he_has()
+    {
+        using var dealer = BankerTour.AsDealer("kelotibzal", seats: 5, bots: 0).Stack("", "Ks 9h", ["As 2h"]);
+        using var guest = Play.InLobby(new() { Rig = dealer.Rig }).OpenTableList("kelotibzal");
+        dealer.Table.Seat(guest.Me);
+        guest.SetMoney(guest.Me, 4000);
+
+        dealer.UntilState(BankerState.DealerBet).Click("Menu").Click("Change bet").Seconds(0.4).Click("5K");
+        guest.UntilState(BankerState.PlayerBet).Click("Raise").Click("BET").Frames(2);
+        Assert.Equal((4000, true), (dealer.Banker().Round[0].Bet, guest.Shows("Table Bet: 5K")));
+
+        // With nobody left to deal to, the dealer takes his bank back.
+        guest.UntilScene("HiloLobbyScene");
+        Assert.Equal(dealer.World.StartingChips + 4000, dealer.MoneyShown(dealer.Me));
+    }
+
+    [Fact]
     public void Coming_back_does_not_undo_a_kick()
     {
         using var play = Play.AtTable("kelotibzal").UntilState(BankerState.PlayerBet);

@@ -5,6 +5,8 @@ public abstract partial class BankerGameState
 {
     protected const double StepSeconds = 1;
 
+    private FrameTask? settlement;
+
     /// <summary>Whether the settlement starts by turning the dealer's hand.</summary>
     protected virtual bool RevealsDealer => true;
 
@@ -102,7 +104,7 @@ public abstract partial class BankerGameState
         long withdraw = data.GetLong("dealerWithdrawMoney");
         var entries = data.Require<ParamObject[]>("endGameArrInfo").Select(entry => PlayerEndInfoEntity.Read(entry, ReadOutcome)).OfType<PlayerEndInfoEntity>().ToList();
         Seats.stopCountDownAll();
-        Run(payBackAllUser(entries.FindAll(entry => !entry.isDealer), entries.FindLast(entry => entry.isDealer), withdraw));
+        settlement = Run(payBackAllUser(entries.FindAll(entry => !entry.isDealer), entries.FindLast(entry => entry.isDealer), withdraw));
     }
 
     private IEnumerable<Wait> payBackAllUser(List<PlayerEndInfoEntity> results, PlayerEndInfoEntity? dealer, long withdraw)

@@ -154,7 +154,12 @@ public abstract partial class BankerGameState(BankerKit kit) : Component
             kit.Effects.startAniWaiting();
         }
 
-        ShowBank(data.GetLong("bankAccount"));
+        // The server has already paid everyone, so its figure would run ahead of a settlement that is still being shown.
+        if (settlement is not { IsRunning: true })
+        {
+            ShowBank(data.GetLong("bankAccount"));
+        }
+
         Seats.processDimUserOnDeck();
     }
 

@@ -15,6 +15,7 @@ public sealed class DealerBankController : Node
     /// <param name="posDes">Null hides the marker.</param>
     public void moveDealerBank(Vector2? posDes, bool glides)
     {
+        glides &= Active; // a hidden marker has nowhere to glide from
         Active = posDes is not null;
         if (posDes is { } target && (glides || glide is not { IsRunning: true }))
         {

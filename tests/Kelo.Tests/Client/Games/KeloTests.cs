@@ -104,6 +104,14 @@ public sealed class KeloTests
     }
 
     [Fact]
+    public void A_snapshot_during_a_settlement_does_not_give_the_final_bank_away()
+    {
+        using var play = InRound().Bet(3, 1000).Showdown(0, Result(3, false, 1000, 21_000));
+        play.Server.Send("tableInfo", new() { ["dealerPlayerId"] = 2, ["bankAccount"] = 21_000L }).Seconds(1);
+        Assert.Equal((20_000, 20_000), (play.Amount("Bank"), play.BankPile()));
+    }
+
+    [Fact]
     public void Moves_into_the_bank_may_overlap_and_be_cut_short()
     {
         using var play = InRound(others: 3).Bet(3, 49_900).Bet(4, 49_900);

@@ -58,8 +58,8 @@ public sealed class KeloPanelBTBetController : Node
     public void setMoneyView(long moneyDeck, KeloQuickBet record)
     {
         MoneyAllIn = record.maxBet;
-        sliderRaise.SetRange(moneyDeck, record.maxBet);
-        sliderRaise.Value = moneyDeck;
+        sliderRaise.SetRange(Math.Min(moneyDeck, record.maxBet), record.maxBet); // the dealer may have raised the stake beyond the player's chips
+        sliderRaise.Value = sliderRaise.Min;
         onChangeValueRaiseMoney();
         bt_bet_max.Caption!.Text = $"{LanguageHelper.GetText(KeloKeyLanguage.kelo_bt_raise_max, "MAX")}:{TextUtils.FormatMoney(record.maxBet)}";
         foreach (var (index, button) in quickButtons.Index())
