@@ -7,6 +7,8 @@ public abstract class Popup : Node
     private const float TitleHeight = 84;
     private const float ButtonsHeight = 108;
 
+    private readonly TextField? interrupted;
+
     protected Popup(string title, string message)
         : base("Popup")
     {
@@ -19,7 +21,7 @@ public abstract class Popup : Node
         dialog.Order = 2; // leaves room for a rain of chips between it and the scrim
         dialog.Add(text, 0, (ButtonsHeight - TitleHeight) / 2);
         ButtonRow = dialog.Add(new Row(Theme.Gap), Anchor.Bottom, 28);
-        Game.Input.Focus = null; // or a field below would take the popup's Enter
+        (interrupted, Game.Input.Focus) = (Game.Input.Focus, null); // or a field below would take the popup's Enter
         Game.Scene.Overlay.Add(this);
         Run(Tween.Pop(dialog, 0.18, from: 0.85f));
     }
@@ -27,4 +29,12 @@ public abstract class Popup : Node
     protected static string NoticeTitle => LanguageHelper.GetText("notice", "Notice");
 
     protected Row ButtonRow { get; }
+
+    protected override void OnDestroy()
+    {
+        if (interrupted is { IsLive: true } && Game.Input.IsReachable(interrupted))
+        {
+            Game.Input.Focus ??= interrupted;
+        }
+    }
 }

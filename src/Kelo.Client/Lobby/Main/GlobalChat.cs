@@ -103,7 +103,7 @@ public sealed class GlobalChat : Component
     {
         ownMiniBubble.Active = isItMe;
         miniLine.Style = (isItMe ? miniLine.Style.Right : miniLine.Style.Left).In(Theme.White);
-        miniLine.Position = new Vector2(isItMe ? 128 : -128, 0);
+        (miniLine.Pivot, miniLine.Position) = isItMe ? (Anchor.Right, new Vector2(128, 0)) : (Anchor.Left, new Vector2(-128, 0));
         miniLine.Text = Line($"{TextUtils.FormatName(name, 20)}:", TextUtils.FormatName(text, 34));
     }
 

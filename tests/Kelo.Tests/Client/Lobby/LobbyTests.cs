@@ -11,7 +11,7 @@ public sealed class LobbyTests
     {
         using var play = Play.AsNewcomer();
         Assert.True(play.Shows("You have received 50,000 chips"));
-        play.Click("OK").Type("New name", "Thiri").Press(Key.Enter).Seconds(0.5);
+        play.Click("OK").Frames(2).Type("Thiri").Press(Key.Enter).Seconds(0.5);
         Assert.True(play.CanClick("Banner"));
         Assert.False(play.Shows("Inbox"));
 
