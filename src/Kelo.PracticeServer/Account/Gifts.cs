@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kelo.PracticeServer.Tables;
 using Kelo.PracticeServer.Web;
 
 namespace Kelo.PracticeServer.AccountServices;
@@ -31,6 +32,9 @@ internal sealed class Gifts(PracticeWorld world)
         long amount = request.Params.Require<long>("amount");
         Refusal.Unless(amount > 0, ErrorCode.BadAmount);
         Refusal.Unless(sender.Id != receiver.Id, ErrorCode.NotYourself);
+
+        // A loser pays only what he holds, so he must not hand it to a friend once he has seen his cards.
+        Refusal.Unless(amount <= world.Ledger.MoneyOf(sender.Id) - (TableHall.Of(request.User)?.ReserveOf(request.User) ?? 0), ErrorCode.NotEnoughMoney);
         Deliver(sender.FullName, Pocket.Wallet(sender.Id), receiver, amount, "A gift for you · သင့်အတွက် လက်ဆောင်");
 
         var gift = new ParamObject { ["chips"] = amount, ["sender"] = sender.FullName, ["receiver"] = receiver.FullName };

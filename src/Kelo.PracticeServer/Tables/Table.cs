@@ -146,6 +146,9 @@ public abstract class Table : IRoomLogic
     /// <summary>One round, which leaves the clients time for their animations. It also runs with too few players, and then only waits.</summary>
     protected abstract IEnumerable<Pause> PlayRound();
 
+    /// <summary>What the running round may still take from the user's wallet, on top of his bet.</summary>
+    protected internal virtual long ReserveOf(ServerUser user) => 0;
+
     /// <summary>Whether the user has chips on the table, which keeps him from leaving.</summary>
     protected abstract bool IsInPlay(ServerUser user);
 

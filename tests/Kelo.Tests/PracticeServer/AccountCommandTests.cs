@@ -81,6 +81,21 @@ public sealed class AccountCommandTests
     }
 
     [Fact]
+    public void Chips_that_a_running_round_may_cost_cannot_be_given_away()
+    {
+        using var play = Play.InLobby();
+        play.Game.AddScene(Scenes.KeloTibZal, scene => SessionScene.Equip(scene));
+        var (table, ledger, friend) = (play.World.Tables.Open("kelotibzal", 100), play.World.Ledger, play.World.Accounts.Create("Friend", 0, 1).Id);
+        table.AddBots(2);
+        table.Seat(play.Me);
+        play.Until(() => ledger[Pocket.Stake(play.AccountId)] == 100, seconds: 120);
+
+        long spare = ledger.MoneyOf(play.AccountId) - 400;
+        Assert.Equal((int)ErrorCode.NotEnoughMoney, Ask(play, "sendToFriend", new() { ["toUserId"] = friend, ["amount"] = spare + 1 }));
+        Assert.Equal(0, Ask(play, "sendToFriend", new() { ["toUserId"] = friend, ["amount"] = spare }));
+    }
+
+    [Fact]
     public void A_player_away_from_the_tables_is_told_of_new_chips_and_of_the_richest()
     {
         using var play = Play.InLobby();

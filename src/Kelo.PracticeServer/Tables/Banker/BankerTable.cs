@@ -88,6 +88,8 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
         }
     }
 
+    protected internal override long ReserveOf(ServerUser user) => Round.Where(hand => hand.User == user).Sum(hand => hand.Bet) * (IBankerRules.MaxMultiplier - 1);
+
     protected override bool IsInPlay(ServerUser user) => user == Dealer || Round.Any(hand => hand.User == user);
 
     protected override bool MayChangeStake(ServerUser user) => user == Dealer;

@@ -3,6 +3,9 @@ namespace Kelo.PracticeServer.Tables.Banker;
 /// <summary>The rules of a game played against a dealer's bank, as pure functions of hands.</summary>
 public interface IBankerRules
 {
+    /// <summary>No game pays a hand more times than this.</summary>
+    const int MaxMultiplier = 5;
+
     int CardsDealt { get; }
 
     int Total(IReadOnlyList<Card> hand);
