@@ -106,6 +106,22 @@ public sealed class NineKDealerTests
         Assert.Equal((3, 1000), (mine.Cards.Count, mine.Staked));
     }
 
+    [Theory]
+    [InlineData("9k")]
+    [InlineData("9k2")]
+    public void A_player_left_alone_during_the_deal_takes_the_antes_and_pays_no_more(string game)
+    {
+        using var play = Play.AtTable(game, bots: 0);
+        using var leaver = Play.InLobby(new() { Rig = play.Rig }).OpenTableList(game);
+        long before = Wallets(play)[0];
+        play.Table.Seat(leaver.Me);
+        leaver.Until(() => play.NineK().Pot > 0).Seconds(3).Inside(() => GameServerConnection.Connection.LeaveRoom());
+
+        play.UntilShown("YOU WIN").Seconds(30);
+        Assert.Equal([before + 1000], Wallets(play));
+        Assert.False(play.CanClick("ButtonCall") || play.CanClick("ToggleCall"));
+    }
+
     [Fact]
     public void A_short_bot_does_not_take_a_huge_bet_for_a_cheap_one()
     {

@@ -12,7 +12,7 @@ public sealed class Chip9kManager : Component
     private readonly Dictionary<int, ChipGroup> raiseGroups = [];
     private readonly Node groups;
     private readonly Node tips;
-    private readonly Image panelPot = new(Surfaces.Pill(152, 32, Theme.Well)) { Active = false };
+    private readonly Image panelPot = new(Surfaces.Pill(152, 32, Tags.Black)) { Active = false };
     private readonly SlidingNumber potNumber;
     private ChipGroup? chipDealer;
 

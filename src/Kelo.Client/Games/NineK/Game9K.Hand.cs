@@ -95,7 +95,7 @@ public partial class Game9K
         kit.Bets.Amount = 0;
         State.betMoneyRoom = KeloFunction.getMoneyDeck(kit.Screen.Room);
         (listPlayerIdChipMove, isMyTurn) = (players, false);
-        isMePlay = enableShowButton = Seats9K.IsPlayer(kit.Screen.Me);
+        isMePlay = enableShowButton = CheckImPlaying();
     }
 
     private IEnumerable<Wait> startRator(int playerIdD)

@@ -111,12 +111,17 @@ public partial class Game9K(Kit9K kit, DistributeCard distributeCard) : Componen
     {
         State.betMoneyRoom = KeloFunction.getMoneyDeck(kit.Screen.Room);
         updateMoneyUserOndeck();
-        enableShowButton = Seats9K.IsPlayer(kit.Screen.Me);
-        if (enableShowButton)
+        enableShowButton = CheckImPlaying();
+        if (!enableShowButton)
         {
-            return;
+            StartWatching();
         }
+    }
 
+    private bool CheckImPlaying() => Seats9K.IsPlayer(kit.Screen.Me);
+
+    private void StartWatching()
+    {
         kit.Effects.startWaiting();
         if (kit.Seats.DealtIn is { Count: >= 2 } players)
         {
