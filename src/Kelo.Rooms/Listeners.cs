@@ -8,7 +8,7 @@ internal sealed class Listeners(Action<Exception> onFault)
     public IDisposable Add<T>(Action<T> handler)
         where T : RoomEvent
     {
-        var listener = new Listener(this, handler, roomEvent =>
+        var listener = new Listener(this, roomEvent =>
         {
             if (roomEvent is T wanted)
             {
@@ -18,8 +18,6 @@ internal sealed class Listeners(Action<Exception> onFault)
         all = [.. all, listener];
         return listener;
     }
-
-    public void Remove(Delegate handler) => Array.Find(all, listener => listener.Handler.Equals(handler))?.Dispose();
 
     public void Clear() => all = [];
 
@@ -41,10 +39,8 @@ internal sealed class Listeners(Action<Exception> onFault)
         }
     }
 
-    private sealed class Listener(Listeners owner, Delegate handler, Action<RoomEvent> call) : IDisposable
+    private sealed class Listener(Listeners owner, Action<RoomEvent> call) : IDisposable
     {
-        public Delegate Handler => handler;
-
         public Action<RoomEvent> Call => call;
 
         public void Dispose() => owner.all = Array.FindAll(owner.all, other => other != this);

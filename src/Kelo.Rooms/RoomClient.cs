@@ -47,12 +47,9 @@ public sealed class RoomClient
 
     public Room? GetRoomById(int id) => zone.Rooms.GetValueOrDefault(id);
 
-    /// <summary>Listens for one kind of event until the result is disposed or the listener is removed.</summary>
+    /// <summary>Listens for one kind of event until the result is disposed or all listeners are removed.</summary>
     public IDisposable AddListener<T>(Action<T> listener)
         where T : RoomEvent => listeners.Add(listener);
-
-    public void RemoveListener<T>(Action<T> listener)
-        where T : RoomEvent => listeners.Remove(listener);
 
     /// <summary>Also ends a pump under way, which leaves the events behind this one to the next set of listeners.</summary>
     public void RemoveAllListeners()

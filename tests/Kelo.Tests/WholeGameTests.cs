@@ -28,7 +28,7 @@ public sealed partial class WholeGameTests
     [InlineData("Core", "Table Games Lobby Account")]
     [InlineData("Table", "Games Lobby Account")]
     [InlineData("Games", "Lobby Account")]
-    [InlineData("Account", "Games")]
+    [InlineData("Account", "Games Lobby")]
     public void References_inside_the_client_point_one_way(string layer, string above) =>
         Assert.DoesNotContain(Sources($"Kelo.Client/{layer}"), source => above.Split(' ').Any(other => source.Contains($"Client.{other}")));
 

@@ -2,22 +2,9 @@ using Kelo.Client.Account;
 
 namespace Kelo.Client.Lobby;
 
-/// <summary>The ways out of both lobbies: to a table, to a side scene, or to more chips.</summary>
+/// <summary>The ways out of both lobbies: to a side scene, or to more chips.</summary>
 public static class LobbyRoutes
 {
-    public const int TooPoorToJoin = 19;
-    public const int TooPoorForAnyTable = 20;
-
-    /// <summary>Loads the table scene when a game room is joined. A game without one leaves the listeners as they are.</summary>
-    public static IDisposable FollowToTable(RoomClient client) => client.AddListener<RoomJoined>(joined =>
-    {
-        if (joined.Room.IsGame && LobbyManager.Instance.GetSceneGame(joined.Room.GroupId) is { Length: > 0 } scene)
-        {
-            client.RemoveAllListeners();
-            SceneLoader.LoadScene(scene);
-        }
-    });
-
     public static void OnButtonSafeClicked() => OpenSideScene(Scenes.Safe);
 
     public static void OnButtonFriendClicked() => OpenSideScene(Scenes.Buddy);

@@ -36,7 +36,6 @@ public static class KeloUtils
     public const int STATE_MSG_DEALER_BET = 1;
     public const int STATE_MSG_PLAYER_BET = 2;
     public const int STATE_MSG_DEALCARDS = 3;
-    public const int STATE_MSG_CHECKCARDS = 4;
     public const int STATE_MSG_PLAYER_DRAW_ONE_MORE_CARD = 5;
     public const int STATE_MSG_DEALER_CHOSE_PLAYER_SHOWDOWN = 6;
     public const int STATE_MSG_SHOWDOWN = 7;

@@ -39,7 +39,7 @@ public abstract class Table : IRoomLogic
     public int[] StakeChoices { get; }
 
     /// <summary>What a player needs to sit down.</summary>
-    public virtual long MinMoney => 10L * Stake;
+    public virtual long MinMoney => 5L * Stake;
 
     public int RoundsPlayed { get; private set; }
 

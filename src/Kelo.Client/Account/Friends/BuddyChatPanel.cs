@@ -1,5 +1,3 @@
-using Kelo.Client.Lobby;
-
 namespace Kelo.Client.Account;
 
 /// <summary>The conversation with one friend. Its lines belong to the session and outlive the scene.</summary>

@@ -1,5 +1,3 @@
-using Kelo.Client.Lobby;
-
 namespace Kelo.Client.Account;
 
 /// <summary>The friends scene's traffic: the buddy list, requests, chat lines and the way to a friend's table.</summary>
@@ -59,7 +57,7 @@ public sealed class BuddyHandleResponeEvent(RoomClient gameClient) : Component
     {
         Own(gameClient.AddListener<ExtensionResponse>(OnExtensionResponse));
         Own(gameClient.AddListener<ExtensionResponse>(IngameNotifyController.Handle));
-        Own(LobbyRoutes.FollowToTable(gameClient));
+        Own(TableJoins.FollowToTable(gameClient));
         Own(gameClient.AddListener<BuddyListInitialized>(_ => UpdateBuddies()));
         Own(gameClient.AddListener<BuddyAdded>(_ => UpdateBuddies()));
         Own(gameClient.AddListener<BuddyRemoved>(_ => UpdateBuddies()));
@@ -122,7 +120,7 @@ public sealed class BuddyHandleResponeEvent(RoomClient gameClient) : Component
             case ConstantData.EXT_ROOM_GROUP_SUBSCRIBE when joining is not null:
                 OnSubscribed(joining, response.ErrorCode == 0);
                 break;
-            case ConstantData.EXT_ROOM_JOIN when response.ErrorCode == LobbyRoutes.TooPoorToJoin:
+            case ConstantData.EXT_ROOM_JOIN when response.ErrorCode == TableJoins.TooPoorToJoin:
                 LoadingController.Instance.ShowLoading(false);
                 PopupErrorScript.ShowNotice("There is not enough money in your account for join game.");
                 break;

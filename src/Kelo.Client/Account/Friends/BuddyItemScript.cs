@@ -1,5 +1,3 @@
-using Kelo.Client.Lobby;
-
 namespace Kelo.Client.Account;
 
 /// <summary>A friend's row. A click on it opens his card.</summary>

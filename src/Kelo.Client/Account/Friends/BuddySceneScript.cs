@@ -1,5 +1,3 @@
-using Kelo.Client.Lobby;
-
 namespace Kelo.Client.Account;
 
 /// <summary>What the friends scene shows: the two lists, the search, a friend's card and the chat.</summary>

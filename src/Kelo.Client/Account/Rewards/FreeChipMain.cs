@@ -1,5 +1,3 @@
-using Kelo.Client.Lobby;
-
 namespace Kelo.Client.Account;
 
 /// <summary>The ways to free chips, side by side: the daily gift, the timed chips, a gift code and the player's own code.</summary>

@@ -1,6 +1,6 @@
 namespace Kelo.Client.Account;
 
-/// <summary>The player's own code, and the button that shares an invitation on the social network.</summary>
+/// <summary>The player's own code, and the buttons that share an invitation or the code itself on the social network.</summary>
 public sealed class ShareCodeMain : Component
 {
     private const long CodeOffset = 50_000_000;
@@ -22,7 +22,8 @@ public sealed class ShareCodeMain : Component
         dialog.Add(new Image(Surfaces.Plate(380, 72, Theme.Radius, Theme.Well, Theme.Hairline)) { TextCode }, 0, -22);
         string hint = LanguageHelper.GetText("share_code_hint", "When a friend enters your code as a gift code, you both get chips.");
         dialog.Add(new Label(hint, Theme.Body.Sized(18), 500) { Wraps = true, MaxHeight = 72 }, 0, -112);
-        dialog.Add(Buttons.Blue(LanguageHelper.GetText("share_code_share", "Share"), Share, 240), Anchor.Bottom, 32);
+        var post = Buttons.Gold(LanguageHelper.GetText("share_code_post", "Post my code"), () => NativeHandleManager.Instance.ShareFBLinkContent(), 240);
+        dialog.Add(new Row(Theme.Gap) { Buttons.Blue(LanguageHelper.GetText("share_code_share", "Share"), Share, 240), post }, Anchor.Bottom, 32);
     }
 
     private void Share()

@@ -1,5 +1,3 @@
-using Kelo.Client.Lobby;
-
 namespace Kelo.Client.Account;
 
 public static class BomMauScene

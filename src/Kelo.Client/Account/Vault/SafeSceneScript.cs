@@ -1,5 +1,4 @@
 using System.Globalization;
-using Kelo.Client.Lobby;
 
 namespace Kelo.Client.Account;
 

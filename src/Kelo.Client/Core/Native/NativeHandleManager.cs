@@ -26,17 +26,15 @@ public sealed class NativeHandleManager : Component
 
     public void ShareImageFacebook() => Run(ShareScreenShot());
 
-    /// <returns>False when there is no link to share; no result follows then.</returns>
-    public bool ShareFBLinkContent()
+    public void ShareFBLinkContent()
     {
         if (Config.fbShareCodeLink == "")
         {
-            return false;
+            return;
         }
 
         string hashtag = $"{Or(Config.fbShareCodeHashtag, "#giftcode_")}{Or(Config.userIdPre, "50")}{ServerConnection.Instance.GetUserID()}";
         IPhoneActivity.Current.shareFbLinkContent(Config.fbShareCodeLink, hashtag, result => Raise(ShareFacebookCodeEvent, result));
-        return true;
     }
 
     private static string Or(string configured, string fallback) => configured == "" ? fallback : configured;

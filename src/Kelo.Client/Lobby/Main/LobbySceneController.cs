@@ -13,7 +13,7 @@ public sealed class LobbySceneController(RoomClient client, Action joinRoomChat)
 
     protected override void OnStart()
     {
-        Own(LobbyRoutes.FollowToTable(client));
+        Own(TableJoins.FollowToTable(client));
         Own(client.AddListener<ExtensionResponse>(OnExtensionResponse));
         Own(client.AddListener<ExtensionResponse>(IngameNotifyController.Handle));
 
@@ -50,7 +50,7 @@ public sealed class LobbySceneController(RoomClient client, Action joinRoomChat)
                 ShowLoading(false);
                 PopupErrorScript.ShowError(response);
                 break;
-            case (ConstantData.EXT_ROOM_AUTO_JOIN, LobbyRoutes.TooPoorForAnyTable):
+            case (ConstantData.EXT_ROOM_AUTO_JOIN, TableJoins.TooPoorForAnyTable):
                 OnTooPoor(response.Data.GetString(ConstantData.ROOM_GROUP_ID));
                 break;
             case (ConstantData.EXT_ROOM_AUTO_JOIN, not 0):

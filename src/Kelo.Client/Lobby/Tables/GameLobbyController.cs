@@ -51,7 +51,7 @@ public sealed class GameLobbyController(RoomClient client, Label title) : Compon
         HideLoadingOn<UserCountChanged>();
         HideLoadingOn<InvitationReceived>();
         HideLoadingOn<ExtensionResponse>();
-        Own(LobbyRoutes.FollowToTable(client));
+        Own(TableJoins.FollowToTable(client));
         Own(client.AddListener<RoomJoined>(_ => ShowTitle()));
         Own(client.AddListener<ExtensionResponse>(OnExtensionResponse));
         Own(client.AddListener<ExtensionResponse>(IngameNotifyController.Handle));
@@ -99,7 +99,7 @@ public sealed class GameLobbyController(RoomClient client, Label title) : Compon
             case (ConstantData.EXT_ROOM_GROUP_UNSUBSCRIBE, 0):
                 SceneLoader.LoadScene(Scenes.Lobby);
                 break;
-            case (ConstantData.EXT_ROOM_JOIN, LobbyRoutes.TooPoorToJoin) or (ConstantData.EXT_ROOM_AUTO_JOIN, LobbyRoutes.TooPoorForAnyTable):
+            case (ConstantData.EXT_ROOM_JOIN, TableJoins.TooPoorToJoin) or (ConstantData.EXT_ROOM_AUTO_JOIN, TableJoins.TooPoorForAnyTable):
                 LobbyRoutes.ShowPopupNotEnoughMoney();
                 break;
             case (ConstantData.EXT_ROOM_JOIN, not 0):

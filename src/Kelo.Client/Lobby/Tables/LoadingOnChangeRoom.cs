@@ -24,7 +24,7 @@ public sealed class LoadingOnChangeRoom(RoomClient client) : Component
 
     private void Request()
     {
-        Own(LobbyRoutes.FollowToTable(client));
+        Own(TableJoins.FollowToTable(client));
         Own(client.OnReply(Command, response =>
         {
             if (response.ErrorCode != 0)

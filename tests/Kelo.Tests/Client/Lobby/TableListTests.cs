@@ -63,7 +63,7 @@ public sealed class TableListTests
     public void A_table_is_found_by_its_number_and_a_dear_or_full_one_is_refused()
     {
         using var play = InList();
-        var (dear, full, open) = (play.World.Tables.Open("kelotibzal", 200_000), play.World.Tables.Open("kelotibzal", 100), play.World.Tables.Open("kelotibzal", 100));
+        var (dear, full, open) = (play.World.Tables.Open("kelotibzal", 500_000), play.World.Tables.Open("kelotibzal", 100), play.World.Tables.Open("kelotibzal", 100));
         full.KeepsBots = true;
         full.AddBots(5);
 

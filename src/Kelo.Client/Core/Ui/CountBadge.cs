@@ -1,4 +1,4 @@
-namespace Kelo.Client.Lobby;
+namespace Kelo.Client.Core;
 
 /// <summary>The red disc on a button's shoulder that says something is waiting.</summary>
 public sealed class CountBadge : Node

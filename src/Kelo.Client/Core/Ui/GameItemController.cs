@@ -1,4 +1,4 @@
-namespace Kelo.Client.Lobby;
+namespace Kelo.Client.Core;
 
 /// <summary>The name and the pictures by which each game is shown.</summary>
 public static class GameItemController

@@ -1,6 +1,6 @@
-namespace Kelo.Client.Lobby;
+namespace Kelo.Client.Core;
 
-/// <summary>The room and the two bars that the lobby and the table list share.</summary>
+/// <summary>The room and the two bars that the lobbies and their side scenes share.</summary>
 public static class LobbyFrame
 {
     public const float HeaderY = 314;

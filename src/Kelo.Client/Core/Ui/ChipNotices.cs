@@ -1,4 +1,4 @@
-namespace Kelo.Client.Lobby;
+namespace Kelo.Client.Core;
 
 /// <summary>What both lobbies say when chips change hands.</summary>
 public static class ChipNotices
