@@ -23,13 +23,5 @@ internal readonly record struct DrawOp(DrawKind Kind, Matrix3x2 ToPixels, Rect A
     public float Sweep { get; init; }
 
     /// <summary>The pixels that the operation may touch.</summary>
-    public SKRect Extent
-    {
-        get
-        {
-            var size = Picture is null ? Area.Size : Area.Size * (Vector2.One + (new Vector2(2 * Picture.Bleed) / Picture.Size));
-            var pixels = new Rect(Area.Center, size).Transform(ToPixels);
-            return SKRect.Intersect(new SKRect(pixels.Left - 3, pixels.Bottom - 3, pixels.Right + 3, pixels.Top + 3), Clip);
-        }
-    }
+    public SKRect Extent { get; init; }
 }

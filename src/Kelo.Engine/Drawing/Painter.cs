@@ -33,13 +33,20 @@ public sealed class Painter
         return new SKRect(MathF.Round(pixels.Left), MathF.Round(pixels.Bottom), MathF.Round(pixels.Right), MathF.Round(pixels.Top));
     }
 
+    private static SKRect ExtentOf(in DrawOp op)
+    {
+        var size = op.Picture is { } picture ? op.Area.Size * (Vector2.One + (new Vector2(2 * picture.Bleed) / picture.Size)) : op.Area.Size;
+        var pixels = new Rect(op.Area.Center, size).Transform(op.ToPixels);
+        return SKRect.Intersect(new SKRect(pixels.Left - 3, pixels.Bottom - 3, pixels.Right + 3, pixels.Top + 3), op.Clip);
+    }
+
     private DrawOp Op(DrawKind kind, Rect area) => new(kind, state.ToPixels, area, state.Clip, state.Alpha);
 
     private void Emit(in DrawOp op)
     {
-        if (op.Area.Size is { X: > 0, Y: > 0 } && op.Extent is { Width: > 0, Height: > 0 })
+        if (op.Area.Size is { X: > 0, Y: > 0 } && ExtentOf(op) is { Width: > 0, Height: > 0 } extent)
         {
-            ops.Add(op);
+            ops.Add(op with { Extent = extent });
         }
     }
 

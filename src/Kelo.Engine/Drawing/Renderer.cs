@@ -14,11 +14,11 @@ public sealed class Renderer : IDisposable
     private readonly Game game;
     private readonly Painter painter = new();
     private readonly RasterCache cache = new();
+    private readonly Damage damage = new();
     private readonly SKPaint imagePaint = new();
     private readonly SKPaint shapePaint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
     private List<DrawOp> shown = [];
     private List<DrawOp> next = [];
-    private SKRect damage;
 
     internal Renderer(Game game)
     {
@@ -40,7 +40,7 @@ public sealed class Renderer : IDisposable
     } = new((int)Stage.Width, (int)Stage.Height);
 
     /// <summary>Has the next frame drawn whole, for when the target has lost its pixels.</summary>
-    public void Invalidate() => damage = SKRect.Create(Viewport.Width, Viewport.Height);
+    public void Invalidate() => damage.AddAll(Viewport);
 
     /// <summary>Lists the frame.</summary>
     /// <returns>Whether it needs drawing.</returns>
@@ -53,13 +53,14 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws the prepared frame: the changed part if the canvas still holds the last one, else all.</summary>
-    /// <returns>The pixels drawn.</returns>
+    /// <returns>A box round the pixels drawn.</returns>
     public SKRectI Draw(SKCanvas canvas, bool keepsPixels)
     {
         var window = SKRectI.Create(Viewport.Width, Viewport.Height);
-        var area = keepsPixels ? SKRectI.Intersect(SKRectI.Ceiling(damage, outwards: true), window) : window;
-        Execute(canvas, shown, area, Viewport);
-        damage = SKRect.Empty;
+        var region = keepsPixels ? damage.ToRegion() : null;
+        var area = region is not null ? SKRectI.Intersect(region.Bounds, window) : window;
+        Execute(canvas, shown, area, Viewport, region);
+        damage.Clear();
         cache.Trim(game.Frame, Viewport);
         return area;
     }
@@ -79,6 +80,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         cache.Dispose();
+        damage.Dispose();
         imagePaint.Dispose();
         shapePaint.Dispose();
     }
@@ -122,24 +124,29 @@ public sealed class Renderer : IDisposable
         {
             if (i >= before.Length || i >= after.Length || before[i] != after[i])
             {
-                Damage(before, i);
-                Damage(after, i);
+                AddDamage(before, i);
+                AddDamage(after, i);
             }
         }
     }
 
-    private void Damage(ReadOnlySpan<DrawOp> ops, int index)
+    private void AddDamage(ReadOnlySpan<DrawOp> ops, int index)
     {
         if (index < ops.Length)
         {
-            damage = damage.IsEmpty ? ops[index].Extent : SKRect.Union(damage, ops[index].Extent);
+            damage.Add(ops[index].Extent);
         }
     }
 
-    private void Execute(SKCanvas canvas, List<DrawOp> ops, SKRectI area, Viewport viewport)
+    private void Execute(SKCanvas canvas, List<DrawOp> ops, SKRectI area, Viewport viewport, SKRegion? only = null)
     {
         int saved = canvas.Save();
         canvas.ClipRect(area);
+        if (only is not null)
+        {
+            canvas.ClipRegion(only);
+        }
+
         bool hasBackdrop = ops is [{ Picture.IsOpaque: true, Alpha: 1 } first, ..] && first.Extent.Contains(area);
         if (!hasBackdrop)
         {
@@ -149,7 +156,7 @@ public sealed class Renderer : IDisposable
         var clip = SKRect.Empty;
         foreach (ref readonly var op in CollectionsMarshal.AsSpan(ops))
         {
-            if (!op.Extent.IntersectsWith(area))
+            if (only is not null && !damage.Touches(op.Extent))
             {
                 continue;
             }

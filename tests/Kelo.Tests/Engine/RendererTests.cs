@@ -14,6 +14,7 @@ public sealed class RendererTests
         using var play = Play.InScene(scene =>
         {
             scene.Add(new Image(Surfaces.Room));
+            scene.Add(new Image(ChipArt.Of(100)) { Alpha = 0.5f });
             card = scene.Add(new Image(CardArt.Face(12)));
             label = scene.Add(new Label("မြန်မာ", Theme.Title), 200, 100);
         });
@@ -24,17 +25,21 @@ public sealed class RendererTests
         using var patchedCanvas = new SKCanvas(patched);
         using var wholeCanvas = new SKCanvas(whole);
 
-        Action[] changes = [() => { }, () => card.Rotation = 10, () => card.Position = new(-300, 90), () => label.Text = "x", card.BringToFront, label.Destroy];
+        Action[] changes =
+        [
+            () => { }, () => card.Rotation = 10, () => card.Position = new(-300, 90), () => label.Text = "x", card.BringToFront,
+            () => (card.Position, label.Position) = (new(-630, 350), new(630, -350)), // the chip between them must stay as it is
+            () => card.Position = new(20, 0), label.Destroy,
+        ];
         foreach (var change in changes)
         {
             change();
             Assert.True(renderer.Prepare());
             renderer.Draw(patchedCanvas, keepsPixels: true);
             Assert.False(renderer.Prepare());
+            renderer.Draw(wholeCanvas, keepsPixels: false);
+            Assert.True(whole.Bytes.SequenceEqual(patched.Bytes));
         }
-
-        renderer.Draw(wholeCanvas, keepsPixels: false);
-        Assert.True(whole.Bytes.SequenceEqual(patched.Bytes));
     }
 
     [Theory]
