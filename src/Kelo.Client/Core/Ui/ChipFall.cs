@@ -10,10 +10,10 @@ public static class ChipFall
 
     private static readonly long[] Values = [100, 500, 1_000, 5_000, 50_000, 100_000];
 
-    /// <param name="behind">A popup whose text must stay readable.</param>
-    public static void Show(double chipFallTime = DefaultSeconds, Popup? behind = null)
+    /// <param name="behind">A popup, or a layer of banners, whose text must stay readable.</param>
+    public static void Show(double chipFallTime = DefaultSeconds, Node? behind = null)
     {
-        var rain = (behind ?? Game.Current.Scene.Overlay).Add(new Node("ChipFall") { Order = 1 });
+        var rain = (behind ?? Game.Current.Scene.Overlay).Add(new Node("ChipFall") { Order = behind is null or Popup ? 1 : -1 });
         int chips = (int)(ChipsPerSecond * chipFallTime);
         double fall = Math.Min(DropSeconds, chipFallTime / 2);
         rain.DestroyAfter(chipFallTime);

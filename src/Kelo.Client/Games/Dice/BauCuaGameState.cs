@@ -11,5 +11,5 @@ public sealed class BauCuaGameState(RoomClient client, DiceTableView view) : Dic
 
     protected override bool DoubleMakesSound => false;
 
-    protected override void UpdateMoneyForStoredBets(PlayerController seat) => seat.updateMoneyWithAnimation(seat.Balance);
+    protected override void UpdateMoneyForStoredBets(PlayerController seat) => DiceSeats.updateMoneyUserOther(seat);
 }

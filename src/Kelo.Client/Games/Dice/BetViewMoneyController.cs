@@ -8,7 +8,7 @@ public sealed class BetViewMoneyController(string name) : Node(name)
     public void showMoney(long amount)
     {
         hideMoney();
-        Add(Tags.Pill(TextUtils.FormatMoney(amount), Theme.Ink, Theme.Gain, height: 23));
+        Add(Tags.Pill(TextUtils.FormatMoney(amount), Theme.Ink, Theme.Gain, height: 22));
     }
 
     public void hideMoney() => DestroyChildren();

@@ -3,12 +3,12 @@ namespace Kelo.Client.Games.Dice;
 /// <summary>The Hilo bowl, which is shaken before the bets.</summary>
 public sealed class BowlController : DiceBowl
 {
-    public const float ShakeSeconds = 3;
+    public const float timeAnimationBump = 3;
 
     public BowlController(AudioHiloManager audio)
         : base(DiceArt.Die)
     {
-        Anim[BowlState.Shake] = new Clip(ShakeSeconds, t => Rattle(t * ShakeSeconds, ShakeSeconds))
+        Anim[BowlState.Shake] = new Clip(timeAnimationBump, t => Rattle(t * timeAnimationBump, timeAnimationBump))
         {
             Events = [(0, audio.startSoundBump), (0.95f, audio.stopSoundBump), (1, eventEndMove)],
         };

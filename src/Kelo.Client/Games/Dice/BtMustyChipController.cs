@@ -4,7 +4,8 @@ namespace Kelo.Client.Games.Dice;
 public sealed class BtMustyChipController : Node
 {
     private const float Diameter = 52;
-    private const float ScaleSelect = 1.45f;
+
+    private static readonly Vector2 vectorScaleSelect = new(1.45f);
 
     private static readonly Picture Halo = new(Diameter, Diameter, canvas =>
     {
@@ -27,6 +28,6 @@ public sealed class BtMustyChipController : Node
     {
         (button.Name, button.Face) = moneyMusty is { } value ? ($"Chip {value}", ChipArt.Of(value)) : ("All in", ChipArt.AllIn);
         halo.Active = isSelect;
-        Scale = new Vector2(isSelect ? ScaleSelect : 1);
+        Scale = isSelect ? vectorScaleSelect : Vector2.One;
     }
 }

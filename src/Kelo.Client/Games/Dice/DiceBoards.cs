@@ -4,6 +4,7 @@ namespace Kelo.Client.Games.Dice;
 public static class DiceBoards
 {
     private const float Width = 780;
+    private const float WideRow = 876;
     private const float Top = 114;
     private const float Gap = 4;
 
@@ -13,7 +14,7 @@ public static class DiceBoards
     private static readonly Brush Teal = Brush.Vertical("#0e5c68", "#07343f");
     private static readonly Brush PileCloth = "#00000026";
     private static readonly TextStyle Name = new(26, Theme.Cream) { Shadow = "#00000088" };
-    private static readonly TextStyle Pays = new(13, Theme.Cream);
+    private static readonly TextStyle Pays = new(15, Theme.Cream) { Shadow = "#00000088" };
 
     private static string PaysPerDie => LanguageHelper.GetText("dice_pays_per_die", "Pays 1 per die");
 
@@ -23,11 +24,11 @@ public static class DiceBoards
         var pairs = from low in Enumerable.Range(1, 5) from high in Enumerable.Range(low + 1, 6 - low) select (low, high);
         return
         [
-            Sum("Low", Cell(0, 3, Top, 92), Navy, LanguageHelper.GetText("hilo_low", "LOW"), "3 – 10", rate: 1),
-            Sum("Eleven", Cell(1, 3, Top, 92), Theme.Violet, LanguageHelper.GetText("hilo_eleven", "HI-LO"), "11", rate: 6),
-            Sum("High", Cell(2, 3, Top, 92), Forest, LanguageHelper.GetText("hilo_high", "HIGH"), "12 – 18", rate: 1),
-            .. Enumerable.Range(0, 6).Select(index => Face(index + 1, Cell(index, 6, Top - 96, 76))),
-            .. pairs.Select((pair, index) => Pair(pair.low, pair.high, Cell(index % 5, 5, Top - 176 - (index / 5 * 52), 48))),
+            Sum("Low", Cell(0, 3, Top, 88, WideRow), Navy, LanguageHelper.GetText("hilo_low", "LOW"), "3 – 10", rate: 1),
+            Sum("Eleven", Cell(1, 3, Top, 88, WideRow), Theme.Violet, LanguageHelper.GetText("hilo_eleven", "HI-LO"), "11", rate: 6),
+            Sum("High", Cell(2, 3, Top, 88, WideRow), Forest, LanguageHelper.GetText("hilo_high", "HIGH"), "12 – 18", rate: 1),
+            .. Enumerable.Range(0, 6).Select(index => Face(index + 1, Cell(index, 6, Top - 92, 70, WideRow))),
+            .. pairs.Select((pair, index) => Pair(pair.low, pair.high, Cell(index % 5, 5, Top - 166 - (index / 5 * 55), 51))),
         ];
     }
 
@@ -58,9 +59,9 @@ public static class DiceBoards
     })
     { IsOpaque = true };
 
-    private static Rect Cell(int column, int columns, float top, float height)
+    private static Rect Cell(int column, int columns, float top, float height, float rowWidth = Width)
     {
-        float pitch = Width / columns;
+        float pitch = rowWidth / columns;
         return new Rect(new Vector2((column - ((columns - 1) / 2f)) * pitch, top - (height / 2)), new Vector2(pitch - Gap, height));
     }
 
@@ -71,11 +72,11 @@ public static class DiceBoards
         string pays = PaysRate(rate);
         return new Door(id, new DoorFace(cell, cloth, canvas =>
         {
-            canvas.Box(0, -38, 120, 76, 8, PileCloth);
-            canvas.Write(name, -64, -25, Name, maxWidth: 108);
-            canvas.Write(sums, -64, 6, Theme.Heading);
-            canvas.Write(pays, -64, 31, Pays.Sized(15), maxWidth: 108);
-        }), pile: new(new(61, 1), new(68, 24)));
+            canvas.Box(-6, -37, 143, 74, 8, PileCloth);
+            canvas.Write(name, -75, -22, Name.Sized(24), maxWidth: 122);
+            canvas.Write(sums, -75, 6, Theme.Heading);
+            canvas.Write(pays, -75, 28, Pays.Sized(16), maxWidth: 122);
+        }), pile: new(new(65, 5), new(112, 36)), tagY: -29);
     }
 
     private static Door Face(int pips, Rect cell)
@@ -83,9 +84,9 @@ public static class DiceBoards
         string pays = PaysPerDie;
         return new Door($"Face {pips}", new DoorFace(cell, Wine, canvas =>
         {
-            canvas.Stamp(DiceArt.Die(pips), -32, -10, 0.75f);
-            canvas.Write(pays, 0, 25, Pays, maxWidth: 112);
-        }), pile: new(new(28, 10), Vector2.Zero));
+            canvas.Stamp(DiceArt.Die(pips), -42, -10, 0.7f);
+            canvas.Write(pays, 0, 21, Pays, maxWidth: 126);
+        }), pile: new(new(25, 5), new(56, 8)), tagY: 26);
     }
 
     private static Door Pair(int low, int high, Rect cell)
@@ -93,10 +94,10 @@ public static class DiceBoards
         string pays = PaysRate(5);
         return new Door($"Pair {low}-{high}", new DoorFace(cell, Wine, canvas =>
         {
-            canvas.Stamp(DiceArt.Die(low), -54, -8, 0.45f);
-            canvas.Stamp(DiceArt.Die(high), -25, -8, 0.45f);
-            canvas.Write(pays, -39, 14, Pays.Sized(12), maxWidth: 62);
-        }), pile: new(new(35, 1), new(18, 0)));
+            canvas.Stamp(DiceArt.Die(low), -53, -10, 0.46f);
+            canvas.Stamp(DiceArt.Die(high), -24, -10, 0.46f);
+            canvas.Write(pays, -38, 13, Pays.Sized(14), maxWidth: 62);
+        }), pile: new(new(35, 6), new(46, 8)), tagY: -16);
     }
 
     private static Door Symbol(int index, string id, string name, Rect cell)
@@ -110,7 +111,7 @@ public static class DiceBoards
             canvas.Disc(-60, -18, 49, null, "#c8861f55");
             canvas.Stamp(DiceArt.Symbol(index), -60, -18, 0.9f);
             canvas.Write(name, -60, 58, Name.Sized(22), maxWidth: 112);
-            canvas.Write(pays, 63, 60, Pays.Sized(14), maxWidth: 112);
-        }), pile: new(new(64, 16), new(56, 58)));
+            canvas.Write(pays, 63, 60, Pays.Sized(16), maxWidth: 116);
+        }), pile: new(new(63, 21), new(80, 72)), tagY: -31);
     }
 }

@@ -38,9 +38,9 @@ public sealed class DiceChips(IReadOnlyList<Door> listGate, Vector2 seatDealer) 
         foreach (var (door, gate) in listGate.Index())
         {
             gate.IsWinner = result.Rates.ContainsKey(door);
-            if (!result.Rates.ContainsKey(door) && mapChipClone.TryGetValue(door, out var chips))
+            if (!gate.IsWinner && mapChipClone.TryGetValue(door, out var chips))
             {
-                Run(moveListChip([.. chips], () => seatDealer));
+                Run(moveListChip([.. chips], chip => chip.moveToDes(seatDealer)));
             }
         }
     }
@@ -50,7 +50,7 @@ public sealed class DiceChips(IReadOnlyList<Door> listGate, Vector2 seatDealer) 
     {
         foreach (var bets in result.Bets.Where(bet => result.Rates.ContainsKey(bet.door) && IsDoor(bet.door)).GroupBy(bet => bet.door))
         {
-            payouts.Add(Run(moveListChip([.. bets.SelectMany(bet => payBackToGate(bet, result.Rates[bet.door]))], listGate[bets.Key].AnySpot)));
+            payouts.Add(Run(moveListChip([.. bets.SelectMany(bet => payBackToGate(bet, result.Rates[bet.door]))], listGate[bets.Key].Receive)));
         }
     }
 
@@ -61,10 +61,10 @@ public sealed class DiceChips(IReadOnlyList<Door> listGate, Vector2 seatDealer) 
         foreach (var (userId, winnings) in mapUserWithChipClone)
         {
             var seat = seatOf(userId);
-            Run(moveListChip(winnings, () => seat));
+            Run(moveListChip(winnings, chip => chip.moveToDes(seat)));
             foreach (int door in result.Rates.Keys)
             {
-                Run(moveListChip([.. mapUserGateChipClone.GetValueOrDefault((door, userId), [])], () => seat));
+                Run(moveListChip([.. mapUserGateChipClone.GetValueOrDefault((door, userId), [])], chip => chip.moveToDes(seat)));
             }
         }
     }
@@ -89,18 +89,21 @@ public sealed class DiceChips(IReadOnlyList<Door> listGate, Vector2 seatDealer) 
         map.TryGetValue(key, out var chips) ? chips : map[key] = [];
 
     /// <summary>The more chips there are, the faster they follow each other.</summary>
-    private static IEnumerable<Wait> moveListChip(List<ChipController> chips, Func<Vector2> target)
+    private IEnumerable<Wait> moveListChip(List<ChipController> chips, Action<ChipController> launch)
     {
         var (atOnce, pause) = chips.Count switch { <= 20 => (1, 0.05), <= 70 => (1, 0.005), <= 300 => (10, 0.05), _ => (100, 0.05) };
-        foreach (var group in chips.Chunk(atOnce))
+        double start = Game.Time;
+        foreach (var (index, chip) in chips.Index())
         {
-            foreach (var chip in group)
+            // By the clock, since a pause may be shorter than a frame.
+            double due = start + (index / atOnce * pause) - Game.Time;
+            if (due > 1e-6)
             {
-                chip.move_speed = SettleSpeed;
-                chip.moveToDes(target());
+                yield return Wait.Seconds(due);
             }
 
-            yield return Wait.Seconds(pause);
+            chip.move_speed = SettleSpeed;
+            launch(chip);
         }
     }
 
@@ -115,7 +118,7 @@ public sealed class DiceChips(IReadOnlyList<Door> listGate, Vector2 seatDealer) 
 
         var chips = cloneChips(door, face, count, from ?? listGate[door].Spot);
         ListOf(mapUserGateChipClone, (door, userId)).AddRange(chips);
-        chips.ForEach(chip => chip.moveToDes(listGate[door].AnySpot()));
+        chips.ForEach(listGate[door].Receive);
     }
 
     private List<ChipController> payBackToGate(BettingInfoEntity bet, int rate)

@@ -12,27 +12,9 @@ public abstract partial class DiceGameState
 
     private List<BettingInfoEntity> MyBets => BettingInfoEntity.ReadAll(view.Seats.player.PlayerUser.Variables);
 
-    public void onClickPit(int door)
-    {
-        if (!isAlowPit)
-        {
-            return;
-        }
+    private bool isAlowMaxCountBet => betFastController.CountBet < maxBet;
 
-        if (betFastController.CountBet >= maxBet)
-        {
-            popups.OnPopupNoticeMaxBet(maxBet);
-        }
-        else if (view.ChipButtons.moneySelectCurrent is not { } stake)
-        {
-            sendBetAllinToServer(door);
-        }
-        else if (stake <= MyMoney)
-        {
-            sendBetToServer(door, stake, count: 1);
-            view.Seats.updateMoneyUserMe(MyMoney - stake);
-        }
-    }
+    public void onClickPit(int door) => betChip(door);
 
     public void onPointerDown(int door)
     {
@@ -74,7 +56,7 @@ public abstract partial class DiceGameState
     public void onClickDouble()
     {
         long total = BettingInfoEntity.Total(MyBets);
-        if (!isAlowPit || betFastController.CountMaxDouble > 0 || total > MyMoney)
+        if (!isAlowPit || betFastController.CountMaxDouble > 0 || !isEnoughtMoney(total))
         {
             return;
         }
@@ -88,12 +70,36 @@ public abstract partial class DiceGameState
         }
     }
 
+    private bool isEnoughtMoney(long stake) => stake <= MyMoney;
+
+    private void betChip(int door)
+    {
+        if (!isAlowPit)
+        {
+            return;
+        }
+
+        if (!isAlowMaxCountBet)
+        {
+            popups.OnPopupNoticeMaxBet(maxBet);
+        }
+        else if (view.ChipButtons.moneySelectCurrent is not { } stake)
+        {
+            sendBetAllinToServer(door);
+        }
+        else if (isEnoughtMoney(stake))
+        {
+            sendBetToServer(door, stake, count: 1);
+            view.Seats.updateMoneyUserMe(MyMoney - stake);
+        }
+    }
+
     private IEnumerable<Wait> KeepBetting(int door)
     {
         yield return Wait.Seconds(0.01);
         while (true)
         {
-            onClickPit(door);
+            betChip(door);
             yield return Wait.Seconds(0.1);
         }
     }
@@ -121,14 +127,22 @@ public abstract partial class DiceGameState
         RedrawMyBets([]);
     }
 
-    /// <summary>Takes back what the table showed in the hope that the server would agree.</summary>
-    private void OnRefused(string cmd)
+    private void OnWithdrawn(int userId)
     {
-        if (cmd is not (HiloUtils.CMD_DECK_SENDBETINFO or HiloUtils.CMD_DECK_ALLINBET or HiloUtils.CMD_DECK_DOUBLEBET or HiloUtils.CMD_DECK_TODRAWBETINFO))
+        if (userId == userIdItMe)
         {
-            return;
+            RestoreMyBets(); // a bet that was on its way when I cancelled has been drawn since
         }
+        else if (view.Seats.findUserByUserId(userId) is { } seat)
+        {
+            view.Chips.RemoveBets(userId);
+            DiceSeats.updateMoneyUserOther(seat);
+        }
+    }
 
+    /// <summary>Replaces what the table showed in the hope that the server would agree with what the server holds.</summary>
+    private void RestoreMyBets()
+    {
         // Once a round has ended my variables have moved on: they would empty my doors and give the result away.
         RedrawMyBets(unsettled?.MyBets ?? MyBets);
         view.Seats.updateMoneyUserMe(unsettled is null ? MyMoney : MyMoney - unsettled.MyEarnings - BettingInfoEntity.Total(unsettled.MyBets));

@@ -42,7 +42,7 @@ public abstract partial class DiceGameState(RoomClient gameClient, DiceTableView
     protected override void OnCreate()
     {
         isAlowPit = false;
-        NativeHandleManager.Instance.ShowAniWatingEvent += view.Effects.ShowWaiting;
+        NativeHandleManager.Instance.ShowAniWatingEvent += ShowAniWatingCallback;
         Own(gameClient.AddListener<ExtensionResponse>(OnExtensionResponse));
         gameClient.SendToRoom(HiloUtils.CMD_DECK_GETSTATUS);
         gameClient.SendToRoom(HiloUtils.CMD_DECK_HISTORY);
@@ -63,7 +63,11 @@ public abstract partial class DiceGameState(RoomClient gameClient, DiceTableView
     {
         if (response.ErrorCode != 0)
         {
-            OnRefused(response.Cmd);
+            if (response.Cmd is HiloUtils.CMD_DECK_SENDBETINFO or HiloUtils.CMD_DECK_ALLINBET or HiloUtils.CMD_DECK_DOUBLEBET or HiloUtils.CMD_DECK_TODRAWBETINFO)
+            {
+                RestoreMyBets();
+            }
+
             return;
         }
 
@@ -82,12 +86,14 @@ public abstract partial class DiceGameState(RoomClient gameClient, DiceTableView
             case HiloUtils.CMD_DECK_SENDBETINFO:
                 onBetingUse(BettingInfoEntity.Read(data));
                 break;
-            case HiloUtils.CMD_DECK_HISTORY when data.GetArray<int[]>("history") is [.., var last]:
-                view.History.togleShowHis(last);
+            case HiloUtils.CMD_DECK_HISTORY:
+                viewHistory(data);
+                break;
+            case HiloUtils.CMD_DECK_TODRAWBETINFO:
+                OnWithdrawn(data.ContainsKey("userId") ? data.GetInt("userId") : userIdItMe);
                 break;
             case HiloUtils.CMD_DECK_DOUBLEBET:
-                BettingInfoEntity.ReadAll(data, "betingInfo").ForEach(drawBet);
-                view.Seats.updateMoneyUserOndeck();
+                onDoubleBet(data);
                 break;
             case HiloUtils.CMD_DECK_ALLINBET:
                 onBettingAllIn(data.Require<int>("door"), data.Require<int>("userId"));
@@ -112,16 +118,30 @@ public abstract partial class DiceGameState(RoomClient gameClient, DiceTableView
         if (!status.Require<bool>("isStart"))
         {
             stateInt = HiloUtils.STATE_GAME_PAYBACK;
-            view.Effects.ShowWaiting(true);
+            view.Effects.startWaiting();
             return;
         }
 
         int seconds = status.GetInt("ccTimeBetting");
-        Run(Join(seconds));
+        Run(onViewBumpsWithStatus(seconds));
         view.Clock.countDown(seconds);
     }
 
-    private IEnumerable<Wait> Join(int seconds)
+    private void viewHistory(ParamObject data) => view.History.togleShowHis(data.GetArray<int[]>("history")?.LastOrDefault() ?? []);
+
+    private void ShowAniWatingCallback(bool isShow)
+    {
+        if (isShow)
+        {
+            view.Effects.startWaiting();
+        }
+        else
+        {
+            view.Effects.stopWaiting();
+        }
+    }
+
+    private IEnumerable<Wait> onViewBumpsWithStatus(int seconds)
     {
         if (seconds > OpensAtCount)
         {
@@ -161,18 +181,30 @@ public abstract partial class DiceGameState(RoomClient gameClient, DiceTableView
         view.Bowl.startMoveEndGame();
         yield return Wait.Seconds(3);
         unsettled = null;
-        view.Effects.ShowResult(result.MyEarnings);
+        ShowResult(result.MyEarnings);
         view.Chips.processChipSumChip(result);
         yield return Wait.Seconds(0.5);
         view.Chips.processPayBack(result);
         yield return Wait.Seconds(0.5);
         view.Totals.hideAllBetView();
-        view.Chips.processChipToUser(result, userId => DiceSeats.PositionOf(view.Seats.findUserByUserId(userId)));
+        view.Chips.processChipToUser(result, view.Seats.getPosUserById);
         view.Seats.updateMoneyUserOndeck();
         view.History.togleShowHis(result.Dice);
         view.ChipButtons.processReviewMusty(MyMoney);
         yield return Wait.Seconds(3);
         Reset();
+    }
+
+    private void ShowResult(long money)
+    {
+        if (money > 0)
+        {
+            view.Effects.startYouWinAnima(money);
+        }
+        else if (money < 0)
+        {
+            view.Effects.startYouLoseAnima(money);
+        }
     }
 
     private void OpenBetting() => (view.Clock.isShowCount, isAlowPit, stateInt) = (true, true, HiloUtils.STATE_GAME_RUNING);
@@ -183,7 +215,7 @@ public abstract partial class DiceGameState(RoomClient gameClient, DiceTableView
     {
         unsettled = null;
         view.Chips.Reset();
-        view.Effects.ShowWaiting(false);
+        view.Effects.stopWaiting();
         betFastController.Reset();
         view.Totals.hideAllBetView();
     }
@@ -192,17 +224,23 @@ public abstract partial class DiceGameState(RoomClient gameClient, DiceTableView
     {
         if (view.Seats.findUserByUserId(bet.userId) is { } seat)
         {
-            seat.updateMoneyWithAnimation(seat.Balance);
+            DiceSeats.updateMoneyUserOther(seat);
             drawBet(bet);
         }
     }
 
+    private void onDoubleBet(ParamObject data)
+    {
+        BettingInfoEntity.ReadAll(data, "betingInfo").ForEach(drawBet);
+        view.Seats.updateMoneyUserOndeck();
+    }
+
     private void onBettingAllIn(int door, int userId)
     {
-        if (view.Seats.findUserByUserId(userId) is { } seat)
+        if (view.Seats.findUserByUserId(userId) is not null)
         {
             view.Audio.startSoundBetChip();
-            view.Chips.drawAllIn(door, userId, DiceSeats.PositionOf(seat));
+            view.Chips.drawAllIn(door, userId, view.Seats.getPosUserById(userId));
         }
 
         view.Seats.updateMoneyUserOndeck();
@@ -216,7 +254,7 @@ public abstract partial class DiceGameState(RoomClient gameClient, DiceTableView
         }
 
         view.Audio.startSoundBetChip();
-        view.Chips.drawBet(bet, DiceSeats.PositionOf(seat));
+        view.Chips.drawBet(bet, view.Seats.getPosUserById(bet.userId));
         if (seat.PlayerUser.IsItMe)
         {
             view.Totals.updateMoneyBet(MyBets);

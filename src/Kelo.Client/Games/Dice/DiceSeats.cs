@@ -9,7 +9,7 @@ public abstract class DiceSeats(TableScreen screen) : Component
     private const double ExitAnswerSeconds = 2;
 
     private static readonly Vector2 OwnSeat = new(-472, -258);
-    private static readonly Vector2 GroupPoint = new(478, -228);
+    private static readonly Vector2 transPosUserGroup = new(478, -228);
     private static readonly Vector2 posUserOutDeck = Stage.Units(-30, -8);
 
     private static readonly Vector2[] listTransformSeat =
@@ -27,7 +27,9 @@ public abstract class DiceSeats(TableScreen screen) : Component
     public PlayerController? findUserByUserId(int userId) => Others.Prepend(player).FirstOrDefault(seat => seat.AccountId == userId);
 
     /// <summary>Where a player's chips start and land. Those out of sight, or gone, share the group's point.</summary>
-    public static Vector2 PositionOf(PlayerController? seat) => seat is not null && IsInSight(seat.IndexSeat) ? seat.Position : GroupPoint;
+    public Vector2 getPosUserById(int userId) => findUserByUserId(userId) is { } seat && IsInSight(seat.IndexSeat) ? seat.Position : transPosUserGroup;
+
+    public static void updateMoneyUserOther(PlayerController seat) => seat.updateMoneyWithAnimation(seat.Balance);
 
     public void updateMoneyUserMe(long money) => player.updateMoneyWithAnimation(money);
 
@@ -61,7 +63,7 @@ public abstract class DiceSeats(TableScreen screen) : Component
     protected override void OnCreate()
     {
         emptySeats.AddRange(listTransformSeat.Select(place => screen.Seats.Add(EmptySeat.Create(screen), place)));
-        var group = screen.Seats.Add(new Image(Surfaces.Panel(88, 44, 22)) { Name = "Group" }, GroupPoint);
+        var group = screen.Seats.Add(new Image(Surfaces.Panel(88, 44, 22)) { Name = "Group" }, transPosUserGroup);
         group.Add(new Image(Icon.Person.ToPicture()), -18, 0);
         group.Add(tx_totalUserHide, 16, 0);
         Own(screen.Client.AddListener<UserEnteredRoom>(OnUserJoinRoom));
@@ -74,6 +76,8 @@ public abstract class DiceSeats(TableScreen screen) : Component
 
     private static bool IsInSight(int indexSeat) => indexSeat <= listTransformSeat.Length;
 
+    private static Vector2 getPosPlayerOther(int indexSeat) => IsInSight(indexSeat) ? listTransformSeat[indexSeat - 1] : posUserOutDeck;
+
     private int getIndexSeatUser() => Enumerable.Range(1, mapUserOther.Count + 1).Except(Others.Select(seat => seat.IndexSeat)).First();
 
     private void cloneViewOtherPlayer(User user)
@@ -82,7 +86,7 @@ public abstract class DiceSeats(TableScreen screen) : Component
         {
             int index = getIndexSeatUser();
             var seat = new PlayerController(screen, user, isMoneyInDeck: false) { IndexSeat = index };
-            mapUserOther[user] = screen.Seats.Add(seat, IsInSight(index) ? listTransformSeat[index - 1] : posUserOutDeck);
+            mapUserOther[user] = screen.Seats.Add(seat, getPosPlayerOther(index));
             ShowOccupancy();
         }
     }

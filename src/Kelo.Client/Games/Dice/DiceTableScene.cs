@@ -15,7 +15,7 @@ public static class DiceTableScene
         {
             var audio = scene.Attach(new AudioHiloManager(screen.Audio));
             var bowl = new BowlController(audio);
-            var look = new Look(doors, bowl, new RuleGameManager(screen, "hilo_rule_url", "hilo-rules-en.html"));
+            var look = new Look(doors, bowl, new RuleGameManager(screen, "hilo_rule_url", "hilo-rules.html"));
             Furnish(screen, look, new HiloGameController(screen), audio, view => new HiloGameState(screen.Client, view, bowl));
         }
     }
@@ -26,7 +26,7 @@ public static class DiceTableScene
         if (TableScreen.Build(scene, DiceBoards.Print(doors, TableArt.Table(Felt.Teal, ""))) is { } screen)
         {
             var audio = scene.Attach(new AudioHiloManager(screen.Audio));
-            var look = new Look(doors, new BowlBaucuaController(audio), new RuleGameManager(screen, "baucua_rule_url", "baucua-rules-en.html"));
+            var look = new Look(doors, new BowlBaucuaController(audio), new RuleGameManager(screen, "baucua_rule_url", "baucua-rules.html"));
             Furnish(screen, look, new PlayerBauCuaController(screen), audio, view => new BauCuaGameState(screen.Client, view));
         }
     }

@@ -1,3 +1,5 @@
+using Kelo.Client.Table;
+
 namespace Kelo.Client.Games.Dice;
 
 /// <summary>A betting area. A press is either a click or, once it has lasted, a hold; never both.</summary>
@@ -6,12 +8,14 @@ public sealed class Door : Control
     private const double HoldSeconds = 0.4;
 
     private readonly Rect pile;
+    private readonly float tagY;
     private FrameTask? press;
     private bool isHeld;
 
     /// <param name="pile">Where on the door chips land, clear of what it shows.</param>
-    public Door(string name, DoorFace face, Rect pile)
-        : base(name) => (Position, Size, Face, this.pile) = (face.Cell.Center, face.Cell.Size, face, pile);
+    /// <param name="tagY">The height of the player's total, at an edge of the pile so that it hides few chips.</param>
+    public Door(string name, DoorFace face, Rect pile, float tagY)
+        : base(name) => (Position, Size, Face, this.pile, this.tagY) = (face.Cell.Center, face.Cell.Size, face, pile, tagY);
 
     public event Action? Clicked;
 
@@ -25,13 +29,13 @@ public sealed class Door : Control
 
     public Vector2 Spot => WorldPosition + pile.Center;
 
-    /// <summary>At the foot of the pile, so that the tag hides few chips.</summary>
-    public Vector2 TagSpot => Spot - new Vector2(0, 13 + (pile.Size.Y / 2));
+    public Vector2 TagSpot => WorldPosition + new Vector2(pile.Center.X, tagY);
 
     public override Tone Tone => Enabled ? StateTone : Tone.Normal;
 
-    /// <summary>A place for one more chip, so that a large door fills up instead of growing one heap.</summary>
-    public Vector2 AnySpot() => Spot + (pile.Size * new Vector2(Game.Random.NextSingle() - 0.5f, Game.Random.NextSingle() - 0.5f));
+    /// <summary>Flies a chip to some place in the pile, so that a large door fills up instead of growing one heap.</summary>
+    public void Receive(ChipController chip) =>
+        chip.moveToDesNotDelta(Spot + (pile.Size * new Vector2(Game.Random.NextSingle() - 0.5f, Game.Random.NextSingle() - 0.5f)));
 
     protected override void Draw(Painter painter)
     {

@@ -9,7 +9,7 @@ public sealed class DoorFace(Rect cell, Brush cloth, Action<SKCanvas> paintMarks
     private const float Radius = 9;
 
     private static readonly Brush Line = "#d9ab4e";
-    private static readonly Brush Gilt = Brush.Vertical("#cf8d1a", "#85490b");
+    private static readonly Brush Gilt = Brush.Vertical("#b4720e", "#6e3907");
 
     public Rect Cell => cell;
 
@@ -23,8 +23,8 @@ public sealed class DoorFace(Rect cell, Brush cloth, Action<SKCanvas> paintMarks
     /// <summary>Framed into its corners, so that it is opaque and cheap to draw under the flying chips.</summary>
     public Picture Won { get; } = new(cell.Size.X, cell.Size.Y, canvas =>
     {
-        canvas.Box(-2, -2, cell.Size.X + 4, cell.Size.Y + 4, 0, Theme.Cream);
-        canvas.Box(3, 3, cell.Size.X - 6, cell.Size.Y - 6, Radius, Gilt, Motifs.GoldEdge);
+        canvas.Box(-2, -2, cell.Size.X + 4, cell.Size.Y + 4, 0, Motifs.GoldEdge);
+        canvas.Box(2, 2, cell.Size.X - 4, cell.Size.Y - 4, Radius - 2, Gilt, Theme.Cream, 4);
         canvas.Translate(cell.Size.X / 2, cell.Size.Y / 2);
         paintMarks(canvas);
     })

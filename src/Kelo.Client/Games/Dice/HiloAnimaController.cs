@@ -19,34 +19,20 @@ public sealed class HiloAnimaController(TableScreen screen, AudioHiloManager aud
 
     public void startEndBetAniam() => banners.Banner(LanguageHelper.GetText("dice_end_bet", "NO MORE BETS"), Theme.Violet, null, timeEndBet);
 
-    /// <summary>Shows a win or a loss with its amount, and nothing for 0.</summary>
-    public void ShowResult(long money)
+    public void startYouWinAnima(long money)
     {
-        if (money > 0)
-        {
-            AddAmount(banners.startAniMeWin(), money, Theme.Gain);
-            ChipFall.Show(ResultSeconds);
-            audio.startSoundChipWin();
-        }
-        else if (money < 0)
-        {
-            AddAmount(banners.startAniMeLose(), money, Theme.Loss);
-        }
+        AddAmount(banners.startAniMeWin(), money, Theme.Gain);
+        ChipFall.Show(ResultSeconds, behind: screen.Talk);
+        audio.startSoundChipWin();
     }
 
-    public void ShowWaiting(bool isShow)
-    {
-        if (isShow)
-        {
-            banners.startAniWaiting();
-        }
-        else
-        {
-            banners.stopAniWaiting();
-        }
-    }
+    public void startYouLoseAnima(long money) => AddAmount(banners.startAniMeLose(), money, Theme.Loss);
+
+    public void startWaiting() => banners.startAniWaiting();
+
+    public void stopWaiting() => banners.stopAniWaiting();
 
     private static void AddAmount(Node banner, long money, Brush ink) =>
-        banner.Add(new Image(Surfaces.Panel(230, 48, 24)), 0, -62)
-            .Add(new Label(money.ToString("+0;-0", CultureInfo.InvariantCulture), Theme.Title.In(ink), 200) { Name = "Result" });
+        banner.Add(new Image(Surfaces.Panel(264, 56, 28)), 0, -64)
+            .Add(new Label(money.ToString("+0;-0", CultureInfo.InvariantCulture), Theme.Title.In(ink).Sized(36), 230) { Name = "Result" });
 }

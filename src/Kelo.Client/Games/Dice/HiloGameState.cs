@@ -11,7 +11,7 @@ public sealed class HiloGameState(RoomClient client, DiceTableView view, BowlCon
     protected override IEnumerable<Wait> BeforeBetting()
     {
         bowlController.startMoveStartGame();
-        yield return Wait.RealSeconds(BowlController.ShakeSeconds);
+        yield return Wait.RealSeconds(BowlController.timeAnimationBump);
     }
 
     protected override void UpdateMoneyForStoredBets(PlayerController seat) => View.Seats.updateMoneyUserOndeck();

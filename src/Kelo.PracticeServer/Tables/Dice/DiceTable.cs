@@ -129,7 +129,7 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
         slip.Bets.Clear();
         slip.Placed = 0;
         user.Set(new() { ["bettingInfo"] = slip.Describe(user) });
-        user.Send("todrawBetInfo");
+        Room.Broadcast("todrawBetInfo", new() { ["userId"] = user.AccountId });
     }
 
     private void Settle(int[] dice)

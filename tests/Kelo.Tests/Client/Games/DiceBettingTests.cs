@@ -95,6 +95,39 @@ public sealed class DiceBettingTests
         Assert.Equal(("5,000", 1, 995_000), (game.Total("Eleven"), game.ChipsOn("Eleven"), game.MoneyShown(game.Me)));
     }
 
+    [Theory]
+    [InlineData("Chip 5000")]
+    [InlineData("All in")]
+    public void A_cancel_also_clears_a_bet_that_was_still_on_its_way(string chip)
+    {
+        using var game = Betting().Click(chip);
+        game.Network.IsStalled = true;
+        game.Click("Low").Click("Cancel").Network.IsStalled = false;
+        game.Seconds(1);
+
+        Assert.Equal((null, 0, 1_000_000), (game.Total("Low"), game.Chips().Count, game.MoneyShown(game.Me)));
+    }
+
+    [Fact]
+    public void Two_people_see_each_others_bets_come_and_go_and_one_who_drops_out_is_still_paid()
+    {
+        using var game = Betting();
+        using var other = Play.InLobby(new() { Rig = game.Rig }).OpenTableList("hilo");
+        var guest = other.Me;
+        game.Table.Seat(guest);
+        other.UntilScene("deckHilo").UntilBetting().Click("Low").Seconds(1);
+        game.Click("High").Seconds(1);
+        Assert.Equal((1, 995_000), (game.ChipsOn("Low"), game.MoneyShown(guest)));
+
+        other.Click("Cancel").Seconds(1);
+        Assert.Equal((0, 1, 1_000_000), (game.ChipsOn("Low"), game.ChipsOn("High"), game.MoneyShown(guest)));
+
+        other.Click("Eleven").Network.RefusesSockets = true;
+        other.Network.Cut();
+        game.UntilThrown().Seconds(7);
+        Assert.Equal((1_030_000, 1_030_000), (game.MoneyShown(guest), game.World.Ledger.MoneyOf(guest.AccountId)));
+    }
+
     [Fact]
     public void A_player_who_comes_back_sees_his_own_bets_and_the_others()
     {

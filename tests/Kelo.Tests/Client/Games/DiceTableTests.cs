@@ -80,6 +80,43 @@ public sealed class DiceTableTests
         Assert.Equal((315, 14), (game.ChipsOn("Seat 2"), game.ChipsOn("Group")));
     }
 
+    [Theory]
+    [InlineData(20, 6)]
+    [InlineData(70, 54)]
+    [InlineData(250, 60)]
+    [InlineData(350, 350)]
+    public void The_more_chips_a_door_loses_the_faster_they_leave(int count, int afterSixteenFrames)
+    {
+        using var game = Joined("hilo", secondsLeft: 10);
+        game.Server.Send("sendBetInfo", Bet(game, 2, door: 0, count)).Seconds(2);
+        var resting = game.Chips().ToDictionary(chip => chip, chip => chip.Position);
+        int Launched() => resting.Count(entry => entry.Key.Position != entry.Value);
+
+        Finish(game, [4, 5, 6], []).Until(() => Launched() > 0).Frames(16);
+        Assert.Equal(afterSixteenFrames, Launched());
+    }
+
+    [Fact]
+    public void Users_of_another_room_neither_take_nor_leave_a_seat()
+    {
+        const int OtherRoom = 900;
+        using var game = Play.AtScriptedTable("hilo");
+        var (neighbour, stranger) = (game.Server[2], game.World.Bots.Hire(1000));
+        game.Network.Tamper = frame =>
+        {
+            frame["roomId"] = OtherRoom;
+            frame.GetObject("room")?.Merge(new() { ["id"] = OtherRoom, ["name"] = "Lounge", ["game"] = false });
+        };
+        game.Server.Room.Add(game.Me);
+        game.Server.Room.Add(stranger);
+        game.Server.Room.Remove(neighbour);
+        game.Server.Room.Remove(game.Me);
+
+        Assert.Equal("deckHilo", game.Seconds(3).Scene);
+        Assert.NotNull(game.SeatOf(neighbour));
+        Assert.Throws<HarnessFailure>(() => game.SeatOf(stranger));
+    }
+
     [Fact]
     public void A_new_round_cuts_a_settlement_short()
     {
