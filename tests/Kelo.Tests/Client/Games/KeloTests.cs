@@ -155,6 +155,35 @@ public sealed class KeloTests
         Assert.True(play.Drag("Peek", new(60, 0)).Seconds(0.3).Shows("9 Point"));
     }
 
+    [Theory]
+    [InlineData(0, 20_000, true)]
+    [InlineData(20_000, 0, false)]
+    public void A_broken_round_clears_the_cards_at_once_and_the_bets_a_second_later(long withdraw, long bankAfter, bool keepsWarning)
+    {
+        using var play = InRound();
+        play.Server.Room.Set(new() { ["warningCountDown"] = 2 });
+        play.Server.ChangeState(0).Bet(3, 1000).Dealt(total: 5);
+        play.Server.SetInfo(2, new() { ["moneyIngame"] = ScriptedTable.Money + withdraw });
+        play.Server.Send("breakGame", new() { ["dealerId"] = 2, ["dealerWithdrawMoney"] = withdraw }).Seconds(0.5);
+
+        Assert.Equal((0, true, keepsWarning), (play.Visible<CardModel>().Count, play.Shows("1K"), play.Find("Warning 2") is not null));
+        Assert.False(play.Seconds(1).Shows("1K"));
+        Assert.Equal((bankAfter, bankAfter, ScriptedTable.Money + withdraw), (play.Amount("Bank"), play.BankPile(), play.Seconds(1).MoneyShown(play.Server[2])));
+    }
+
+    [Fact]
+    public void A_natural_shown_early_is_not_marked_again_and_the_own_is_left_to_the_own_hand()
+    {
+        using var play = InRound(others: 3).Bet(3, 1000).Bet(4, 1000).Dealt(total: 9, "4s 5h");
+        play.Server.Send("keloHand", Hand("4s 5h", 9).Merge(new() { ["playerId"] = 1 }));
+        play.Server.Send("keloHand", Hand("4d 5s", 9).Merge(new() { ["playerId"] = 3 })).Seconds(0.5);
+        Assert.Equal((false, 3), (play.Shows("Kelo 9"), play.CardsShown().Up));
+        Assert.True(play.Seconds(0.6).Shows("Kelo 9"));
+
+        play.Showdown(0, Result(3, true, 1000, 19_000, "4d 5s"), Result(4, false, 1000, 20_000), Result(2, false, 0, 20_000, "Kd 2c", isDealer: true)).Seconds(1.5);
+        Assert.Equal((false, true), (play.Shows("WIN"), play.Shows("LOSE")));
+    }
+
     [Fact]
     public void The_dealers_turn_ends_the_rings_of_those_who_stood()
     {
