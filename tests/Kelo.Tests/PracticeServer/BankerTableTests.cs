@@ -60,6 +60,47 @@ public sealed class BankerTableTests
         Assert.True(play.MoneyShown(play.Me) >= play.World.StartingChips + 40_000);
     }
 
+    [Fact]
+    public void The_dealer_tells_the_client_what_its_sequences_rely_on()
+    {
+        // A round with a chosen showdown, then wins until the bank is withdrawn and passes to a fresh one.
+        using var play = BankerTour.AsDealer("kelotibzal", seats: 5, bots: 4).Stack("", "2c 3d", ["Kh 2h", "Kh 7h"]);
+        List<(double Time, string Cmd, ParamObject Data)> heard = [];
+        play.Inside(() => GameServerConnection.Connection).AddListener<ExtensionResponse>(response => heard.Add((play.Game.Time, response.Cmd, response.Data)));
+        play.UntilState(BankerState.DealerChooses).Seconds(0.5).Click("Show 3 cards").Seconds(3).Click("Show all");
+        play.UntilState(BankerState.Stop).Stack("", "4s 5s", ["2h Kd"]);
+        while (play.UntilState(BankerState.Start).Banker().Dealer == play.Me)
+        {
+            play.UntilState(BankerState.Stop);
+        }
+
+        play.UntilState(BankerState.Stop);
+        int State(int at) => heard[at].Cmd == "changeState" ? heard[at].Data.GetInt("gameState") : -1;
+        var starts = Enumerable.Range(0, heard.Count).Where(at => State(at) == 0).Append(heard.Count).ToList();
+        var rounds = starts.Zip(starts.Skip(1), (from, to) => Enumerable.Range(from, to - from).ToList()).ToList();
+        foreach (var round in rounds)
+        {
+            bool isFreshBank = heard[round[0] - 1].Cmd == "changeDealer";
+            Assert.Equal(isFreshBank ? 1 : 0, round.Count(at => State(at) == 1));
+            Assert.True(round.Count(at => State(at) == 5) <= 1 && round.Count(at => State(at) == 6) <= 1);
+        }
+
+        var chosen = heard.FindAll(message => message.Cmd == "resultChosenPlayerShowdown");
+        Assert.True(chosen.Count > 0 && chosen.TrueForAll(message => message.Data.ContainsKey("dealerCards")));
+        var showdowns = Enumerable.Range(0, heard.Count).Where(at => heard[at].Cmd == "resultAllShowdown").ToList();
+        Assert.Contains(showdowns, at => heard[at].Data.GetLong("dealerWithdrawMoney") > 0);
+        foreach (int at in showdowns)
+        {
+            var entries = heard[at].Data.Require<ParamObject[]>("endGameArrInfo");
+            double needed = 3 + (entries.Length - 1) + (heard[at].Data.GetLong("dealerWithdrawMoney") > 0 ? 2 : 0);
+            double stop = heard.Skip(at).First(message => message.Cmd == "changeState" && message.Data.GetInt("gameState") == 8).Time;
+            Assert.Single(entries, entry => entry.GetBool("isDealer"));
+            Assert.True(stop - heard[at].Time >= needed - 0.05, $"a settlement of {entries.Length - 1} players is given {stop - heard[at].Time:0.00} s");
+        }
+
+        Assert.Equal(2, rounds.Count(round => round.Exists(at => State(at) == 1)));
+    }
+
     [Theory]
     [InlineData("kelotibzal", BankerState.PlayersDraw, "As 2s")]
     [InlineData("samgong", BankerState.PlayersDraw, "As 2s 3s")]
