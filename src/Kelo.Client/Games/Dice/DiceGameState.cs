@@ -152,6 +152,7 @@ public abstract partial class DiceGameState(RoomClient gameClient, DiceTableView
 
         OpenBetting();
         RedrawMyBets(MyBets);
+        Run(processViewChip()); // the others' bets that came during the wait were cleared with the table
     }
 
     private IEnumerable<Wait> StartGame(ParamObject data)

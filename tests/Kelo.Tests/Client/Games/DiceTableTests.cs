@@ -31,6 +31,16 @@ public sealed class DiceTableTests
     }
 
     [Fact]
+    public void A_joiner_who_waits_is_shown_the_bets_placed_meanwhile()
+    {
+        using var game = Joined("hilo", secondsLeft: 19);
+        var bet = Bet(game, 2, door: 0, count: 3);
+        game.Server[2].Set(new() { ["bettingInfo"] = new[] { bet } });
+        Assert.Equal(0, game.Server.Send("sendBetInfo", bet).ChipsOn("Low"));
+        Assert.Equal(3, game.UntilBetting().Seconds(2).ChipsOn("Low"));
+    }
+
+    [Fact]
     public void The_clock_hurries_from_five_and_is_silent_at_zero_and_after_the_throw()
     {
         using var game = Joined("hilo", secondsLeft: 6);
