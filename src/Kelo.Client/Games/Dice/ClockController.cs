@@ -26,6 +26,7 @@ public sealed class ClockController : Node
     private readonly Animator<bool> isRing;
     private readonly Label txTime;
     private FrameTask? count;
+    private int secondsLeft;
 
     public ClockController(AudioHiloManager audioManager)
         : base("Clock")
@@ -40,8 +41,19 @@ public sealed class ClockController : Node
         });
     }
 
-    /// <summary>While it is off the clock counts unseen and shows 0.</summary>
-    public bool isShowCount { get; set; }
+    /// <summary>While it is off the clock counts unseen and shows 0; switched on, it shows at once what is left.</summary>
+    public bool isShowCount
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value && count is { IsRunning: true })
+            {
+                Show(Math.Max(0, secondsLeft));
+            }
+        }
+    }
 
     public void countDown(int seconds)
     {
@@ -51,9 +63,9 @@ public sealed class ClockController : Node
 
     private IEnumerable<Wait> Count(int seconds)
     {
-        for (int left = seconds; left >= 0; left--)
+        for (secondsLeft = seconds; secondsLeft >= 0; secondsLeft--)
         {
-            Show(isShowCount ? left : 0);
+            Show(isShowCount ? secondsLeft : 0);
             yield return Wait.RealSeconds(1);
         }
 
