@@ -86,7 +86,7 @@ public static class DiceBoards
         {
             canvas.Stamp(DiceArt.Die(pips), -42, -10, 0.7f);
             canvas.Write(pays, 0, 21, Pays, maxWidth: 126);
-        }), pile: new(new(25, 5), new(56, 8)), tagY: 26);
+        }), pile: new(new(25, 5), new(56, 8)), tagY: 23);
     }
 
     private static Door Pair(int low, int high, Rect cell)
@@ -97,7 +97,7 @@ public static class DiceBoards
             canvas.Stamp(DiceArt.Die(low), -53, -10, 0.46f);
             canvas.Stamp(DiceArt.Die(high), -24, -10, 0.46f);
             canvas.Write(pays, -38, 13, Pays.Sized(14), maxWidth: 62);
-        }), pile: new(new(35, 6), new(46, 8)), tagY: -16);
+        }), pile: new(new(35, 6), new(46, 8)), tagY: -13);
     }
 
     private static Door Symbol(int index, string id, string name, Rect cell)
