@@ -31,10 +31,14 @@ public partial class Game9K
         moveIconD(hand.Dealer);
         distributeCard.LayStacks(listPlayerIdChipMove.Where(id => id != myPlayerId || isMePlay), hand.NumCards);
         ShowMyHand();
+        // Only what stands before the seats counts in this circle: an older stake of a leaver is owed by nobody.
         foreach (var player in hand.Players)
         {
             State.AddStake(player.PlayerId, player.Staked - player.InCircle);
-            raiseMoney(player.PlayerId, player.InCircle);
+            if (player.InCircle > 0)
+            {
+                raiseMoney(player.PlayerId, player.InCircle);
+            }
         }
 
         DimFolded();

@@ -173,6 +173,33 @@ public sealed class NineKTableTests
         Assert.Single(play.Sent("follow"));
     }
 
+    [Theory]
+    [InlineData(2000, 0)]
+    [InlineData(2500, 500)]
+    public void A_player_caught_up_in_a_later_circle_owes_only_what_stands_before_the_seats(long staked, long inCircle)
+    {
+        using var play = Seated("9k2");
+        play.Server.Send("handState", new()
+        {
+            ["d"] = 2,
+            ["numCards"] = 3,
+            ["pot"] = 55_000L,
+            ["players"] = new ParamObject[]
+            {
+                new() { ["playerId"] = 1, ["userId"] = play.Me.AccountId, ["staked"] = 2000L, ["inCircle"] = 0L },
+                new() { ["playerId"] = 2, ["userId"] = play.Server[2].AccountId, ["staked"] = 50_000L, ["inCircle"] = 0L },
+                new() { ["playerId"] = 3, ["userId"] = play.Server[3].AccountId, ["staked"] = staked, ["inCircle"] = inCircle },
+            },
+            ["cards"] = Values("As 2h 4d"),
+            ["typeCards"] = 0,
+            ["cardsValue"] = 7,
+        });
+
+        var slider = (Slider)Begin(play, 1).Find("Amount")!;
+        Assert.Equal(inCircle, slider.Min);
+        Assert.True(play.Shows(inCircle == 0 ? "Call" : $"Call {inCircle}"));
+    }
+
     [Fact]
     public void The_second_deal_adds_a_card_and_keeps_the_pot_the_stakes_and_the_folds()
     {
