@@ -109,6 +109,18 @@ public sealed class NineKTableTests
     }
 
     [Fact]
+    public void A_merge_whose_leading_chip_is_gone_still_rebuilds_the_pot()
+    {
+        using var play = Bet(Dealt("9k"), "raise", 2, 1200);
+        play.Server.Send("endCircle").Seconds(1.05);
+        play.Find("Chip", play.Find("Merge"))!.Destroy();
+
+        play.Seconds(3);
+        Assert.Null(play.Find("Merge"));
+        Assert.Equal(4200, Chips(play, "Pot chips"));
+    }
+
+    [Fact]
     public void The_showdown_reveals_pays_and_leaves_nothing_for_the_next_hand()
     {
         using var play = Dealt("9k");
