@@ -26,7 +26,7 @@ public static class PokdengTour
         play.Stack("7s 7d", "Jc 6h", Hands, draws: "7c 2d 3h Kc");
         var (draw, pass) = options is null ? ("Draw card", "Cancel") : ("ဖဲဆွဲမည်", "မဆွဲပါ");
         album.Shoot(play.UntilState(BankerState.PlayerBet).Click("Quick bet 1").UntilState(BankerState.PlayersDrawInTurn).Seconds(1), $"{name}-01-my-turn");
-        album.Shoot(play.Click(draw).Seconds(1.8), $"{name}-02-new-badge-next-turn");
+        album.Shoot(play.Click(draw).Seconds(1.8).Until(() => IsAnothersTurn(play), what: "the next turn"), $"{name}-02-new-badge-next-turn");
         album.Shoot(play.UntilState(BankerState.Showdown).Seconds(3.3), $"{name}-03-badges");
 
         play.UntilState(BankerState.Stop).Stack("Ks 9s", "Jc 6h", Hands[5..]);
@@ -36,4 +36,7 @@ public static class PokdengTour
         album.Shoot(play.UntilState(BankerState.PlayerBet).Click("Quick bet 1").Until(() => play.CanClick(pass)).Click(pass), $"{name}-05-early-pass");
         album.Shoot(play.UntilState(BankerState.Showdown).Seconds(1.6), $"{name}-06-tie");
     }
+
+    private static bool IsAnothersTurn(Play play) =>
+        play.Table.Room.Users.Where(user => user != play.Me).Any(user => play.Visible<Ring>(play.SeatOf(user)).Exists(ring => ring.Value > 0));
 }

@@ -6,8 +6,8 @@ public static class SamgongTour
 {
     private const string Game = "samgong";
 
-    // A samgong, a hand that draws to 30 and over, one that stays small, and plain points.
-    private static readonly string[] Hands = ["Js Qh Kd", "9s 9h 5d", "Ah 2h 3c", "Th 9d 6c", "2s 2d 4h", "8s 8h Tc"];
+    // A samgong, a hand that draws to 30 and over, one that stays small, and plain points that lose, win back their bet and tie.
+    private static readonly string[] Hands = ["Js Qh Kd", "9s 9h 5d", "Ah 2h 3c", "Th 9d 6c", "Qc Kc 8s", "2s 2d 4h", "8s 8h Tc"];
 
     public static void Run(Album album)
     {

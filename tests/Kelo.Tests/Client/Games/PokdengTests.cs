@@ -42,6 +42,23 @@ public sealed class PokdengTests
     }
 
     [Fact]
+    public void A_turn_rings_only_for_a_player_who_may_still_draw()
+    {
+        using var play = InRound("pokdeng").Dealt(total: 8, kind: Rank("POK8")).Server.ChangeState(9);
+        Assert.Equal([false, false, true], new[] { 1, 2, 3 }.Select(id => Turn(play, id).Seconds(0.2).RingRuns(id)));
+        Assert.Empty(play.Sent("playerInTurnToPassTurn"));
+    }
+
+    [Fact]
+    public void The_hands_stay_after_the_settlement_until_the_table_is_cleared()
+    {
+        using var play = InRound("pokdeng").Bet(1, 1000).Dealt(total: 5);
+        play.Showdown(0, Result(1, 1, 1000, 19_000), Result(3, -1, 1000, 20_000), Result(2, 0, 0, 20_000, isDealer: true)).Seconds(8);
+        Assert.Equal(((6, 0), true), (play.CardsShown(), play.Shows("LOSE")));
+        Assert.Equal((0, 0), play.Server.Send("clearGame").Seconds(0.3).CardsShown());
+    }
+
+    [Fact]
     public void The_table_offers_neither_a_chosen_showdown_nor_a_change_of_table()
     {
         using var play = InRound("pokdeng", dealer: 1).Dealt(total: 5).Click("Menu").Seconds(0.3);

@@ -37,6 +37,26 @@ public sealed class SamgongTests
     }
 
     [Fact]
+    public void Another_players_ring_runs_on_after_his_fourth_card_and_stops_at_his_fifth()
+    {
+        using var play = InRound("samgong").Dealt(20, "2s 9h 9d", Kind(2)).Server.ChangeState(5, seconds: 10);
+        var rings = new[] { 4, 5 }.Select(count =>
+        {
+            play.Server[3].Set(new() { ["numCards"] = count });
+            return play.NextCard(3).Seconds(1.6).RingRuns(3);
+        });
+        Assert.Equal([true, false], rings);
+    }
+
+    [Fact]
+    public void A_dealer_who_chose_the_showdown_early_sends_it_as_his_turn_takes_the_button_away()
+    {
+        using var play = InRound("samgong", dealer: 1).Dealt(20, "2s 9h 9d", Kind(2)).Server.ChangeState(5, seconds: 10).Click("Show 3 cards");
+        play.Server.ChangeState(6, seconds: 10).Seconds(0.3);
+        Assert.Equal((1, false, true), (play.Sent("dealerChoseUserToShowDown").Count, play.CanClick("Show 3 cards"), play.CanClick("Draw card")));
+    }
+
+    [Fact]
     public void Results_are_paid_in_the_servers_order_and_then_the_table_clears_itself()
     {
         using var play = InRound("samgong").Bet(1, 1000).Bet(3, 1000).Dealt(20, "2s 9h 9d", Kind(2));
