@@ -1,3 +1,4 @@
+using Kelo.PracticeServer;
 using Kelo.PracticeServer.Tables.Banker;
 
 namespace Kelo.Harness.Tours;
@@ -13,7 +14,8 @@ public static class SamgongTour
     {
         AsPlayer(album, Game, null);
         AsPlayer(album, $"{Game}-my", PlayOptions.Myanmar);
-        AsDealer(album);
+        AsDealer(album, Game, null);
+        AsDealer(album, $"{Game}-my", PlayOptions.Myanmar);
         BankerTour.Panels(album, Game, Game, "9s 8h 7d", null);
         BankerTour.Panels(album, Game, $"{Game}-my", "9s 8h 7d", PlayOptions.Myanmar);
         BankerTour.LateAndBroken(album, Game, Game);
@@ -35,10 +37,11 @@ public static class SamgongTour
         album.Shoot(play.UntilScene("LoadingScene", seconds: 90).UntilScene("deckSamgong").Seconds(1), $"{name}-07-changed-table");
     }
 
-    private static void AsDealer(Album album)
+    private static void AsDealer(Album album, string name, PlayOptions? options)
     {
-        using var play = BankerTour.AsDealer(Game, seats: 5, bots: 4).Stack("", "Ts 8c 7d", Hands[1..]);
-        album.Shoot(play.Until(() => play.CanClick("Show 3 cards")).Click("Show 3 cards"), $"{Game}-10-dealer-chooses-early");
-        album.Shoot(play.UntilState(BankerState.DealerChooses).Seconds(1.6), $"{Game}-11-chosen-showdown");
+        using var play = BankerTour.AsDealer(Game, seats: 5, bots: 4, options).Stack("", "Ts 8c 7d", Hands[1..]);
+        string showDrawn = TextCatalog.All["samgong_bt_show_drawn"][options?.Language ?? "en"];
+        album.Shoot(play.Until(() => play.CanClick(showDrawn)).Click(showDrawn), $"{name}-10-dealer-chooses-early");
+        album.Shoot(play.UntilState(BankerState.DealerChooses).Seconds(1.6), $"{name}-11-chosen-showdown");
     }
 }

@@ -51,9 +51,9 @@ public sealed class SamgongTests
     [Fact]
     public void A_dealer_who_chose_the_showdown_early_sends_it_as_his_turn_takes_the_button_away()
     {
-        using var play = InRound("samgong", dealer: 1).Dealt(20, "2s 9h 9d", Kind(2)).Server.ChangeState(5, seconds: 10).Click("Show 3 cards");
+        using var play = InRound("samgong", dealer: 1).Dealt(20, "2s 9h 9d", Kind(2)).Server.ChangeState(5, seconds: 10).Click("Show drawn");
         play.Server.ChangeState(6, seconds: 10).Seconds(0.3);
-        Assert.Equal((1, false, true), (play.Sent("dealerChoseUserToShowDown").Count, play.CanClick("Show 3 cards"), play.CanClick("Draw card")));
+        Assert.Equal((1, false, true), (play.Sent("dealerChoseUserToShowDown").Count, play.CanClick("Show drawn"), play.CanClick("Draw card")));
     }
 
     [Fact]

@@ -9,7 +9,8 @@ public sealed class KeloButtonController
     private readonly bool offersShowChosen;
     private bool isHideShow3Card;
 
-    public KeloButtonController(TableScreen screen, bool offersShowChosen = true)
+    /// <param name="showChosenText">The show-chosen button's caption, where the main game's would mislead.</param>
+    public KeloButtonController(TableScreen screen, bool offersShowChosen = true, string? showChosenText = null)
     {
         this.offersShowChosen = offersShowChosen;
         string draw = LanguageHelper.GetText(KeloKeyLanguage.kelo_bt_draw_card, "Draw card");
@@ -21,7 +22,7 @@ public sealed class KeloButtonController
         keloPanelBtDealer =
         [
             new(CardAction.Draw, Buttons.Primary(draw, On(CardAction.Draw), 132)),
-            new(CardAction.ShowChosen, Buttons.Blue(LanguageHelper.GetText(KeloKeyLanguage.kelo_bt_show_3_card, "Show 3 cards"), On(CardAction.ShowChosen), 140)),
+            new(CardAction.ShowChosen, Buttons.Blue(showChosenText ?? LanguageHelper.GetText(KeloKeyLanguage.kelo_bt_show_3_card, "Show 3 cards"), On(CardAction.ShowChosen), 140)),
             new(CardAction.ShowAll, Buttons.Danger(LanguageHelper.GetText(KeloKeyLanguage.kelo_bt_show_hand, "Show all"), On(CardAction.ShowAll), 132)),
         ];
         var row = screen.Hud.Add(new Row(gap: 12), Anchor.BottomRight);
