@@ -1,3 +1,4 @@
+using Kelo.Client.Table;
 using Kelo.Harness.Soaks;
 using static Kelo.Tests.Client.Table.BankerScript;
 
@@ -64,6 +65,14 @@ public sealed class PokdengTests
         using var play = InRound("pokdeng", dealer: 1).Dealt(total: 5).Click("Menu").Seconds(0.3);
         Assert.True(play.Shows("Show all") && play.Shows("Change bet"));
         Assert.False(play.Shows("Show 3 cards") || play.Shows("Change room"));
+    }
+
+    [Fact]
+    public void A_watcher_without_a_seat_is_given_no_seat_view()
+    {
+        using var play = InRound("pokdeng");
+        play.Server.Room.Add(play.World.Bots.Hire(1000), playerId: 0);
+        Assert.Equal(3, play.Frames(2).Visible<PlayerController>().Count);
     }
 
     private static ParamObject Rank(string rank) => new() { ["playerCardsRank"] = rank };
