@@ -67,6 +67,11 @@ public sealed class PokdengTable(TableSetup setup) : BankerTable(setup, new Pokd
     protected override void CatchUp(ServerUser user)
     {
         base.CatchUp(user);
+        if (State == BankerState.PlayersDrawInTurn && Players.FirstOrDefault(hand => hand.User == user) is { Stands: true } own)
+        {
+            user.Send(PassCommand, new() { ["playerId"] = own.PlayerId }); // his turn has been and gone
+        }
+
         if (turn is { Hand.Stands: false })
         {
             user.Send("playerInturn", DescribeTurn());

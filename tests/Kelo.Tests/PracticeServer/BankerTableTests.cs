@@ -114,6 +114,17 @@ public sealed class BankerTableTests
         Assert.Equal(Cards.Parse(hand).Length + 1, play.Banker().Round[0].Cards.Count);
     }
 
+    [Fact]
+    public void A_pokdeng_player_who_comes_back_after_his_turn_is_offered_no_draw()
+    {
+        using var play = Play.AtTable("pokdeng", bots: 4, arrange: (_, table) => ((BankerTable)table).NextDealer = table.Room.Users.MaxBy(user => user.PlayerId));
+        play.Stack("As 2h", "As 2h", ["As 2h"]).UntilState(BankerState.PlayersDrawInTurn).Until(() => play.CanClick("Cancel")).Click("Cancel");
+        string scene = play.Scene;
+
+        play.Restart().UntilScene(scene).Seconds(2.5);
+        Assert.Equal((BankerState.PlayersDrawInTurn, false), (play.Banker().State, play.CanClick("Draw card")));
+    }
+
     [Theory]
     [InlineData("kelotibzal", false)]
     [InlineData("kelotibzal", true)]

@@ -7,8 +7,12 @@ namespace Kelo.Client.Games.Pokdeng;
 public sealed class PokdengGameState(BankerKit kit) : BankerGameState(kit)
 {
     private bool isMyTurn;
+    private bool hasHadTurn;
 
     protected override bool ShowsAmounts => false;
+
+    /// <summary>A player who comes back after his turn is told that it is over.</summary>
+    protected override bool CanStillAct => base.CanStillAct && !hasHadTurn;
 
     protected override Outcome ReadOutcome(ParamObject result) => (Outcome)Math.Sign(result.GetInt("isPlayerWin"));
 
@@ -61,7 +65,7 @@ public sealed class PokdengGameState(BankerKit kit) : BankerGameState(kit)
 
     protected override void ResetRound()
     {
-        isMyTurn = false;
+        (isMyTurn, hasHadTurn) = (false, false);
         base.ResetRound();
     }
 
@@ -84,6 +88,7 @@ public sealed class PokdengGameState(BankerKit kit) : BankerGameState(kit)
         Seats.stopCountDownByPlayerId(playerId);
         if (playerId == Me.PlayerId)
         {
+            hasHadTurn = true;
             Buttons.onHideGetMoreCard();
         }
     }
