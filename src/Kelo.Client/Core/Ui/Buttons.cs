@@ -34,6 +34,14 @@ public static class Buttons
         return button;
     }
 
+    /// <summary>Gives buttons that stand side by side one caption size: the largest, up to a size, at which each shown caption fits.</summary>
+    public static void MatchCaptions(float size, IEnumerable<Button> buttons)
+    {
+        var captions = buttons.Where(button => button.Active).Select(button => button.Caption).OfType<Label>().ToList();
+        float fit = captions.Select(caption => caption.MaxWidth / TextLayout.Measure(caption.Text, caption.Style.Sized(size))).Append(1).Min();
+        captions.ForEach(caption => caption.Style = caption.Style.Sized(MathF.Floor(size * fit)));
+    }
+
     private static Button Filled(string caption, Action? onClick, float width, float height, Brush fill, Brush ink) =>
         new(caption, Surfaces.ButtonFace(width, height, fill), onClick)
         {

@@ -22,7 +22,7 @@ public sealed class KeloButtonController
         keloPanelBtDealer =
         [
             new(CardAction.Draw, Buttons.Primary(draw, On(CardAction.Draw), 132)),
-            new(CardAction.ShowChosen, Buttons.Blue(showChosenText ?? LanguageHelper.GetText(KeloKeyLanguage.kelo_bt_show_3_card, "Show 3 cards"), On(CardAction.ShowChosen), 140)),
+            new(CardAction.ShowChosen, Buttons.Blue(showChosenText ?? LanguageHelper.GetText(KeloKeyLanguage.kelo_bt_show_3_card, "Show 3 cards"), On(CardAction.ShowChosen), 160)),
             new(CardAction.ShowAll, Buttons.Danger(LanguageHelper.GetText(KeloKeyLanguage.kelo_bt_show_hand, "Show all"), On(CardAction.ShowAll), 132)),
         ];
         var row = screen.Hud.Add(new Row(gap: 12), Anchor.BottomRight);

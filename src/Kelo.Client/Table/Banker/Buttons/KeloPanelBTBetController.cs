@@ -17,6 +17,7 @@ public sealed class KeloPanelBTBetController : Node
     private readonly Node panell_bt_raise;
     private readonly Slider sliderRaise = Controls.Slider("Bet slider", 260);
     private readonly Label textMoneyRaise = new("", Theme.Money.Sized(17), 280);
+    private readonly float quickCaptionSize;
     private FrameTask? animationMove;
     private FrameTask? animationRaise;
     private bool isShown;
@@ -25,6 +26,7 @@ public sealed class KeloPanelBTBetController : Node
         : base("Bet panel")
     {
         quickButtons = [.. Enumerable.Range(0, quickAmounts.Length).Select(index => Buttons.Blue("", () => Choose(quickAmounts[index]), 108))];
+        quickCaptionSize = quickButtons[0].Caption!.Style.Size;
         bt_bet_max = Buttons.Danger("", () => Choose(MoneyAllIn), 172);
         bt_bet_raise = Buttons.Primary(RaiseText, onClickShowRaiseUp, 128);
         Array.ForEach([.. quickButtons, bt_bet_max, bt_bet_raise], button => button.IsSilent = button != bt_bet_raise);
@@ -68,6 +70,8 @@ public sealed class KeloPanelBTBetController : Node
             quickAmounts[index] = record.listQuickBet.ElementAtOrDefault(index);
             button.Caption!.Text = TextUtils.FormatMoney(quickAmounts[index]);
         }
+
+        Buttons.MatchCaptions(quickCaptionSize, quickButtons); // 500,000 beside 1,000,000 must not read larger
     }
 
     public void onShowPannelBet()
