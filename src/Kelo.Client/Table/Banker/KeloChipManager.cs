@@ -27,10 +27,10 @@ public class KeloChipManager(TableScreen screen, Denominations denominations, in
     public void onDrawMoneyBet(int playerId, long moneyBet, Vector2 posCreate, Vector2 posDes)
     {
         var pile = onCreateAndChip(moneyBet, posCreate);
-        var label = piles.Add(new KeloMoneyBetViewController(moneyBet), posDes + new Vector2(SeatSpots.ChipLabelOffset, 0));
+        var label = piles.Add(new KeloMoneyBetViewController(moneyBet) { Active = false }, posDes + new Vector2(SeatSpots.ChipLabelOffset, 0));
         mapPlayerMoneyBetDrawed[playerId] = new Bet(moneyBet, pile, label);
         screen.Audio.startSoundMoveChipOne();
-        pile.Run(moveListChip(pile, posDes));
+        pile.Run(PlaceBet(pile, posDes, label));
     }
 
     public void onDrawMoneyBank(long moneyBank)
@@ -156,6 +156,14 @@ public class KeloChipManager(TableScreen screen, Denominations denominations, in
         }
 
         yield return Wait.Until(() => !chips.Exists(chip => chip.isMove));
+    }
+
+    /// <summary>The amount comes up beside the pile once the chips are down, not ahead of them.</summary>
+    private IEnumerable<Wait> PlaceBet(Node pile, Vector2 posDes, Node label)
+    {
+        yield return Wait.For(moveListChip(pile, posDes));
+        label.Active = true;
+        label.Run(Tween.Pop(label));
     }
 
     private IEnumerable<Wait> moveListChipAndRemove(Node pile, Vector2 posDes, Action onArrived)
