@@ -36,6 +36,14 @@ public sealed class TableFittingsTests
     }
 
     [Fact]
+    public void Quick_bets_side_by_side_read_at_one_size()
+    {
+        using var play = BankerScript.InRound().Betting(20_000_000, 500_000, 1_000_000, 2_000_000);
+        var heights = play.Visible<Button>().Where(button => button.Name.StartsWith("Quick bet", StringComparison.Ordinal)).Select(button => button.Caption!.Size.Y);
+        Assert.Single(heights.Distinct());
+    }
+
+    [Fact]
     public void Text_is_sent_on_enter_only_and_never_empty()
     {
         using var play = BankerScript.InRound();
