@@ -102,7 +102,9 @@ internal sealed class AccountTour(Album album, Play play, string tour)
         Click("daily_open");
         Shoot("daily-done");
         play.Press(Key.Escape);
-        Click("receive").Press(Key.Enter).Seconds(3).OpenPanel(play.Text("free_chip")).Type("Code", "KELO2026");
+        Click("receive");
+        Shoot("timed-received");
+        play.Press(Key.Enter).Seconds(3).OpenPanel(play.Text("free_chip")).Type("Code", "KELO2026");
         Shoot("countdown-and-code");
         Click("share_code_mine");
         Shoot("share-code");

@@ -37,5 +37,9 @@ public static class ShopTour
             play.Seconds(1).Click("Close").Click(Text("buy_chip"));
             Shoot("store-only");
         }
+
+        using var elsewhere = Play.InLobby(PlayOptions.Operator);
+        elsewhere.Click(elsewhere.Text("buy_chip")).UntilShown(elsewhere.Text("store_unavailable"));
+        album.Shoot(elsewhere.Seconds(0.7), "account-shop-store-unavailable");
     }
 }
