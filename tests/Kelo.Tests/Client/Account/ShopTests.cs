@@ -89,6 +89,15 @@ public sealed class ShopTests
         Assert.Null(play.Click("Close").Find(nameof(WebPanel)));
     }
 
+    [Fact]
+    public void A_payment_address_carries_the_channel_name_escaped()
+    {
+        using var play = Play.InLobby();
+        play.Inside(() => LobbyManager.Instance.BomMauChanelInfos[3] = LobbyManager.Instance.BomMauChanelInfos[3] with { ChanelName = "e wallet&uid=1" });
+        play.Click("Buy chip").UntilScene(Scenes.BomMau).Click("E-wallet").Click("5,000 MMK").Seconds(0.5);
+        Assert.Contains(play.Network.Requests, request => request.Address.Query.StartsWith($"?cate=e%20wallet%26uid%3D1&uid={play.AccountId}&"));
+    }
+
     [Theory]
     [InlineData("/store/transaction", "Store", "0.99 USD")]
     [InlineData("/configbvwbd/", "SMS", "500 MMK")]
