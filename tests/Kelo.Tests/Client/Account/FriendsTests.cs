@@ -1,6 +1,7 @@
 using Kelo.Client.Core;
 using Kelo.PracticeServer.Storage;
 using Kelo.PracticeServer.Tables;
+using Kelo.PracticeServer.Zone;
 using Kelo.Rooms.Wire;
 
 namespace Kelo.Tests.Client.Account;
@@ -100,6 +101,19 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void A_table_that_the_client_has_no_scene_for_leaves_the_friends_scene_listening()
+    {
+        using var play = Play.WithBotFriends().OpenFriends();
+        var friend = play.Friends[0];
+        play.ClickRow(friend.AccountId, "Chat");
+        play.World.Zone.CreateRoom("Elsewhere", "nogame", maxUsers: 5, new NoGame()).Add(play.Me);
+        play.Frames(3);
+        play.World.Zone.Buddies.SendMessage(friend, play.Me.Name, "Still there?");
+        Assert.Equal(Scenes.Buddy, play.Frames(3).Scene);
+        Assert.Contains("Still there?", play.TextsIn(play.Find("Chat lines")!));
+    }
+
+    [Fact]
     public void A_click_on_a_row_survives_a_change_of_that_friends_chips_and_shows_the_new_amount()
     {
         using var play = Play.WithBotFriends().Seconds(3).OpenFriends();
@@ -107,5 +121,16 @@ public sealed class FriendsTests
         play.World.Timeline.After(0.1, () => play.World.Ledger.Grant(friend, 7));
         play.Hold(play.PointOf("Profile", play.Find(play.NameOf(friend))), seconds: 0.3);
         Assert.True(play.Shows(TextUtils.FormatMoney(play.World.Ledger.MoneyOf(friend))));
+    }
+
+    private sealed class NoGame : IRoomLogic
+    {
+        public void OnRequest(Request request)
+        {
+        }
+
+        public void OnLeaveRequest(ServerUser user)
+        {
+        }
     }
 }
