@@ -160,6 +160,7 @@ public sealed class ResourceManager(ProgressBar sliderLoading, IPurchasing purch
         {
             TextLanguageManager.MapText = texts.mapDesWithText;
             TextLanguageManager.MapLanguageGame = listLangureText.ToDictionary(language => language.Key, language => language.Value.name);
+            TitleScreen.Relabel(Game.Scene);
         }
 
         if (listLangure.TryGetValue(languageSystem, out var sprites))

@@ -135,6 +135,16 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void The_first_boot_of_a_run_says_its_own_texts_again_in_the_players_language()
+    {
+        using var play = Play.Start(PlayOptions.Myanmar);
+        play.World.Boot.RequiredVersion = "2.0.0";
+        play.UntilShown("ဆက်လက်ကစားရန် ဂိမ်းကို အပ်ဒိတ်လုပ်ရပါမည်။");
+        Assert.True(play.Shows("ခဏစောင့်ပါ…"));
+        Assert.False(play.ShowsPart("Play money"));
+    }
+
+    [Fact]
     public void Maintenance_counts_down_and_then_lets_the_player_in()
     {
         using var play = Play.Start();
