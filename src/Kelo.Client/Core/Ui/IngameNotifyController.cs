@@ -11,14 +11,17 @@ public sealed class IngameNotifyController : BasePanelTransition
 
     protected override float Speed => 0.5f;
 
+    /// <summary>Runs a notice once. One that comes while another runs waits for it, so that the two do not cover each other.</summary>
     public static void ShowNotice(string content)
     {
-        var strip = Game.Current.Scene.Overlay.Add(new Image(Surfaces.Panel(Width, Height, Height / 2)) { Name = "Ticker", Pivot = Anchor.Top });
+        var overlay = Game.Current.Scene.Overlay;
+        var earlier = overlay.Children.Where(child => child.Name == "Ticker").ToList();
+        var strip = overlay.Add(new Image(Surfaces.Panel(Width, Height, Height / 2)) { Name = "Ticker", Pivot = Anchor.Top });
         var window = strip.Add(new Node { Clips = true, Size = new Vector2(Width - Height, Height) }, 0, -Height / 2);
         var text = window.Add(new Label(content.ReplaceLineEndings(" "), Theme.Heading.Left.In(Theme.Cream)), Width / 2, 0);
         float x = Registry.Current.Find<TickerSpot>()?.Node.Position.X ?? 0;
         var ticker = strip.Attach(new IngameNotifyController { OriginalPos = new(x, Height + 360), DesPos = new(x, 344) });
-        ticker.Run(ticker.Present(text));
+        ticker.Run(ticker.Present(text, earlier));
     }
 
     /// <summary>Shows the server's notice if the message is one, so a scene can pass it every message.</summary>
@@ -30,8 +33,9 @@ public sealed class IngameNotifyController : BasePanelTransition
         }
     }
 
-    private IEnumerable<Wait> Present(Label text)
+    private IEnumerable<Wait> Present(Label text, List<Node> earlier)
     {
+        yield return Wait.Until(() => earlier.TrueForAll(ticker => ticker.IsDestroyed));
         TogglePanel();
         yield return Wait.RealSeconds(Pause);
         float distance = Width + text.Size.X + TextGap;
