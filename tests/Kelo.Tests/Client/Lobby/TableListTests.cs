@@ -2,6 +2,7 @@ using Kelo.Client.Core;
 using Kelo.Client.Lobby;
 using Kelo.PracticeServer.Storage;
 using Kelo.PracticeServer.Tables;
+using Kelo.PracticeServer.Tables.Banker;
 
 namespace Kelo.Tests.Client.Lobby;
 
@@ -161,6 +162,20 @@ public sealed class TableListTests
         Assert.NotEmpty(Rows(play));
         play.Click("Back").UntilScene(Scenes.Lobby, 1).Frames(3);
         Assert.Equal("chat_default", play.Me.Room!.Name);
+    }
+
+    [Fact]
+    public void A_player_cut_off_mid_round_for_longer_than_a_resume_is_taken_back_to_his_seat()
+    {
+        using var play = Play.AtTable("kelotibzal").UntilState(BankerState.PlayersDraw);
+        var (table, seat) = (TableHall.Of(play.Me)!, play.Me.PlayerId);
+        play.Network.RefusesSockets = true;
+        play.Network.Cut();
+        play.UntilScene(Scenes.Login, 40).Seconds(5).Network.RefusesSockets = false;
+
+        play.Click("OK").UntilScene(Scenes.KeloTibZal, 10);
+        Assert.Equal((table, seat, false), (TableHall.Of(play.Me), play.Me.PlayerId, play.Me.IsAway));
+        Assert.Single(play.Sent("autoJLR"));
     }
 
     [Fact]
