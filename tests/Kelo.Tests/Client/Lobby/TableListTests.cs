@@ -41,6 +41,20 @@ public sealed class TableListTests
         Assert.Null(play.Find("Loading"));
     }
 
+    [Theory]
+    [InlineData(10, "Buy chips to continue")]
+    [InlineData(11, "Get more chips to continue")]
+    public void A_player_below_the_shops_level_is_offered_only_free_chips(int shopFromVip, string offer)
+    {
+        using var play = Play.Start();
+        (play.World.StartingChips, play.World.Config.Values["auto_level"]) = (50, shopFromVip);
+        play.World.Config.Values["game_autojr"]!["game_kelotibzal"] = true;
+        play.PlayNow().Click("kelotibzal").UntilShown(offer, 1);
+        Assert.Equal(offer.StartsWith("Buy"), play.CanClick("Buy chip"));
+
+        play.Press(Key.Escape).UntilShown("FREE CHIPS", 1);
+    }
+
     [Fact]
     public void The_list_follows_tables_as_they_open_fill_change_their_bet_and_close()
     {
