@@ -153,6 +153,20 @@ public sealed class TableListTests
         Assert.NotSame(left, TableHall.Of(play.Me));
     }
 
+    [Theory]
+    [InlineData("kelotibzal", Scenes.KeloTibZal)]
+    [InlineData("samgong", Scenes.Samgong)]
+    public void A_change_of_table_asked_for_mid_round_ends_at_another_table_of_that_bet(string game, string scene)
+    {
+        using var play = Play.AtTable(game).UntilState(BankerState.PlayersDraw);
+        var left = play.Table;
+        play.Click("Menu").Seconds(0.4).Click("Change room").UntilShown("You have reserved change room", 1);
+
+        play.UntilScene(Scenes.Loading, 60).UntilScene(scene, 3);
+        Assert.NotSame(left, play.Table);
+        Assert.Equal(left.Stake, play.Table.Stake);
+    }
+
     [Fact]
     public void A_change_left_over_from_an_earlier_run_is_forgotten()
     {
