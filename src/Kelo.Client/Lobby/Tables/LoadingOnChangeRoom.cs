@@ -15,8 +15,7 @@ public sealed class LoadingOnChangeRoom(RoomClient client) : Component
         }
 
         scene.Add(new Image(Surfaces.Room));
-        scene.Add(LoadingScript.Overlay("Loading"));
-        scene.Add(new Label(LanguageHelper.GetText("finding_table", "Finding another table..."), Theme.Heading), 0, -72);
+        scene.Add(LoadingScript.Overlay("Loading", LanguageHelper.GetText("finding_table", "Finding another table...")));
         scene.Attach(new LoadingOnChangeRoom(GameServerConnection.Connection));
     }
 
