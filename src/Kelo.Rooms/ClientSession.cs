@@ -9,6 +9,7 @@ internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan RetryWindow = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan AttemptTimeout = TimeSpan.FromSeconds(4);
 
     private readonly FrameSequence sequence = new();
     private State state = State.Closed;
@@ -132,6 +133,10 @@ internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action
                 Close("could not resume");
                 break;
             case State.Retrying when closeReason is not null && clock.GetElapsedTime(attemptSince) >= RetryPause:
+                Attempt(Op.Resume, new() { ["token"] = token, ["received"] = sequence.Received });
+                break;
+            case State.Retrying when clock.GetElapsedTime(attemptSince) > AttemptTimeout:
+                link?.Close(); // a half-open socket would otherwise use up the whole window
                 Attempt(Op.Resume, new() { ["token"] = token, ["received"] = sequence.Received });
                 break;
         }

@@ -72,6 +72,35 @@ public sealed class RoomClientTests
         Assert.False(client.IsConnected);
     }
 
+    [Fact]
+    public void A_resume_attempt_that_hangs_is_given_up_for_a_fresh_one()
+    {
+        var links = new Queue<MemoryLink>();
+        var (first, firstFar) = MemoryLink.Pair();
+        var (hung, _) = MemoryLink.Pair();
+        var (second, secondFar) = MemoryLink.Pair();
+        links.Enqueue(first);
+        links.Enqueue(hung);
+        links.Enqueue(second);
+        var resuming = new RoomClient((_, _) => links.Dequeue(), clock, trace.Add, fault => trace.Add(fault.Message));
+        resuming.Connect("host", 1);
+        FrameSequence.SendControl(firstFar, Op.Welcome, new() { ["token"] = "t" });
+        resuming.ProcessEvents();
+
+        firstFar.Cut();
+        for (int tick = 0; tick < 12 && links.Count > 0; tick++)
+        {
+            resuming.ProcessEvents();
+            clock.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        Assert.True(hung.CloseReason is not null, "the hanging attempt was not given up");
+        FrameSequence.SendControl(secondFar, Op.Resumed, new() { ["received"] = 0L });
+        resuming.ProcessEvents();
+        Assert.True(resuming.IsConnected);
+        Assert.Empty(links);
+    }
+
     private void Push(params string[] commands)
     {
         Array.ForEach(commands, cmd => FrameSequence.SendControl(server, Op.Extension, new() { ["cmd"] = cmd }));
