@@ -14,21 +14,15 @@ public sealed class DataFolder(string root)
         name is { Length: > 0 and <= MaxSegmentLength } and not (['.' or ' ', ..] or [.., '.' or ' '])
         && name.All(c => char.IsLetterOrDigit(c) || c is '.' or '_' or '-' or ' ');
 
-    /// <summary>Writes under a temporary name and renames, so a crash leaves the old file or the new, never half.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> content)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string temporary = path + ".tmp";
-        File.WriteAllBytes(temporary, content);
-        File.Move(temporary, path, overwrite: true);
-    }
+    /// <summary>Writes under a temporary name and renames, so a crash or a power cut leaves the old file or the new, never half.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content) => Replace(path, content, toDisk: true);
 
     /// <summary>As <see cref="Write"/>, for files that the game can do without; a failure is only logged.</summary>
     public static bool TryWrite(string path, ReadOnlySpan<byte> content)
     {
         try
         {
-            Write(path, content);
+            Replace(path, content, toDisk: false);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -53,4 +47,18 @@ public sealed class DataFolder(string root)
 
     /// <summary>The path of an entry inside the folder; null unless every segment is a plain name.</summary>
     public string? PathOf(params string?[] segments) => segments.All(IsPlainName) ? Path.Combine([root, .. segments!]) : null;
+
+    // Without the flush to disk a power cut may leave the new name with no content; a file the game can do without skips that wait.
+    private static void Replace(string path, ReadOnlySpan<byte> content, bool toDisk)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        string temporary = path + ".tmp";
+        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            file.Write(content);
+            file.Flush(flushToDisk: toDisk);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
 }
