@@ -96,9 +96,17 @@ public sealed class WebSocketLink : ILink
         while (await socket.ReceiveAsync(chunk.AsMemory(), abort.Token) is { MessageType: not WebSocketMessageType.Close } part)
         {
             frame.Write(chunk, 0, part.Count);
-            if (frame.Length > FrameCodec.MaxBytes || inbox.Count > MaxQueuedFrames)
+            if (frame.Length > FrameCodec.MaxBytes)
             {
-                throw new ProtocolException(inbox.Count > MaxQueuedFrames ? "too many frames" : "frame too large");
+                // Left for the decoder to refuse, so that the session ends with its reason and a bye. A broken socket
+                // would be resumed, and the frame sent again.
+                inbox.Enqueue(frame.ToArray());
+                return;
+            }
+
+            if (inbox.Count > MaxQueuedFrames)
+            {
+                throw new ProtocolException("too many frames");
             }
 
             if (part.EndOfMessage)

@@ -74,6 +74,30 @@ public sealed class SocketTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, "frame too large")]
+    [InlineData(false, "by the server (frame too large)")]
+    public void An_oversized_frame_ends_the_session_instead_of_being_sent_again_on_resuming(bool fromServer, string reason)
+    {
+        var ann = Join("Ann", host.Address.Port);
+        string huge = new('x', FrameCodec.MaxBytes);
+        if (fromServer)
+        {
+            host.Use(_ =>
+            {
+                room.Users[0].SetPrivate(new() { ["huge"] = huge });
+                return 0;
+            });
+        }
+        else
+        {
+            ann.SendPublicMessage(huge);
+        }
+
+        PumpUntil(() => !ann.IsConnected);
+        Assert.Equal([new ConnectionLost(reason)], events[ann].Where(e => e is ConnectionRetry or ConnectionResume or ConnectionLost));
+    }
+
+    [Theory]
     [InlineData("127.0.0.1", "ws")]
     [InlineData("localhost", "ws")]
     [InlineData("10.0.0.7", "wss")]
