@@ -215,7 +215,7 @@ public sealed class TextField : Control
         float caretX = WidthOf(text[..caret] + composition);
         caretMark.Position = new Vector2(caretX, 0);
         Mark(selectionMark, WidthOf(text[..Selection.Start]), WidthOf(text[..Selection.End]), 0);
-        Mark(compositionMark, WidthOf(text[..caret]), caretX, -look.Style.Size * 0.65f);
+        Mark(compositionMark, WidthOf(text[..caret]), caretX, -look.Style.Size * 0.8f);
 
         float scroll = Math.Clamp((-Width / 2) - line.Position.X, caretX - Width, caretX);
         line.Position = new Vector2((-Width / 2) - Math.Clamp(scroll, 0, Math.Max(0, label.Size.X - Width)), 0);

@@ -15,6 +15,8 @@ public static class WidgetsTour
         play.Click("Name").Press(Key.Home).Press(Key.Right, shift: true).Press(Key.Right, shift: true).Wheel("List", -0.5f);
         album.Shoot(play, "widgets-sheet");
         album.Shoot(play, "widgets-sheet-2560", scale: 2);
+        play.Click("Empty").Type("Kelo ").Game.Input.TextEditing(Myanmar);
+        album.Shoot(play.Frames(1), "widgets-composing");
         album.Shoot(play.Click("Language"), "widgets-dropdown");
     }
 
