@@ -80,8 +80,13 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
     private void Open(ILink link, ParamObject frame)
     {
         Session session;
-        if (frame.GetString("op") == Op.Hello && frame.GetInt("version") == ProtocolVersion)
+        if (frame.GetString("op") == Op.Hello)
         {
+            if (frame.GetInt("version") is var version and not ProtocolVersion)
+            {
+                throw new ProtocolException($"version {version} is not spoken here, only {ProtocolVersion}");
+            }
+
             sessions.Add(session = new Session(RandomNumberGenerator.GetHexString(32)));
             FrameSequence.SendControl(link, Op.Welcome, new() { ["token"] = session.Token });
         }

@@ -60,15 +60,18 @@ public sealed class SocketTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10)]
-    [InlineData(FrameCodec.MaxBytes + 1)]
-    public void A_bad_frame_ends_its_own_connection_only(int length)
+    [InlineData(10, "frame is not one object")]
+    [InlineData(FrameCodec.MaxBytes + 1, "frame too large")]
+    [InlineData(0, "version 2 is not spoken here, only 1")]
+    public void A_bad_frame_ends_its_own_connection_only_with_its_reason(int length, string reason)
     {
         var ann = Join("Ann", host.Address.Port);
         var rogue = WebSocketLink.Connect("127.0.0.1", host.Address.Port);
-        rogue.Send(new byte[length]);
+        rogue.Send(length > 0 ? new byte[length] : FrameCodec.Encode(new() { ["op"] = Op.Hello, ["version"] = 2 }));
         PumpUntil(() => rogue.CloseReason is not null);
 
+        Assert.True(rogue.TryReceive(out byte[]? bye));
+        Assert.Equal((Op.Bye, reason), (FrameCodec.Decode(bye).GetString("op"), FrameCodec.Decode(bye).GetString("reason")));
         ann.SendPing();
         PumpUntil(() => events[ann][^1] is PingPong);
     }
