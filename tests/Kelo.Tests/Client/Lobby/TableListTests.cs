@@ -229,6 +229,19 @@ public sealed class TableListTests
         Assert.Equal((Scenes.GameLobby, tables, null), (play.Scene, play.World.Tables.All.Count, play.Find("Loading")));
     }
 
+    [Fact]
+    public void A_player_who_leaves_a_table_broke_is_told_once_of_the_chips_to_go_on_with()
+    {
+        using var play = InList().Click("Quick start").UntilScene(Scenes.KeloTibZal, 1);
+        var table = TableHall.Of(play.Me)!;
+        play.World.Ledger.Move(Pocket.Wallet(play.AccountId), Pocket.House, play.World.Ledger.MoneyOf(play.AccountId));
+        table.Dismiss(play.Me, Departure.Asked);
+        play.UntilScene(Scenes.GameLobby, 90).UntilShown("You have received 20,000 chips", 5).Seconds(3);
+
+        Assert.Single(play.Texts, "You have received 20,000 chips");
+        Assert.Equal(20_000, play.World.Ledger.MoneyOf(play.AccountId));
+    }
+
     private static Play InList(string game = "kelotibzal") => Play.InLobby().OpenTableList(game);
 
     private static List<string> Rows(Play play) => [.. play.Frames(2).Visible<TableItemScript>().Select(play.TextsIn).Select(texts => $"{texts[0]} {texts[2]}")];
