@@ -54,10 +54,16 @@ public sealed class BotPool(PracticeWorld world)
         var random = world.Random;
         var names = Enumerable.Range(0, 20).Select(_ =>
             random.Next(6) == 0 ? random.Pick(MyanmarFirsts) + random.Pick(MyanmarSeconds) : $"{random.Pick(Firsts)} {random.Pick(Seconds)}");
-        string name = names.FirstOrDefault(candidate => !world.Accounts.IsFullNameTaken(candidate), "Guest");
+        string name = names.Concat(EveryName()).FirstOrDefault(candidate => !world.Accounts.IsFullNameTaken(candidate), "Guest");
         var account = world.Accounts.Create(name, random.Next(Portraits), vip: random.Next(10), isBot: true);
         world.Ledger.Grant(account.Id, 1000L * random.Next(100, 3000));
         Bots.Add(world.Zone.AddBot(account.Id, account.Name));
         return Bots[^1];
     }
+
+    // Busy tables hire more bots than the random picks can name, so the picks end in a fixed sweep of every name.
+    private static IEnumerable<string> EveryName() =>
+        Firsts.SelectMany(first => Seconds.SelectMany(second => new[] { $"{first} {second}", $"{second} {first}" }))
+            .Concat(MyanmarFirsts.SelectMany(first => MyanmarSeconds.SelectMany(second => new[] { first + second, second + first })))
+            .Concat(Firsts.SelectMany(first => Seconds.SelectMany(second => Seconds.Where(third => third != second).Select(third => $"{first} {second} {third}"))));
 }
