@@ -17,7 +17,7 @@ public sealed class PanelChangeNameScript(RoomClient client) : Component
             ? LanguageHelper.GetText("one_free_time_edit_name", TextDefined.TEXT_LABEL_NOTE_CHANGE_NAME_FREE)
             : LanguageHelper.GetText("paid_edit_name", TextDefined.TEXT_LABEL_NOTE_CHANGE_NAME_GOLD);
         dialog.Add(new Label(note, Theme.Note.Sized(18), 480), 0, -22);
-        dialog.Add(Buttons.Gold(LanguageHelper.GetText("ok", "OK"), () => Submit(popup, field.Text.Trim())), Anchor.Bottom, 28).Shortcut = Key.Enter;
+        dialog.Add(Buttons.Gold(LanguageHelper.GetText("ok", "OK"), () => Submit(popup, field)), Anchor.Bottom, 28).Shortcut = Key.Enter;
     }
 
     protected override void OnStart()
@@ -38,11 +38,13 @@ public sealed class PanelChangeNameScript(RoomClient client) : Component
         }
     }
 
-    private void Submit(Node popup, string name)
+    private void Submit(Node popup, TextField field)
     {
+        string name = field.Text.Trim();
         if (name.Length == 0)
         {
-            PopupErrorScript.ShowNotice(LanguageHelper.GetText("please_enter_new_name", TextDefined.TEXT_MSG_ENTER_NAME));
+            // The popup stays, so the player can type at once after the notice.
+            PopupErrorScript.ShowNotice(LanguageHelper.GetText("please_enter_new_name", TextDefined.TEXT_MSG_ENTER_NAME), field.Focus);
             return;
         }
 

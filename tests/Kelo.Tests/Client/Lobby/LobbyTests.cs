@@ -31,7 +31,7 @@ public sealed class LobbyTests
         using var play = Play.AsNewcomer().Click("OK");
         play.World.Accounts.Create("Taken", 0, 0);
         play.Click("OK").UntilShown("Please enter new name", 1).Press(Key.Enter);
-        play.Type("New name", "taken").Click("OK").UntilShown("That name is taken.", 1).Click("OK");
+        play.Type("taken").Click("OK").UntilShown("That name is taken.", 1).Click("OK");
         play.Type("New name", "Free").Click("OK").UntilShown("Free", 1);
         Assert.Equal(1_050_000, play.World.Ledger.MoneyOf(play.AccountId));
     }
