@@ -27,8 +27,8 @@ public sealed class DeckMenu(Action<bool> onQuitClick) : Component
 
     public bool IsReserveQuit { get; private set; }
 
-    /// <summary>The button that opens the menu, on which a press does not count as one outside it.</summary>
-    public Node? Opener { get; set; }
+    /// <summary>The button that opens the menu, on which a press does not count as one outside it. While the menu is open, Escape presses it.</summary>
+    public Button? Opener { get; set; }
 
     private static string LobbyText => LanguageHelper.GetText("lobby", "Lobby");
 
@@ -37,6 +37,11 @@ public sealed class DeckMenu(Action<bool> onQuitClick) : Component
     public void showHidePanel()
     {
         (isShow, Node.Active) = (!isShow, true);
+        if (Opener is not null)
+        {
+            Opener.Shortcut = isShow ? Key.Escape : Key.None;
+        }
+
         movePanel?.Stop();
         movePanel = Run(moveMenu());
     }

@@ -104,13 +104,18 @@ public sealed class TableFittingsTests
     }
 
     [Fact]
-    public void Leaving_is_reserved_and_undone_and_a_click_outside_closes_the_menu()
+    public void Leaving_is_reserved_and_undone_and_a_click_outside_or_Escape_closes_the_menu()
     {
         using var play = BankerScript.InRound();
         play.Click("Menu").Click("Lobby").Seconds(0.3).Click("Menu").Click("Undo quit").Seconds(0.3).Click("Menu").Seconds(0.3).ClickAt(default).Seconds(0.3);
 
         Assert.Single(play.Sent("userRequestExitRoom"));
         Assert.Single(play.Sent("userCancelRequestExitRoom"));
+        Assert.False(play.Shows("Lobby"));
+
+        play.Click("Menu").Seconds(0.3).Press(Key.Escape).Seconds(0.3);
+        Assert.False(play.Shows("Lobby"));
+        play.Press(Key.Escape).Seconds(0.3);
         Assert.False(play.Shows("Lobby"));
     }
 
