@@ -1,6 +1,6 @@
 namespace Kelo.Client.Core;
 
-/// <summary>A question with two or three answers. Any answer closes it; Enter says yes and Escape no.</summary>
+/// <summary>A question with two or three answers. Any answer closes it; Enter says yes, unless the question came unasked, and Escape no.</summary>
 public sealed class PopupCommonScript : Popup
 {
     private PopupCommonScript(string title, string message)
@@ -15,7 +15,8 @@ public sealed class PopupCommonScript : Popup
         NEGATIVE_ALL,
     }
 
-    public static PopupCommonScript Show(string title, string message, string positive, string negative, Action<EventType> onAnswer, string? negativeAll = null)
+    /// <param name="isUnasked">True for a question that may pop up while the player types, where his Enter must not answer it.</param>
+    public static PopupCommonScript Show(string title, string message, string positive, string negative, Action<EventType> onAnswer, string? negativeAll = null, bool isUnasked = false)
     {
         var popup = new PopupCommonScript(title, message);
         if (negativeAll is not null)
@@ -24,7 +25,7 @@ public sealed class PopupCommonScript : Popup
         }
 
         popup.ButtonRow.Add(Buttons.Danger(negative, () => Answer(EventType.NEGATIVE))).Shortcut = Key.Escape;
-        popup.ButtonRow.Add(Buttons.Primary(positive, () => Answer(EventType.POSITIVE))).Shortcut = Key.Enter;
+        popup.ButtonRow.Add(Buttons.Primary(positive, () => Answer(EventType.POSITIVE))).Shortcut = isUnasked ? Key.None : Key.Enter;
         return popup;
 
         void Answer(EventType answer)

@@ -28,7 +28,8 @@ public sealed class Invitations(RoomClient client, Action<int> joinRoom) : Compo
             LanguageHelper.GetText("accept", "Accept"),
             LanguageHelper.GetText("refuse", "Refuse"),
             answer => OnAnswer(answer, roomId),
-            LanguageHelper.GetText("refuse_all", "Refuse All"));
+            LanguageHelper.GetText("refuse_all", "Refuse All"),
+            isUnasked: true);
     }
 
     private void OnAnswer(PopupCommonScript.EventType answer, int roomId)

@@ -130,6 +130,9 @@ public sealed class TableListTests
 
         play.Preferences.SetInt("Kelo.PopupInvitationEnable", 1);
         Invite();
+        Assert.True(play.Seconds(0.5).CanClick("Accept"));
+        play.Press(Key.Enter).Seconds(0.5);
+        Assert.True(play.ShowsPart("invites you"), "an Enter meant for something else accepted the invitation");
         play.Click("Accept").UntilScene(Scenes.KeloTibZal, 1);
         Assert.Same(table, TableHall.Of(play.Me));
     }
