@@ -1,4 +1,5 @@
 using Kelo.Client.Art;
+using Kelo.Client.Core;
 using Kelo.Client.Table;
 using Kelo.PracticeServer;
 
@@ -117,6 +118,30 @@ public sealed class TableFittingsTests
         Assert.False(play.Shows("Lobby"));
         play.Press(Key.Escape).Seconds(0.3);
         Assert.False(play.Shows("Lobby"));
+    }
+
+    [Theory]
+    [InlineData("kelotibzal")]
+    [InlineData("samgong")]
+    public void A_refused_change_of_table_still_goes_to_the_loader_with_the_tables_bet(string gameId)
+    {
+        using var play = BankerScript.InRound(gameId);
+        play.Click("Menu").Seconds(0.4).Click("Change room").Seconds(0.1);
+        Assert.Single(play.Sent("userChangeRoom"));
+
+        play.Me.Refuse("userChangeRoom", new Refusal(ErrorCode.NotNow));
+        Assert.Equal(Scenes.Loading, play.Frames(2).Scene);
+        Assert.Empty(play.Seconds(0.9).Sent("autoJRWithTableBet"));
+        var request = play.Seconds(0.2).Sent("autoJRWithTableBet").Single();
+        Assert.Equal((1000, play.Server.Room.Name, true), (request.GetLong("tableBet"), request.GetString("roomName"), request.GetBool("isChangeRoom")));
+    }
+
+    [Fact]
+    public void A_kick_is_told_even_when_its_reply_carries_an_error()
+    {
+        using var play = BankerScript.InRound();
+        play.Me.Refuse("beingKicked", new Refusal(ErrorCode.NotNow));
+        Assert.True(play.Frames(2).Shows("You are kicked by room's owner"));
     }
 
     [Fact]
