@@ -6,10 +6,11 @@ namespace Kelo.Client.Games.KeloTibZal;
 /// <summary>The main game's round: dealt from the dealer's left, peeked at, and paid losers first.</summary>
 public sealed class KeloGameState(BankerKit kit, KeloPlayerManager roster, KeloDistributeCard cardView) : BankerGameState(kit)
 {
-    private bool shown3Card;
+    /// <summary>How many cards the dealer held when the own hand was shown down by his choice; null when it was not.</summary>
+    private int? shown3Card;
 
-    /// <summary>A player whom the dealer chose has seen the cards that he was compared with.</summary>
-    protected override bool RevealsDealer => !shown3Card;
+    /// <summary>A player whom the dealer chose has seen the cards that he was compared with, but not those drawn since.</summary>
+    protected override bool RevealsDealer(PlayerEndInfoEntity dealer) => dealer.Hand.Cards.Count > (shown3Card ?? -1);
 
     protected override void OnExtensionResponse(ExtensionResponse response)
     {
@@ -31,7 +32,7 @@ public sealed class KeloGameState(BankerKit kit, KeloPlayerManager roster, KeloD
     {
         if (state == KeloUtils.STATE_MSG_STARTGAME)
         {
-            shown3Card = false;
+            shown3Card = null;
             roster.userIdKicked.Clear();
             SendGetTableInfo();
         }
@@ -64,7 +65,13 @@ public sealed class KeloGameState(BankerKit kit, KeloPlayerManager roster, KeloD
         base.OnPlayersDraw(seconds);
     }
 
-    protected override void OnChosen(int playerId) => shown3Card |= playerId == Me.PlayerId;
+    protected override void OnChosen(int playerId)
+    {
+        if (playerId == Me.PlayerId)
+        {
+            shown3Card = Cards.getCountCardCurrentUser(playerIdDealer);
+        }
+    }
 
     protected override void OnOwnResultShown(PlayerEndInfoEntity result)
     {

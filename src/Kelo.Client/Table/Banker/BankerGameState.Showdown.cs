@@ -8,7 +8,7 @@ public abstract partial class BankerGameState
     private FrameTask? settlement;
 
     /// <summary>Whether the settlement starts by turning the dealer's hand.</summary>
-    protected virtual bool RevealsDealer => true;
+    protected virtual bool RevealsDealer(PlayerEndInfoEntity dealer) => true;
 
     /// <summary>Whether each seat shows the amount that it won or lost.</summary>
     protected virtual bool ShowsAmounts => true;
@@ -109,7 +109,7 @@ public abstract partial class BankerGameState
 
     private IEnumerable<Wait> payBackAllUser(List<PlayerEndInfoEntity> results, PlayerEndInfoEntity? dealer, long withdraw)
     {
-        if (dealer is not null && RevealsDealer)
+        if (dealer is not null && RevealsDealer(dealer))
         {
             Run(showCardUser(dealer));
         }

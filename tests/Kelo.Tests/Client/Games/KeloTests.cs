@@ -53,6 +53,30 @@ public sealed class KeloTests
     }
 
     [Fact]
+    public void An_early_draw_waits_while_the_rooms_state_has_not_caught_up()
+    {
+        using var play = InRound().Dealt(total: 5).Click("Draw card");
+        play.Server.Room.Set(new() { ["gameState"] = 4 });
+        Assert.Empty(play.Server.Send("changeState", new() { ["gameState"] = 5, ["countDownInSeconds"] = 10 }).Sent("playerDealMoreCard"));
+
+        play.Server.Room.Set(new() { ["gameState"] = 5 });
+        Assert.Single(play.Frames(2).Click("Draw card").Sent("playerDealMoreCard"));
+    }
+
+    [Fact]
+    public void A_player_shown_down_by_choice_sees_every_hand_turned_at_the_settlement()
+    {
+        using var play = InRound().Bet(1, 1000).Bet(3, 1000).Dealt(total: 5).Holding("2s 3h 4d", 9).NextCard(1).Seconds(2);
+        var chosen = Result(1, true, 0, 0, "2s 3h 4d").Merge(new() { ["dealerCards"] = Wire("Kd 7d"), ["totalDealer"] = 7 });
+        play.Server.Send("resultChosenPlayerShowdown", chosen).Seconds(1.5);
+        Assert.Equal((5, 3), play.NextCard(2).Seconds(1).CardsShown());
+
+        play.Showdown(0, Result(1, true, 1000, 19_000, "2s 3h 4d"), Result(3, false, 1000, 20_000), Result(2, false, 0, 20_000, "Kd 7d 8c", isDealer: true));
+        Assert.Equal((8, 0), play.Seconds(1.5).CardsShown());
+        Assert.Equal(2, play.Sent("clientLogDealCards").Count);
+    }
+
+    [Fact]
     public void A_second_click_takes_an_early_draw_back()
     {
         using var play = InRound().Dealt(total: 5).Click("Draw card").Click("Draw card");
