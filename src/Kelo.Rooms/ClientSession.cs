@@ -133,14 +133,16 @@ internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action
                 Close("could not resume");
                 break;
             case State.Retrying when closeReason is not null && clock.GetElapsedTime(attemptSince) >= RetryPause:
-                Attempt(Op.Resume, new() { ["token"] = token, ["received"] = sequence.Received });
+                AttemptResume();
                 break;
             case State.Retrying when clock.GetElapsedTime(attemptSince) > AttemptTimeout:
                 link?.Close(); // a half-open socket would otherwise use up the whole window
-                Attempt(Op.Resume, new() { ["token"] = token, ["received"] = sequence.Received });
+                AttemptResume();
                 break;
         }
     }
+
+    private void AttemptResume() => Attempt(Op.Resume, new() { ["token"] = token, ["received"] = sequence.Received });
 
     private void Attempt(string op, ParamObject fields)
     {

@@ -7,10 +7,10 @@ namespace Kelo.Client.Games.KeloTibZal;
 public sealed class KeloGameState(BankerKit kit, KeloPlayerManager roster, KeloDistributeCard cardView) : BankerGameState(kit)
 {
     /// <summary>How many cards the dealer held when the own hand was shown down by his choice; null when it was not.</summary>
-    private int? shown3Card;
+    private int? dealerCardsShownToMe;
 
     /// <summary>A player whom the dealer chose has seen the cards that he was compared with, but not those drawn since.</summary>
-    protected override bool RevealsDealer(PlayerEndInfoEntity dealer) => dealer.Hand.Cards.Count > (shown3Card ?? -1);
+    protected override bool RevealsDealer(PlayerEndInfoEntity dealer) => dealer.Hand.Cards.Count > (dealerCardsShownToMe ?? -1);
 
     protected override void OnExtensionResponse(ExtensionResponse response)
     {
@@ -32,7 +32,7 @@ public sealed class KeloGameState(BankerKit kit, KeloPlayerManager roster, KeloD
     {
         if (state == KeloUtils.STATE_MSG_STARTGAME)
         {
-            shown3Card = null;
+            dealerCardsShownToMe = null;
             roster.userIdKicked.Clear();
             SendGetTableInfo();
         }
@@ -69,7 +69,7 @@ public sealed class KeloGameState(BankerKit kit, KeloPlayerManager roster, KeloD
     {
         if (playerId == Me.PlayerId)
         {
-            shown3Card = Cards.getCountCardCurrentUser(playerIdDealer);
+            dealerCardsShownToMe = Cards.getCountCardCurrentUser(playerIdDealer);
         }
     }
 
