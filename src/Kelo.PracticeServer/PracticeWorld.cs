@@ -21,7 +21,7 @@ public sealed class PracticeWorld : IDisposable
         Web = new WebRouter(Report);
         Database = new Database(databasePath, Log);
         Accounts = new Accounts(Database);
-        Ledger = new Ledger(Database);
+        Ledger = new Ledger(Database, clock);
         Logins = new Logins(Database);
         Config = new RemoteConfig(Web);
         Languages = new LanguageFiles(Config, Web);

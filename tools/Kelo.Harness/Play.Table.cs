@@ -21,7 +21,7 @@ public sealed partial class Play
         var play = InLobby(options).OpenTableList(gameId);
         var table = play.World.Tables.Open(gameId, stake, seats);
         table.KeepsBots = true;
-        play.World.Ledger.Grant(play.Me.AccountId, Math.Max(0, table.MinMoney - play.World.StartingChips));
+        play.World.Ledger.Grant(play.Me.AccountId, Math.Max(0, table.MinMoney - play.World.StartingChips), Reason.Adjustment);
         table.Seat(play.Me);
         table.AddBots(bots);
         arrange?.Invoke(play, table);
@@ -54,7 +54,7 @@ public sealed partial class Play
     public void SetMoney(ServerUser user, long money)
     {
         var wallet = Pocket.Wallet(user.AccountId);
-        World.Ledger.Move([new(wallet, Pocket.House, World.Ledger[wallet]), new(Pocket.House, wallet, money)]);
+        World.Ledger.Move([new(wallet, Pocket.House, World.Ledger[wallet], Reason.Adjustment), new(Pocket.House, wallet, money, Reason.Adjustment)]);
     }
 
     private static long Amount(Label label) => long.Parse(string.Concat(label.Text.Where(c => char.IsAsciiDigit(c) || c == '-')));

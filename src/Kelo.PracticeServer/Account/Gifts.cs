@@ -35,7 +35,7 @@ internal sealed class Gifts(PracticeWorld world)
 
         // A loser pays only what he holds, so he must not hand it to a friend once he has seen his cards.
         Refusal.Unless(amount <= world.Ledger.MoneyOf(sender.Id) - (TableHall.Of(request.User)?.ReserveOf(request.User) ?? 0), ErrorCode.NotEnoughMoney);
-        Deliver(sender.FullName, Pocket.Wallet(sender.Id), receiver, amount, "A gift for you · သင့်အတွက် လက်ဆောင်");
+        Deliver(sender.FullName, Pocket.Wallet(sender.Id), receiver, amount, Reason.Gift, "A gift for you · သင့်အတွက် လက်ဆောင်");
 
         var gift = new ParamObject { ["chips"] = amount, ["sender"] = sender.FullName, ["receiver"] = receiver.FullName };
         foreach (var other in world.Zone.Users.Where(user => user != request.User))
@@ -54,7 +54,7 @@ internal sealed class Gifts(PracticeWorld world)
             if (code.Equals(GiftCode, StringComparison.OrdinalIgnoreCase))
             {
                 Use(GiftCode);
-                Deliver(HouseName, Pocket.House, player, GiftCodeChips, "Gift code · လက်ဆောင်ကုဒ်");
+                Deliver(HouseName, Pocket.House, player, GiftCodeChips, Reason.GiftCode, "Gift code · လက်ဆောင်ကုဒ်");
                 return;
             }
 
@@ -62,22 +62,22 @@ internal sealed class Gifts(PracticeWorld world)
             Refusal.Unless(inviter is not null, ErrorCode.UnknownCode);
             Refusal.Unless(inviter.Id != player.Id, ErrorCode.NotYourself);
             Use(AnyShareCode);
-            Array.ForEach([player, inviter], account => Deliver(HouseName, Pocket.House, account, ShareCodeChips, "Share code · မျှဝေကုဒ်"));
+            Array.ForEach([player, inviter], account => Deliver(HouseName, Pocket.House, account, ShareCodeChips, Reason.ShareCode, "Share code · မျှဝေကုဒ်"));
         });
         return null;
 
         void Use(string kind) => Refusal.Unless(world.Database.Execute($"INSERT OR IGNORE INTO used_codes VALUES ({player.Id}, {kind})") == 1, ErrorCode.CodeUsed);
     }
 
-    private void Deliver(string senderName, Pocket from, Account receiver, long amount, string note)
+    private void Deliver(string senderName, Pocket from, Account receiver, long amount, string reason, string note)
     {
         if (receiver.IsBot)
         {
-            world.Ledger.Move(from, Pocket.Wallet(receiver.Id), amount); // bots read no mail
+            world.Ledger.Move(from, Pocket.Wallet(receiver.Id), amount, reason); // bots read no mail
         }
         else
         {
-            world.Mail.Send(senderName, from, receiver.Id, amount, note);
+            world.Mail.Send(senderName, from, receiver.Id, amount, reason, note);
         }
     }
 }

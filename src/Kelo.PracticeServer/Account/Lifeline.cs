@@ -36,7 +36,7 @@ internal sealed class Lifeline(PracticeWorld world)
         world.Database.InTransaction(() =>
         {
             world.Database.Execute($"INSERT OR REPLACE INTO lifelines VALUES ({id}, {used})");
-            world.Ledger.Grant(id, chips);
+            world.Ledger.Grant(id, chips, Reason.Lifeline);
         });
         user.Send("lifeTimeFreeChips", new() { ["totalChipsReceived"] = chips, ["totalRemaining"] = Times - used });
     }

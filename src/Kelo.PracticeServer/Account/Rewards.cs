@@ -72,7 +72,7 @@ internal sealed class Rewards(PracticeWorld world)
         db.InTransaction(() =>
         {
             db.Execute(record);
-            world.Ledger.Grant(user.AccountId, chips);
+            world.Ledger.Grant(user.AccountId, chips, Reason.Reward);
         });
         UpdateBadge(user);
     }

@@ -37,7 +37,7 @@ internal sealed class Vault(PracticeWorld world)
         Refusal.Unless(db.Number($"SELECT SUM(count) FROM vault_packages WHERE account = {id}") < MaxPackages, ErrorCode.NotAllowed);
         db.InTransaction(() =>
         {
-            world.Ledger.Move(Pocket.Wallet(id), Pocket.Vault(id), value);
+            world.Ledger.Move(Pocket.Wallet(id), Pocket.Vault(id), value, Reason.VaultIn);
             db.Execute($"INSERT INTO vault_packages VALUES ({id}, {value}, 1) ON CONFLICT DO UPDATE SET count = count + 1");
         });
         return null;
@@ -51,7 +51,7 @@ internal sealed class Vault(PracticeWorld world)
         {
             int groups = db.Execute($"UPDATE vault_packages SET count = count - {count} WHERE account = {id} AND value = {value} AND count >= {count}");
             Refusal.Unless(groups == 1, ErrorCode.NotEnoughMoney);
-            world.Ledger.Move(Pocket.Vault(id), Pocket.Wallet(id), value * count);
+            world.Ledger.Move(Pocket.Vault(id), Pocket.Wallet(id), value * count, Reason.VaultOut);
         });
         return null;
     }

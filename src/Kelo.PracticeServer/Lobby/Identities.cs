@@ -23,7 +23,7 @@ internal static class Identities
         world.Database.InTransaction(() =>
         {
             bool isFree = world.Database.Execute($"INSERT OR IGNORE INTO renamed VALUES ({user.AccountId})") == 1;
-            world.Ledger.Move(Pocket.Wallet(user.AccountId), Pocket.House, isFree ? 0 : RenamePrice);
+            world.Ledger.Move(Pocket.Wallet(user.AccountId), Pocket.House, isFree ? 0 : RenamePrice, Reason.Rename);
             world.Accounts.Update(world.Accounts.Get(user.AccountId) with { FullName = name });
         });
         user.SetPrivate(new() { ["isFreeUpdateName"] = false });

@@ -25,10 +25,10 @@ public sealed class Mailbox
     private Database Db => world.Database;
 
     /// <param name="from">Where the chips come from.</param>
-    public void Send(string senderName, Pocket from, int toAccountId, long amount, string note) => Db.InTransaction(() =>
+    public void Send(string senderName, Pocket from, int toAccountId, long amount, string reason, string note) => Db.InTransaction(() =>
     {
         string time = world.Clock.GetLocalNow().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
-        world.Ledger.Move(from, Held(toAccountId), amount);
+        world.Ledger.Move(from, Held(toAccountId), amount, reason);
         Db.Execute($"INSERT INTO mail VALUES (NULL, {toAccountId}, {senderName}, {time}, {note}, {amount}, 0)");
         Db.AfterCommit(() => PublishCount(world.Zone.FindUser(toAccountId)));
     });
@@ -57,7 +57,7 @@ public sealed class Mailbox
         Db.InTransaction(() =>
         {
             Refusal.Unless(Db.Execute($"UPDATE mail SET is_read = 1 WHERE id = {id} AND account = {user.AccountId} AND NOT is_read") == 1, ErrorCode.NotAllowed);
-            world.Ledger.Move(Held(user.AccountId), Pocket.Wallet(user.AccountId), amount);
+            world.Ledger.Move(Held(user.AccountId), Pocket.Wallet(user.AccountId), amount, Reason.MailOpened);
         });
         PublishCount(user);
         return amount;

@@ -99,8 +99,8 @@ public sealed class Reception
         {
             if (IsLively && world.Database.Execute($"INSERT OR IGNORE INTO welcomed VALUES ({user.AccountId})") == 1)
             {
-                world.Ledger.Grant(user.AccountId, BonusChips);
-                world.Mail.Send("Kelo Tib Zal", Pocket.House, user.AccountId, WelcomeChips, "Welcome! Here are some chips for your first games.\nကြိုဆိုပါတယ်! စတင်ကစားရန် ချစ်ပ်လက်ဆောင်ပါ။");
+                world.Ledger.Grant(user.AccountId, BonusChips, Reason.Bonus);
+                world.Mail.Send("Kelo Tib Zal", Pocket.House, user.AccountId, WelcomeChips, Reason.Welcome, "Welcome! Here are some chips for your first games.\nကြိုဆိုပါတယ်! စတင်ကစားရန် ချစ်ပ်လက်ဆောင်ပါ။");
                 world.Database.AfterCommit(() => Announce(user));
             }
         });

@@ -105,7 +105,7 @@ public sealed class Passport
     private int OpenAccount()
     {
         int id = world.Accounts.Create("Player", world.Random.Next(Portraits), StartingVip).Id;
-        world.Ledger.Grant(id, world.StartingChips);
+        world.Ledger.Grant(id, world.StartingChips, Reason.StartingChips);
         return id;
     }
 

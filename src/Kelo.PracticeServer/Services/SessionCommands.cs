@@ -62,7 +62,7 @@ internal static class SessionCommands
         world.Database.InTransaction(() =>
         {
             Refusal.Unless(world.Database.Execute($"INSERT OR IGNORE INTO shares VALUES ({accountId}, {today})") == 1, ErrorCode.NotNow);
-            world.Ledger.Grant(accountId, ShareReward);
+            world.Ledger.Grant(accountId, ShareReward, Reason.ShareReward);
         });
         return new() { ["money"] = ShareReward };
     }

@@ -36,7 +36,7 @@ internal sealed class Orders
             db.InTransaction(() =>
             {
                 Refusal.Unless(db.Execute($"UPDATE OR IGNORE orders SET proof = {proof} WHERE id = {id} AND proof IS NULL") == 1, ErrorCode.NotAllowed);
-                world.Ledger.Grant(accountId, chips);
+                world.Ledger.Grant(accountId, chips, Reason.Purchase);
             });
         }
 

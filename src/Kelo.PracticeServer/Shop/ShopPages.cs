@@ -68,7 +68,7 @@ internal sealed class ShopPages(PracticeWorld world, Orders orders)
             isFirst = world.Database.Execute($"INSERT OR IGNORE INTO page_gifts VALUES ({accountId})") == 1;
             if (isFirst)
             {
-                world.Ledger.Grant(accountId, GiftChips);
+                world.Ledger.Grant(accountId, GiftChips, Reason.ShopGift);
             }
         });
         return isFirst ? Received(call, GiftChips) : Gift(call);

@@ -15,4 +15,11 @@ public readonly record struct Pocket(int AccountId, string Kind)
     public static Pocket Vault(int accountId) => new(accountId, "vault");
 }
 
-public readonly record struct Transfer(Pocket From, Pocket To, long Amount);
+/// <param name="Reason">One of <see cref="Storage.Reason"/>'s, as the journal records it.</param>
+public readonly record struct Transfer(Pocket From, Pocket To, long Amount, string Reason);
+
+/// <summary>A round of a table, to which movements of chips belong. Rounds count from 1.</summary>
+public readonly record struct TableRound(string Table, int Round);
+
+/// <summary>One movement in the journal.</summary>
+public sealed record Entry(long Id, DateTimeOffset Time, Pocket From, Pocket To, long Amount, string Reason, TableRound? At);

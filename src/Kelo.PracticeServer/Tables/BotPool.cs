@@ -45,7 +45,7 @@ public sealed class BotPool(PracticeWorld world)
         if (money < 60 * stake || money > 3000 * stake)
         {
             var wallet = Pocket.Wallet(bot.AccountId);
-            world.Ledger.Move([new(wallet, Pocket.House, money), new(Pocket.House, wallet, stake * world.Random.Next(120, 900))]);
+            world.Ledger.Move([new(wallet, Pocket.House, money, Reason.BotPurse), new(Pocket.House, wallet, stake * world.Random.Next(120, 900), Reason.BotPurse)]);
         }
     }
 
@@ -56,7 +56,7 @@ public sealed class BotPool(PracticeWorld world)
             random.Next(6) == 0 ? random.Pick(MyanmarFirsts) + random.Pick(MyanmarSeconds) : $"{random.Pick(Firsts)} {random.Pick(Seconds)}");
         string name = names.Concat(EveryName()).FirstOrDefault(candidate => !world.Accounts.IsFullNameTaken(candidate), "Guest");
         var account = world.Accounts.Create(name, random.Next(Portraits), vip: random.Next(10), isBot: true);
-        world.Ledger.Grant(account.Id, 1000L * random.Next(100, 3000));
+        world.Ledger.Grant(account.Id, 1000L * random.Next(100, 3000), Reason.BotPurse);
         Bots.Add(world.Zone.AddBot(account.Id, account.Name));
         return Bots[^1];
     }

@@ -181,6 +181,11 @@ public abstract class Table : IRoomLogic
 
     protected long MoneyOf(ServerUser user) => World.Ledger.MoneyOf(user.AccountId);
 
+    /// <summary>Moves chips in the name of the round that is being played, or of the next one between rounds.</summary>
+    protected void Move(IReadOnlyList<Transfer> transfers) => World.Ledger.Move(transfers, new TableRound(Room.Name, RoundsPlayed + 1));
+
+    protected void Move(Pocket from, Pocket to, long amount, string reason) => Move([new Transfer(from, to, amount, reason)]);
+
     /// <summary>Has a bot think for a moment and then make a request like any player, unless that comes too late.</summary>
     protected void BotSends(ServerUser bot, string cmd, ParamObject? parameters = null, double longestThought = 2.4) =>
         World.Timeline.After(World.Random.Between(0.6, longestThought), () =>
@@ -226,7 +231,7 @@ public abstract class Table : IRoomLogic
     private void Abandon()
     {
         rounds = null;
-        World.Ledger.Move([.. Room.Users.Select(user => user.AccountId).Select(id => new Transfer(Pocket.Stake(id), Pocket.Wallet(id), World.Ledger[Pocket.Stake(id)]))]);
+        Move([.. Room.Users.Select(user => user.AccountId).Select(id => new Transfer(Pocket.Stake(id), Pocket.Wallet(id), World.Ledger[Pocket.Stake(id)], Reason.Abandoned))]);
         Room.Users.ToList().ForEach(user => Release(user, Departure.Asked));
         World.Tables.Close(this);
     }

@@ -71,7 +71,7 @@ public sealed class AccountCommandTests
         for (int time = 0; time < 4; time++)
         {
             table.Seat(play.Me);
-            ledger.Move(Pocket.Wallet(play.AccountId), Pocket.House, ledger.MoneyOf(play.AccountId));
+            ledger.Move(Pocket.Wallet(play.AccountId), Pocket.House, ledger.MoneyOf(play.AccountId), Reason.Adjustment);
             table.OnLeaveRequest(play.Me);
             play.Seconds(3);
             balances.Add(ledger.MoneyOf(play.AccountId));
@@ -101,7 +101,7 @@ public sealed class AccountCommandTests
         using var play = Play.InLobby();
         List<double> balances = [];
         using var listener = play.Inside(() => GameServerConnection.Connection).OnSuccess("updateMoney", data => balances.Add(data.GetDouble("money")));
-        play.World.Ledger.Grant(play.AccountId, 899_000_000);
+        play.World.Ledger.Grant(play.AccountId, 899_000_000, Reason.Adjustment);
         play.World.Reception.IsLively = true;
         play.UntilShown("TOP VIP: Player · 900,000,000", seconds: 160);
         Assert.Equal([900_000_000], balances);

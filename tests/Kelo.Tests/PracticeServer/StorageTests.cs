@@ -31,7 +31,7 @@ public sealed class StorageTests : IDisposable
     public void A_second_server_on_the_same_file_does_not_hand_back_the_stakes_of_the_first()
     {
         using var world = Open();
-        world.Ledger.Move(Pocket.House, Pocket.Stake(7), 300);
+        world.Ledger.Move(Pocket.House, Pocket.Stake(7), 300, Reason.Adjustment);
         Assert.Throws<SqliteException>(Open);
         Assert.Equal(300, world.Ledger[Pocket.Stake(7)]);
     }

@@ -94,7 +94,7 @@ public sealed class Soak
         double deadline = play.Game.Time + LongestRound;
         if (play.World.Zone.Users.FirstOrDefault(user => !user.IsBot) is { } me && play.World.Ledger.MoneyOf(me.AccountId) < 100L * table.Stake)
         {
-            play.World.Ledger.Grant(me.AccountId, 400L * table.Stake);
+            play.World.Ledger.Grant(me.AccountId, 400L * table.Stake, Reason.Adjustment);
         }
 
         while (table.RoundsPlayed == played)

@@ -1,4 +1,5 @@
 using Kelo.Client.Core;
+using Kelo.PracticeServer.Storage;
 
 namespace Kelo.Harness.Tours;
 
@@ -81,7 +82,7 @@ internal sealed class AccountTour(Album album, Play play, string tour)
     {
         play.OpenVault();
         Shoot("vault-empty");
-        play.World.Ledger.Grant(play.AccountId, 120_000_000);
+        play.World.Ledger.Grant(play.AccountId, 120_000_000, Reason.Adjustment);
         Array.ForEach(["1K", "10K", "50K", "100K", "100K", "100K", "1M", "10M", "100M"], value => play.Click($"Deposit {value}").Frames(3));
         Shoot("vault");
         play.OpenPanel("Take out 100K");

@@ -42,7 +42,7 @@ internal static class LobbyTour
     private static void Hub(Play play, Action<string> shoot)
     {
         play.Me.Send("getListGame", new() { ["games"] = AllGames });
-        play.World.Mail.Send("Su Myat", Pocket.House, play.AccountId, 5_000, "For luck");
+        play.World.Mail.Send("Su Myat", Pocket.House, play.AccountId, 5_000, Reason.Gift, "For luck");
         play.Me.Send("notiReqBuddy");
         play.World.Chat.Say(play.World.Bots.Idle()[0], "Anyone for a round of Pokdeng?");
         shoot("hub");

@@ -112,10 +112,10 @@ public sealed partial class NineKTable
         var winner = live.MaxBy(hand => NineKRules.Standing(hand.Cards))!;
         var (won, refunds) = NineKRules.Share([.. hands.Select(hand => hand.Staked)], winner.Staked);
         Hands = [];
-        World.Ledger.Move([.. hands.SelectMany((hand, index) => new Transfer[]
+        Move([.. hands.SelectMany((hand, index) => new Transfer[]
         {
-            new(hand.Pocket, Pocket.Wallet(winner.User.AccountId), hand.Staked - refunds[index]),
-            new(hand.Pocket, Pocket.Wallet(hand.User.AccountId), refunds[index]),
+            new(hand.Pocket, Pocket.Wallet(winner.User.AccountId), hand.Staked - refunds[index], Reason.Pot),
+            new(hand.Pocket, Pocket.Wallet(hand.User.AccountId), refunds[index], Reason.Refund),
         })]);
         Room.Users.ToList().ForEach(Publish);
         Room.Broadcast("finish", new()

@@ -54,7 +54,7 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
     {
         if (HandOf(user) is { } hand)
         {
-            World.Ledger.Move(hand.Pocket, Pocket.House, hand.Staked);
+            Move(hand.Pocket, Pocket.House, hand.Staked, Reason.Forfeit);
             hand.HasLeft = true;
             if (!hand.HasFolded && Live.Count > 1)
             {
@@ -99,7 +99,7 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
 
     private void PutIn(NineKHand hand, long amount)
     {
-        World.Ledger.Move(Pocket.Wallet(hand.User.AccountId), hand.Pocket, amount);
+        Move(Pocket.Wallet(hand.User.AccountId), hand.Pocket, amount, Reason.Bet);
         hand.Staked += amount;
         hand.IsAllIn = MoneyOf(hand.User) == 0;
     }
@@ -122,7 +122,7 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
     private ParamObject TakeTip(ServerUser user)
     {
         Refusal.Unless(MoneyOf(user) > Stake, ErrorCode.NotEnoughMoney);
-        World.Ledger.Move(Pocket.Wallet(user.AccountId), Pocket.House, Stake);
+        Move(Pocket.Wallet(user.AccountId), Pocket.House, Stake, Reason.Tip);
         var tip = new ParamObject { ["playerId"] = user.PlayerId, ["userId"] = user.AccountId, ["money"] = (long)Stake };
         Room.Broadcast("tip", tip, except: user);
         return tip;

@@ -131,7 +131,7 @@ public abstract partial class BankerTable
 
     private void Escrow(BankerHand hand, long amount)
     {
-        World.Ledger.Move(Pocket.Wallet(hand.User.AccountId), Pocket.Stake(hand.User.AccountId), amount);
+        Move(Pocket.Wallet(hand.User.AccountId), Pocket.Stake(hand.User.AccountId), amount, Reason.Bet);
         hand.Bet = amount;
     }
 
@@ -239,7 +239,7 @@ public abstract partial class BankerTable
         EnterState(BankerState.Showdown);
         var payments = Settlement.Pay(Bank, Players.Select(hand =>
             new Claim(hand.PlayerId, hand.Bet, MoneyOf(hand.User), hand.Verdict ?? Verdict.Of(Rules, hand.Cards, DealerHand.Cards))));
-        World.Ledger.Move([.. payments.SelectMany(Transfers)]);
+        Move([.. payments.SelectMany(Transfers)]);
         ParamObject[] entries = [.. payments.Append(new Payment(DealerHand.PlayerId, 0, 0, Bank)).Select(DescribeResult)];
         long withdrawn = CountWarning() ? Withdraw() : 0;
         PublishBank();
@@ -255,8 +255,8 @@ public abstract partial class BankerTable
     {
         var hand = Round.First(hand => hand.PlayerId == payment.PlayerId);
         var (wallet, bank) = (Pocket.Wallet(hand.User.AccountId), Pocket.Stake(DealerHand.User.AccountId));
-        yield return new Transfer(Pocket.Stake(hand.User.AccountId), wallet, hand.Bet);
-        yield return payment.Sign > 0 ? new Transfer(bank, wallet, payment.Amount) : new Transfer(wallet, bank, payment.Amount);
+        yield return new Transfer(Pocket.Stake(hand.User.AccountId), wallet, hand.Bet, Reason.BetBack);
+        yield return payment.Sign > 0 ? new Transfer(bank, wallet, payment.Amount, Reason.Won) : new Transfer(wallet, bank, payment.Amount, Reason.Lost);
     }
 
     private ParamObject DescribeResult(Payment payment)

@@ -206,7 +206,7 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
     private void StakeBank()
     {
         bankStaked = Math.Min((long)BankInStakes * Stake, MoneyOf(Dealer!));
-        World.Ledger.Move(Pocket.Wallet(Dealer!.AccountId), Pocket.Stake(Dealer.AccountId), bankStaked);
+        Move(Pocket.Wallet(Dealer!.AccountId), Pocket.Stake(Dealer.AccountId), bankStaked, Reason.BankUp);
         PublishBank();
     }
 
@@ -227,7 +227,7 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
     private long Withdraw()
     {
         var (dealer, bank) = (Dealer!, Bank);
-        World.Ledger.Move(Pocket.Stake(dealer.AccountId), Pocket.Wallet(dealer.AccountId), bank);
+        Move(Pocket.Stake(dealer.AccountId), Pocket.Wallet(dealer.AccountId), bank, Reason.BankBack);
         (Dealer, warningsLeft) = (null, 0);
         PublishBank();
         return bank;

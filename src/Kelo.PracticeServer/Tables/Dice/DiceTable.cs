@@ -117,7 +117,7 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
 
     private void Take(ServerUser user, BetSlip slip, List<DiceBet> bets)
     {
-        World.Ledger.Move(Pocket.Wallet(user.AccountId), Pocket.Stake(user.AccountId), bets.Sum(bet => bet.Amount));
+        Move(Pocket.Wallet(user.AccountId), Pocket.Stake(user.AccountId), bets.Sum(bet => bet.Amount), Reason.Bet);
         bets.ForEach(slip.Add);
         user.Set(new() { ["bettingInfo"] = slip.Describe(user) });
     }
@@ -125,7 +125,7 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
     private void Withdraw(ServerUser user)
     {
         var slip = OpenSlip(user);
-        World.Ledger.Move(Pocket.Stake(user.AccountId), Pocket.Wallet(user.AccountId), slip.Total);
+        Move(Pocket.Stake(user.AccountId), Pocket.Wallet(user.AccountId), slip.Total, Reason.BetBack);
         slip.Bets.Clear();
         slip.Placed = 0;
         user.Set(new() { ["bettingInfo"] = slip.Describe(user) });
@@ -139,13 +139,13 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
         foreach (var (user, slip) in slips.Where(entry => IsInPlay(entry.Key)))
         {
             long earned = slip.Bets.Sum(bet => bet.Earnings(rules, dice));
-            transfers.Add(new(Pocket.Stake(user.AccountId), Pocket.House, slip.Total));
-            transfers.Add(new(Pocket.House, Pocket.Wallet(user.AccountId), slip.Total + earned));
+            transfers.Add(new(Pocket.Stake(user.AccountId), Pocket.House, slip.Total, Reason.BetsIn));
+            transfers.Add(new(Pocket.House, Pocket.Wallet(user.AccountId), slip.Total + earned, Reason.Payout));
             results.Add(new() { ["userId"] = user.AccountId, ["moneyEarn"] = earned, ["bettingInfo"] = slip.Describe(user) });
             user.Set(new() { ["bettingInfo"] = Array.Empty<ParamObject>() });
         }
 
-        World.Ledger.Move(transfers);
+        Move(transfers);
         history.Add(dice);
         history.RemoveRange(0, Math.Max(0, history.Count - HistoryLength));
         var winners = Enumerable.Range(0, rules.Doors).Where(door => rules.Rate(door, dice) > 0);

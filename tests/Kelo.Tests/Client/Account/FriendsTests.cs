@@ -90,10 +90,10 @@ public sealed class FriendsTests
     {
         using var play = Play.WithBotFriends().OpenFriends().UntilShown("At a table");
         var friend = play.Friends.First(friend => TableHall.Of(friend) is not null);
-        play.World.Ledger.Move(Pocket.Wallet(play.AccountId), Pocket.House, 999_000);
+        play.World.Ledger.Move(Pocket.Wallet(play.AccountId), Pocket.House, 999_000, Reason.Adjustment);
         play.ClickRow(friend.AccountId, "Profile").Click("Join table").UntilShown("There is not enough money in your account for join game.").Click("OK");
 
-        play.World.Ledger.Grant(play.AccountId, 100_000);
+        play.World.Ledger.Grant(play.AccountId, 100_000, Reason.Adjustment);
         var room = friend.Room;
         play.Click("Join table").UntilScene(Scenes.KeloTibZal);
         Assert.Same(room, play.Me.Room);
@@ -118,7 +118,7 @@ public sealed class FriendsTests
     {
         using var play = Play.WithBotFriends().Seconds(3).OpenFriends();
         int friend = play.Friends[0].AccountId;
-        play.World.Timeline.After(0.1, () => play.World.Ledger.Grant(friend, 7));
+        play.World.Timeline.After(0.1, () => play.World.Ledger.Grant(friend, 7, Reason.Adjustment));
         play.Hold(play.PointOf("Profile", play.Find(play.NameOf(friend))), seconds: 0.3);
         Assert.True(play.Shows(TextUtils.FormatMoney(play.World.Ledger.MoneyOf(friend))));
     }

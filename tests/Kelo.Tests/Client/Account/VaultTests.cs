@@ -27,7 +27,7 @@ public sealed class VaultTests
     {
         using var play = Play.InLobby().OpenVault();
         Deposit(play, "10M", "1K", "1K");
-        play.World.Ledger.Move(Pocket.Vault(play.AccountId), Pocket.House, 2_000);
+        play.World.Ledger.Move(Pocket.Vault(play.AccountId), Pocket.House, 2_000, Reason.Adjustment);
         play.OpenPanel("Take out 1K").Click("Max").Click("Get").Seconds(1);
         Assert.Single(play.Sent("takeOutMoney"));
         Assert.True(play.CanClick("Deposit 1K") && play.Shows("x2") && play.Shows("998,000"));
@@ -37,7 +37,7 @@ public sealed class VaultTests
     public void The_seventh_group_is_reached_by_holding_or_clicking_the_arrow()
     {
         using var play = Play.InLobby().OpenVault();
-        play.World.Ledger.Grant(play.AccountId, 20_000_000);
+        play.World.Ledger.Grant(play.AccountId, 20_000_000, Reason.Adjustment);
         Deposit(play, "10K", "50K", "100K", "500K", "1M", "10M");
         Assert.False(play.CanClick("Right"));
         Deposit(play, "1K");

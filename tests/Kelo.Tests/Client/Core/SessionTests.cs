@@ -1,5 +1,6 @@
 using Kelo.Client.Core;
 using Kelo.Engine.Platform;
+using Kelo.PracticeServer.Storage;
 
 namespace Kelo.Tests.Client.Core;
 
@@ -13,7 +14,7 @@ public sealed class SessionTests
         play.UntilShown("Reconnecting...", 1);
         Assert.False(play.CanClick("Inbox"));
 
-        play.World.Ledger.Grant(play.AccountId, 234);
+        play.World.Ledger.Grant(play.AccountId, 234, Reason.Adjustment);
         play.UntilShown("1,000,234", 3);
         Assert.False(play.Shows("Reconnecting..."));
         Assert.Single(play.SentFrames("login"));

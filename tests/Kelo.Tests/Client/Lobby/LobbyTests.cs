@@ -41,8 +41,8 @@ public sealed class LobbyTests
     {
         using var play = Play.InLobby();
         int stranger = play.World.Accounts.Create("Stranger", 0, 0).Id;
-        play.World.Mail.Send("A", Pocket.House, stranger, 70, "");
-        play.World.Mail.Send("<b>B", Pocket.House, play.AccountId, 500, "<size=99>hi");
+        play.World.Mail.Send("A", Pocket.House, stranger, 70, Reason.Gift, "");
+        play.World.Mail.Send("<b>B", Pocket.House, play.AccountId, 500, Reason.Gift, "<size=99>hi");
         play.Click("Inbox").Seconds(1).UntilShown("<size=99>hi", 2).UntilShown("<b>B", 0);
 
         foreach (int id in new[] { 1, 2, 2, 3 })

@@ -227,7 +227,7 @@ public sealed class TableListTests
     {
         using var play = InList().Click("Create table").Seconds(1);
         int tables = play.World.Tables.All.Count;
-        play.World.Ledger.Move(Pocket.Wallet(play.AccountId), Pocket.House, 999_000);
+        play.World.Ledger.Move(Pocket.Wallet(play.AccountId), Pocket.House, 999_000, Reason.Adjustment);
         play.Click("10K").Frames(2);
         Assert.Equal((Scenes.GameLobby, tables, null), (play.Scene, play.World.Tables.All.Count, play.Find("Loading")));
     }
@@ -237,7 +237,7 @@ public sealed class TableListTests
     {
         using var play = InList().Click("Quick start").UntilScene(Scenes.KeloTibZal, 1);
         var table = TableHall.Of(play.Me)!;
-        play.World.Ledger.Move(Pocket.Wallet(play.AccountId), Pocket.House, play.World.Ledger.MoneyOf(play.AccountId));
+        play.World.Ledger.Move(Pocket.Wallet(play.AccountId), Pocket.House, play.World.Ledger.MoneyOf(play.AccountId), Reason.Adjustment);
         table.Dismiss(play.Me, Departure.Asked);
         play.UntilScene(Scenes.GameLobby, 90).UntilShown("You have received 20,000 chips", 5).Seconds(3);
 
