@@ -11,8 +11,8 @@ public sealed class MemoryLink : ILink
 
     public string? CloseReason { get; private set; }
 
-    /// <summary>Sees, and may replace, each frame that this end sends.</summary>
-    public Func<byte[], byte[]> OnSend { get; set; } = frame => frame;
+    /// <summary>Sees each frame that this end sends, and gives what is to arrive in its place: none, it, or more.</summary>
+    public Func<byte[], IEnumerable<byte[]>> OnSend { get; set; } = frame => [frame];
 
     /// <summary>While true, frames for this end wait.</summary>
     public Func<bool> IsStalled { get; set; } = () => false;
@@ -26,9 +26,9 @@ public sealed class MemoryLink : ILink
 
     public void Send(byte[] frame)
     {
-        if (CloseReason is null)
+        foreach (byte[] arriving in CloseReason is null ? OnSend(frame) : [])
         {
-            peer.inbox.Enqueue(OnSend(frame));
+            peer.inbox.Enqueue(arriving);
         }
     }
 

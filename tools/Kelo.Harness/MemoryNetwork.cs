@@ -11,9 +11,15 @@ public sealed class MemoryNetwork(Rig rig) : IHttpTransport
     /// <summary>Another name for the server, under which the client takes it for a real operator's.</summary>
     public const string OperatorHost = "operator.test";
 
+    /// <summary>How many of the latest frames the client sent are kept to be read.</summary>
+    public const int SentWindow = 4096;
+
+    private readonly Queue<ParamObject> sent = [];
+    private readonly Dictionary<string, long> sentCounts = [];
     private MemoryLink? link;
 
-    public List<ParamObject> SentFrames { get; } = [];
+    /// <summary>The latest frames that the client sent, at most <see cref="SentWindow"/> of them, oldest first.</summary>
+    public IReadOnlyCollection<ParamObject> SentFrames => sent;
 
     public List<HttpRequest> Requests { get; } = [];
 
@@ -23,10 +29,16 @@ public sealed class MemoryNetwork(Rig rig) : IHttpTransport
     /// <summary>Sees, and may change, each frame on its way to the client.</summary>
     public Action<ParamObject>? Tamper { get; set; }
 
+    /// <summary>Sees each frame on its way to the server, and gives what arrives there in its place.</summary>
+    public Func<byte[], IEnumerable<byte[]>>? TamperOutgoing { get; set; }
+
     public bool RefusesSockets { get; set; }
 
     /// <summary>While true, frames for the client wait.</summary>
     public bool IsStalled { get; set; }
+
+    /// <summary>How many frames of that op the client has sent in all.</summary>
+    public long SentCount(string op) => sentCounts.GetValueOrDefault(op);
 
     /// <summary>Lets down every web request whose path and query start so.</summary>
     public void Break(string path, Outage outage) => InterceptPath(path, outage switch
@@ -46,8 +58,8 @@ public sealed class MemoryNetwork(Rig rig) : IHttpTransport
         link.IsStalled = () => IsStalled;
         link.OnSend = frame =>
         {
-            SentFrames.Add(FrameCodec.Decode(frame));
-            return frame;
+            Record(FrameCodec.Decode(frame));
+            return TamperOutgoing?.Invoke(frame) ?? [frame];
         };
         far.OnSend = Spoil;
         if (RefusesSockets)
@@ -79,18 +91,29 @@ public sealed class MemoryNetwork(Rig rig) : IHttpTransport
         return Task.FromResult(new HttpResponse(reply.Status, reply.Body));
     }
 
+    private void Record(ParamObject frame)
+    {
+        string op = frame.GetString("op") ?? "";
+        sentCounts[op] = SentCount(op) + 1;
+        sent.Enqueue(frame);
+        if (sent.Count > SentWindow)
+        {
+            sent.Dequeue();
+        }
+    }
+
     private void InterceptPath(string path, Task<HttpResponse> answer) =>
         Intercept = request => request.Address.PathAndQuery.StartsWith(path, StringComparison.Ordinal) ? answer : null;
 
-    private byte[] Spoil(byte[] bytes)
+    private IEnumerable<byte[]> Spoil(byte[] bytes)
     {
         if (Tamper is null)
         {
-            return bytes;
+            return [bytes];
         }
 
         var frame = FrameCodec.Decode(bytes);
         Tamper(frame);
-        return FrameCodec.Encode(frame);
+        return [FrameCodec.Encode(frame)];
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class Play : IDisposable, IClipboard, ILinkOpener
     public List<ParamObject> Sent(string cmd) =>
         [.. SentFrames(Op.Extension).Where(frame => frame.GetString("cmd") == cmd).Select(frame => frame.Require<ParamObject>("params"))];
 
-    public List<ParamObject> SentFrames(string op) => Network.SentFrames.FindAll(frame => frame.GetString("op") == op);
+    public List<ParamObject> SentFrames(string op) => [.. Network.SentFrames.Where(frame => frame.GetString("op") == op)];
 
     /// <summary>Runs client code as if from inside the game, where its static instances can be reached.</summary>
     public T Inside<T>(Func<T> read)

@@ -17,6 +17,8 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
     private readonly List<(ILink Link, double Since)> greeting = [];
     private readonly List<Session> sessions = [];
 
+    public int BadFrames { get; private set; }
+
     public void Accept(ILink link) => arrivals.Enqueue(link);
 
     public void Tick()
@@ -127,6 +129,7 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
         }
         catch (ProtocolException error)
         {
+            BadFrames++;
             End(session, error.Message);
         }
 

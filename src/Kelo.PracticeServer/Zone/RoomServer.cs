@@ -45,6 +45,12 @@ public sealed class RoomServer
 
     public IReadOnlyList<ServerRoom> Rooms => rooms.Values;
 
+    /// <summary>How many requests have been refused since the start.</summary>
+    public int Refusals { get; private set; }
+
+    /// <summary>How many sessions have been ended for a frame that broke the protocol.</summary>
+    public int BadFrames => gateway.BadFrames;
+
     /// <summary>Takes a new client's link. Unlike everything else here, it may be called from any thread.</summary>
     public void Accept(ILink link) => gateway.Accept(link);
 
@@ -141,11 +147,12 @@ public sealed class RoomServer
         }
         catch (Refusal refusal) when (op is Op.Login or Op.Join)
         {
+            Refusals++;
             session.Frames.Send(op == Op.Login ? Op.LoginError : Op.JoinError, new() { ["code"] = (int)refusal.Code, ["message"] = refusal.Message });
         }
         catch (Refusal)
         {
-            // The other frames have no error reply.
+            Refusals++; // the other frames have no error reply
         }
         catch (Exception fault) when (fault is not ProtocolException)
         {
@@ -210,6 +217,7 @@ public sealed class RoomServer
         }
         catch (Exception error) when (error is Refusal or ProtocolException)
         {
+            Refusals++;
             request.User.Refuse(request.Cmd, error as Refusal ?? new Refusal(ErrorCode.BadRequest));
         }
     }

@@ -2,13 +2,18 @@ using Kelo.Rooms.Wire;
 
 namespace Kelo.Harness.Soaks;
 
-/// <summary>Cuts a client's connection, delays its messages, and drops or retypes keys in them, all at random.</summary>
+/// <summary>
+/// Cuts a client's connection, delays its messages, drops or retypes keys in them both ways, and duplicates, reorders and
+/// truncates the client's requests, all at random and only while it is let loose.
+/// </summary>
 public sealed class Saboteur
 {
     private readonly Play play;
     private readonly Random random;
     private double calmAt;
+    private byte[]? heldBack;
     private (int Cuts, int Outages, int Delays, int Keys) done;
+    private (int Spoilt, int Doubled, int Reordered, int Truncated) requests;
 
     public Saboteur(Play play, Random random)
     {
@@ -16,42 +21,60 @@ public sealed class Saboteur
         play.Rig.ExpectsBadMessages = true;
         play.Network.Tamper = frame =>
         {
-            if (frame["op"] is Op.Extension && random.Next(25) == 0)
+            if (IsLoose && frame["op"] is Op.Extension && random.Next(12) == 0)
             {
                 Spoil(frame.Require<ParamObject>("params"));
+                (done.Keys, QuietSince) = (done.Keys + 1, play.Game.Time);
             }
         };
+        play.Network.TamperOutgoing = Mangle;
     }
+
+    /// <summary>Whether it makes faults. Once it is held back, the faults that it made heal.</summary>
+    public bool IsLoose { get; set; }
+
+    /// <summary>When the last fault that it made ended.</summary>
+    public double QuietSince { get; private set; }
 
     public void Step()
     {
-        if (play.Game.Time < calmAt)
+        double now = play.Game.Time;
+        if (now < calmAt)
         {
+            QuietSince = calmAt;
             return;
         }
 
         (play.Network.IsStalled, play.Network.RefusesSockets) = (false, false);
-        switch (random.Next(60 * 600))
+        if (!IsLoose)
+        {
+            return;
+        }
+
+        switch (random.Next(60 * 300))
         {
             case < 8:
                 done.Cuts++;
                 play.Network.Cut();
+                QuietSince = now;
                 break;
             case < 10: // too long to resume: the client has to log in again
                 done.Outages++;
-                (play.Network.RefusesSockets, calmAt) = (true, play.Game.Time + random.Next(17, 40));
+                (play.Network.RefusesSockets, calmAt) = (true, now + random.Next(17, 40));
                 play.Network.Cut();
                 break;
             case < 30:
                 done.Delays++;
-                (play.Network.IsStalled, calmAt) = (true, play.Game.Time + (random.NextDouble() * 8));
+                (play.Network.IsStalled, calmAt) = (true, now + (random.NextDouble() * 8));
                 break;
         }
     }
 
-    public void Stop() => (play.Network.IsStalled, play.Network.RefusesSockets, play.Network.Tamper) = (false, false, null);
+    public void Stop() => (IsLoose, play.Network.IsStalled, play.Network.RefusesSockets, play.Network.Tamper, play.Network.TamperOutgoing) = (false, false, false, null, null);
 
-    public override string ToString() => $"{done.Cuts} cuts, {done.Outages} outages, {done.Delays} delays, {done.Keys} spoilt keys";
+    public override string ToString() =>
+        $"{done.Cuts} cuts, {done.Outages} outages, {done.Delays} delays, {done.Keys} spoilt keys; " +
+        $"{requests.Spoilt} spoilt, {requests.Doubled} doubled, {requests.Reordered} reordered and {requests.Truncated} truncated requests";
 
     private static IEnumerable<(ParamObject Owner, string Key)> KeysIn(ParamObject owner) => owner.SelectMany(entry =>
         (entry.Value as ParamObject[] ?? (entry.Value is ParamObject inner ? [inner] : [])).SelectMany(KeysIn).Append((owner, entry.Key)));
@@ -59,8 +82,56 @@ public sealed class Saboteur
     private void Spoil(ParamObject parameters)
     {
         var keys = KeysIn(parameters).ToList();
-        var (owner, key) = keys[random.Next(keys.Count)];
-        owner[key] = random.Next(2) == 0 ? null : owner[key] is string ? 7 : "spoilt";
-        done.Keys++;
+        if (keys.Count > 0)
+        {
+            var (owner, key) = keys[random.Next(keys.Count)];
+            owner[key] = random.Next(2) == 0 ? null : owner[key] is string ? 7 : "spoilt";
+        }
+    }
+
+    private IEnumerable<byte[]> Mangle(byte[] bytes)
+    {
+        var frame = FrameCodec.Decode(bytes);
+        if (frame["op"] is Op.Hello or Op.Resume)
+        {
+            heldBack = null; // it belonged to the link before
+        }
+
+        if (!IsLoose || frame["op"] is not Op.Extension || random.Next(15) != 0)
+        {
+            return Release([bytes]);
+        }
+
+        QuietSince = play.Game.Time;
+        switch (random.Next(8))
+        {
+            case < 4:
+                requests.Spoilt++;
+                Spoil(frame);
+                return Release([FrameCodec.Encode(frame)]);
+            case 4:
+                requests.Doubled++;
+                return Release([bytes, bytes]);
+            case < 7:
+                requests.Reordered++;
+                var earlier = heldBack;
+                heldBack = bytes;
+                return earlier is null ? [] : [earlier];
+            default:
+                requests.Truncated++;
+                return Release([bytes[..random.Next(1, bytes.Length)]]);
+        }
+    }
+
+    /// <summary>Lets a frame that was held back follow the next one.</summary>
+    private IEnumerable<byte[]> Release(byte[][] frames)
+    {
+        if (heldBack is { } held)
+        {
+            heldBack = null;
+            return [.. frames, held];
+        }
+
+        return frames;
     }
 }

@@ -10,6 +10,8 @@ public sealed class Soak
     private const int Stake = 1000;
     private const double LongestRound = 300;
     private const int RoundsToRecover = 3;
+    private const int MeasuredFrom = 40;
+    private const long MemoryLeeway = 4 << 20;
 
     private static SoakGame[] Games =>
     [
@@ -30,7 +32,9 @@ public sealed class Soak
     private readonly Table table;
     private readonly Random random;
     private readonly string tableScene;
-    private readonly List<(int Nodes, int Tasks)> sizes = [];
+    private readonly Books books;
+    private readonly StuckWatch stuck;
+    private readonly List<(int Nodes, int Tasks, long Bytes)> sizes = [];
 
     private Soak(SoakGame game, int seed)
     {
@@ -40,9 +44,10 @@ public sealed class Soak
         play = Play.AtTable(game.Id, seats, bots: seats - 2, Stake, new() { Seed = seed });
         (table, tableScene) = (play.Table, play.Scene);
         table.KeepsBots = false;
+        (books, stuck) = (new Books(play.World, table), new StuckWatch(play));
     }
 
-    /// <param name="withFaults">Spoils the connection throughout, and checks only once that has stopped.</param>
+    /// <param name="withFaults">Spoils the connection in every other stretch of rounds, and checks the screen once the faults have healed.</param>
     public static void Run(string gameId, int rounds, int seed, bool withFaults)
     {
         var game = Array.Find(Games, known => known.Id == gameId) ?? throw new HarnessFailure($"The games are {string.Join(", ", Games.Select(known => known.Id))}.");
@@ -50,7 +55,7 @@ public sealed class Soak
         using (soak.play)
         {
             string faults = withFaults ? soak.PlayWithFaults(rounds) : soak.PlayChecked(rounds);
-            Console.WriteLine($"{gameId}, seed {seed}: {rounds} rounds, {soak.play.SentFrames("ext").Count} requests, {faults}");
+            Console.WriteLine($"{gameId}, seed {seed}: {rounds} rounds, {soak.play.Network.SentCount("ext")} requests ({soak.stuck}), {faults}");
         }
     }
 
@@ -59,33 +64,50 @@ public sealed class Soak
         for (int round = 0; round < rounds; round++)
         {
             PlayRound(() => game.EachFrame?.Invoke(play, table));
+            CheckBooks();
             Check();
+            sizes.Add((play.Game.Root.Descendants().Count(), play.Game.TaskCount, rounds < MeasuredFrom ? 0 : GC.GetTotalMemory(forceFullCollection: true)));
         }
 
         // Open panels and bubbles come and go, so the quietest late round is held against the busiest early one.
         var (early, late) = (sizes[..Math.Max(1, rounds / 2)], sizes[(rounds * 3 / 4)..]);
-        var (nodes, tasks) = (late.Min(size => size.Nodes), late.Min(size => size.Tasks));
-        HarnessFailure.Unless(rounds < 40 || nodes <= early.Max(size => size.Nodes), $"The nodes have grown to {nodes}.");
-        HarnessFailure.Unless(rounds < 40 || tasks <= early.Max(size => size.Tasks), $"The tasks have grown to {tasks}.");
-        return $"{nodes} nodes and {tasks} tasks at the end";
+        var (nodes, tasks, bytes) = (late.Min(size => size.Nodes), late.Min(size => size.Tasks), late.Min(size => size.Bytes));
+        HarnessFailure.Unless(rounds < MeasuredFrom || nodes <= early.Max(size => size.Nodes), $"The nodes have grown to {nodes}.");
+        HarnessFailure.Unless(rounds < MeasuredFrom || tasks <= early.Max(size => size.Tasks), $"The tasks have grown to {tasks}.");
+        long grown = bytes - early.Max(size => size.Bytes);
+        HarnessFailure.Unless(rounds < MeasuredFrom || grown <= MemoryLeeway, $"The managed memory has grown by {grown / 1024} KB to {bytes / 1024} KB.");
+        return $"{nodes} nodes, {tasks} tasks{(rounds < MeasuredFrom ? "" : $" and {bytes / (1 << 20)} MB")} at the end";
     }
 
+    /// <summary>Lets the saboteur loose for a round, then holds him back until a whole round has passed without faults and checks it.</summary>
     private string PlayWithFaults(int rounds)
     {
         var saboteur = new Saboteur(play, random);
+        int screened = 0;
         for (int round = 0; round < rounds; round++)
         {
+            double startedAt = play.Game.Time;
             PlayRound(saboteur.Step);
+            CheckBooks();
+            if (!saboteur.IsLoose && saboteur.QuietSince < startedAt)
+            {
+                Check();
+                screened++;
+            }
+
+            saboteur.IsLoose = !saboteur.IsLoose && round < rounds - 1 && saboteur.QuietSince < startedAt;
         }
 
         saboteur.Stop();
         for (int round = 0; round < RoundsToRecover; round++)
         {
             PlayRound(() => { });
+            CheckBooks();
         }
 
         Check();
-        return saboteur.ToString();
+        var zone = play.World.Zone;
+        return $"{saboteur}; the server refused {zone.Refusals} requests and ended {zone.BadFrames} sessions for bad frames; {screened + 1} rounds checked on screen";
     }
 
     private void PlayRound(Action eachFrame)
@@ -105,6 +127,7 @@ public sealed class Soak
             }
 
             play.Frames(1);
+            stuck.EachFrame();
             eachFrame();
             if (random.Next(20) == 0 && table.RoundsPlayed == played)
             {
@@ -156,10 +179,16 @@ public sealed class Soak
         input.TextInput("hi");
     }
 
+    private void CheckBooks()
+    {
+        books.Check($"In round {table.RoundsPlayed}");
+        stuck.EndOfRound(table.RoundsPlayed);
+    }
+
     private void Check()
     {
         var ledger = play.World.Ledger;
-        HarnessFailure.Unless(play.Scene == tableScene, $"The player is in {play.Scene}.");
+        HarnessFailure.Unless(play.Scene == tableScene, $"After round {table.RoundsPlayed} the player is in {play.Scene}.");
         HarnessFailure.Unless(ledger.Total == 0, $"The chips add up to {ledger.Total}.");
         foreach (var user in table.Room.Users)
         {
@@ -168,6 +197,5 @@ public sealed class Soak
         }
 
         game.Check(play, table, table.Room.Users.Sum(user => ledger[Pocket.Stake(user.AccountId)]));
-        sizes.Add((play.Game.Root.Descendants().Count(), play.Game.TaskCount));
     }
 }

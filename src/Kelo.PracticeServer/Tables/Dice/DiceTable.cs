@@ -24,6 +24,11 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
 
     public bool TakesBets => World.Timeline.Now - startedAt >= introSeconds - EarlySeconds;
 
+    public IDiceRules Rules => rules;
+
+    /// <summary>The last round's throw and the bets that it settled, by account.</summary>
+    public (int[] Dice, IReadOnlyList<(int AccountId, DiceBet Bet)> Bets) LastSettled { get; private set; } = ([], []);
+
     public override void OnRequest(Request request)
     {
         var (user, parameters) = (request.User, request.Params);
@@ -146,6 +151,7 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
         }
 
         Move(transfers);
+        LastSettled = (dice, [.. slips.SelectMany(entry => entry.Value.Bets.Select(bet => (entry.Key.AccountId, bet)))]);
         history.Add(dice);
         history.RemoveRange(0, Math.Max(0, history.Count - HistoryLength));
         var winners = Enumerable.Range(0, rules.Doors).Where(door => rules.Rate(door, dice) > 0);
