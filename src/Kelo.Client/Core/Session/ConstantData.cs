@@ -46,6 +46,9 @@ public static class ConstantData
     public const string EXT_SAFE_GET_FROM_FRIEND = "getSafeFromFriend";
     public const string EXT_SAFE_GET_FROM_MYSELF = "getSafeFromMyself";
     public const string EXT_SAFE_SEND_TO_FRIEND = "sendToFriend";
+
+    /// <summary>The same command; the main game's table matches its gift's reply by this name.</summary>
+    public const string EXT_SEND_TO_FRIEND = "sendToFriend";
     public const string EXT_SAFE_SEND_TO_MYSELF = "sendToMyself";
     public const string EXT_SAFE_RECEIVE = "receiveSafe";
     public const string EXT_SAFE_TAKE_OUT_MONEY = "takeOutMoney";

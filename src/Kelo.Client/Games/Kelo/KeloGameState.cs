@@ -16,7 +16,7 @@ public sealed class KeloGameState(BankerKit kit, KeloPlayerManager roster, KeloD
     {
         switch (response.Cmd)
         {
-            case ConstantData.EXT_SAFE_SEND_TO_FRIEND:
+            case ConstantData.EXT_SEND_TO_FRIEND:
                 roster.updateMoneyAfterGift();
                 break;
             case ConstantData.EXT_BEING_KICKED:
