@@ -21,8 +21,8 @@ public sealed class PokdengGameState(BankerKit kit) : BankerGameState(kit)
 
     protected override string CommandFor(CardAction action) => action switch
     {
-        CardAction.Draw when !KeloFunction.isDealer(Me) => PokdengUtils.CMD_DECK_IN_TURN_MORE_CARD,
-        CardAction.Stand => PokdengUtils.CMD_DECK_IN_TURN_CANCEL,
+        CardAction.Draw when !KeloFunction.isDealer(Me) => PokdengUtils.SEND_DECK_PLAYER_GET_MORE_CARD,
+        CardAction.Stand => PokdengUtils.SEND_DECK_PLAYER_CANCEL_CARD,
         _ => base.CommandFor(action),
     };
 
