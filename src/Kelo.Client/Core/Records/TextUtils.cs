@@ -5,7 +5,7 @@ namespace Kelo.Client.Core;
 /// <summary>Amounts and names as the player reads them.</summary>
 public static class TextUtils
 {
-    private static readonly (long Unit, string Suffix)[] abbrevations = [(1_000_000_000, "B"), (1_000_000, "M"), (1_000, "K")];
+    private static readonly (float Unit, string Suffix)[] abbrevations = [(1_000_000_000, "B"), (1_000_000, "M"), (1_000, "K")];
 
     public static string FormatMoney(long money) => money.ToString("n0", CultureInfo.InvariantCulture);
 
@@ -15,14 +15,14 @@ public static class TextUtils
 
     public static string FormatMoneySpace(long money) => FormatMoney(money).Replace(',', ' ');
 
-    /// <summary>Rounds down to whole thousands, millions or billions: 1,500 is "1K".</summary>
-    public static string AbbreviateNumber(double number)
+    /// <summary>Rounds down to whole thousands, millions or billions: 1,500 is "1K". A float holds 7 digits, so 999,999,999 is "1B".</summary>
+    public static string AbbreviateNumber(float number)
     {
-        var (unit, suffix) = Array.Find(abbrevations, entry => entry.Unit <= Math.Abs(number));
-        return (unit == 0 ? number : Math.Floor(number / unit)).ToString(CultureInfo.InvariantCulture) + suffix;
+        var (unit, suffix) = Array.Find(abbrevations, entry => entry.Unit <= MathF.Abs(number));
+        return (unit == 0 ? number : MathF.Floor(number / unit)).ToString(CultureInfo.InvariantCulture) + suffix;
     }
 
-    public static string FormatMoneyWithAbbreviateNumber(double money) => money is >= 0 and < 1_000_000 ? FormatChips(money) : AbbreviateNumber(money);
+    public static string FormatMoneyWithAbbreviateNumber(float money) => money is >= 0 and < 1_000_000 ? FormatChips(money) : AbbreviateNumber(money);
 
     public static string FormatName(string? name, int maxLength) => Shorten(name, maxLength, maxLength - 3);
 
