@@ -95,24 +95,24 @@ internal sealed class AccountTour(Album album, Play play, string tour)
     {
         play.OpenPanel(play.Text("free_chip"));
         Shoot("free-chips");
-        Click("daily_open");
+        play.OpenPanel("Open daily gift");
         Shoot("daily");
         Click("receive");
         Shoot("daily-received");
         play.Press(Key.Enter).Seconds(2.5);
-        Click("daily_open");
+        play.OpenPanel("Open daily gift");
         Shoot("daily-done");
         play.Press(Key.Escape);
-        Click("receive");
+        play.Click("Get timed chips");
         Shoot("timed-received");
         play.Press(Key.Enter).Seconds(3).OpenPanel(play.Text("free_chip")).Type("Code", "KELO2026");
         Shoot("countdown-and-code");
-        Click("share_code_mine");
+        Click("show");
         Shoot("share-code");
         Click("share_code_share").Click(play.Text("practice_confirm"));
         Shoot("share");
         Click("practice_confirm").Press(Key.Escape);
-        Click("gift_code_redeem");
+        Click("submit");
         Shoot("code-redeemed");
         play.Press(Key.Enter);
     }

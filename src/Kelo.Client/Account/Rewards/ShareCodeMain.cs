@@ -5,7 +5,7 @@ public sealed class ShareCodeMain : Component
 {
     private const long CodeOffset = 50_000_000;
 
-    private readonly ModalPanel PanelShareCode = new("Share code", 620, 520, LanguageHelper.GetText("share_code", "Share Code"));
+    private readonly ModalPanel PanelShareCode = new("Share code", 620, 520, LanguageHelper.GetText("share_fb_code", "Facebook Share Code"));
     private readonly Label TextCode = new("", Theme.Display.Sized(40), 340);
     private bool ShareImage;
 

@@ -38,9 +38,11 @@ public sealed class ShareFBScript(Button button) : Component
 
     private static void OnExtensionResponse(ExtensionResponse response)
     {
-        if (response is { Cmd: ConstantData.EXT_RECEIVE_CHIP_BY_SHARE_FB, ErrorCode: 0 } && response.Data.ContainsKey("money"))
+        // Whatever its code, a reply that names an amount is news of chips.
+        if (response.Cmd == ConstantData.EXT_RECEIVE_CHIP_BY_SHARE_FB && response.Data.ContainsKey("money"))
         {
-            PopupErrorScript.ShowNotice(LanguageHelper.Format("daily_login_receive_success", "You have received {0} chips", response.Data.GetLong("money")));
+            string title = LanguageHelper.GetText("notice", "notice");
+            PopupErrorScript.Show(title, LanguageHelper.Format("daily_login_receive_success", "You have received {0} chips", response.Data.GetLong("money")));
         }
     }
 }

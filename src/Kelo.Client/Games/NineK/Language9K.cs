@@ -17,5 +17,5 @@ public static class Language9K
 
     public static string POT => LanguageHelper.GetText("9k_bt_pot", "Pot");
 
-    public static string ALLIN => LanguageHelper.GetText("9k_bt_allin", "All in");
+    public static string ALLIN => LanguageHelper.GetText("9k_bt_allin", "All In");
 }

@@ -12,12 +12,12 @@ public sealed class RewardsTests
     [InlineData(3, 2, "Day 1", "20,000")]
     public void A_new_day_offers_the_next_gift_in_the_same_scene_and_a_missed_day_starts_again(int reached, int daysLater, string day, string chips)
     {
-        using var play = Play.InLobby().OpenPanel("Free chip").OpenPanel("Open").Click("Receive").UntilShown("You have received 20,000 chips").Click("OK");
-        Assert.DoesNotContain("Receive", play.OpenPanel("Open").TextsIn(play.Find("Daily gift")!));
+        using var play = Play.InLobby().OpenPanel("Free chip").OpenPanel("Open daily gift").Click("Receive").UntilShown("You have received 20,000 chips").Click("OK");
+        Assert.DoesNotContain("Receive", play.OpenPanel("Open daily gift").TextsIn(play.Find("Daily gift")!));
 
         // Moving the clock would also time the session out.
         play.World.Database.Execute($"UPDATE daily_gifts SET day = {reached}, date = date - {daysLater}");
-        play.Press(Key.Escape).Press(Key.Escape).OpenPanel("Free chip").OpenPanel("Open");
+        play.Press(Key.Escape).Press(Key.Escape).OpenPanel("Free chip").OpenPanel("Open daily gift");
         Assert.Equal(day, play.Find("Today")!.Parent!.Name);
         play.Click("Receive").UntilShown($"You have received {chips} chips");
     }
@@ -26,32 +26,32 @@ public sealed class RewardsTests
     public void Only_a_paid_daily_gift_greys_its_button()
     {
         using var play = Play.InLobby().OpenPanel("Free chip");
-        var open = play.Find("Open")!;
+        var open = play.Find("Open daily gift")!;
         play.Me.Refuse("recvChipDaily", new Refusal(ErrorCode.NotNow));
         play.UntilShown("That is not possible right now.").Click("OK");
         Assert.Equal(Tone.Normal, open.Tone);
 
-        play.OpenPanel("Open").Click("Receive").Frames(3);
+        play.OpenPanel("Open daily gift").Click("Receive").Frames(3);
         Assert.Equal(Tone.Grey, open.Tone);
     }
 
     [Fact]
     public void Timed_chips_come_back_when_the_countdown_ends_also_in_the_table_list()
     {
-        using var play = Play.InLobby().OpenTableList().OpenPanel("Free chips").Click("Receive").UntilShown("You have received 10,000 chips").Click("OK");
-        Assert.True(play.OpenPanel("Free chips").ShowsPart("00:59:5") && !play.CanClick("Receive"));
+        using var play = Play.InLobby().OpenTableList().OpenPanel("Free chips").Click("Get timed chips").UntilShown("You have received 10,000 chips").Click("OK");
+        Assert.True(play.OpenPanel("Free chips").ShowsPart("00:59:5") && !play.CanClick("Get timed chips"));
 
         play.World.Database.Execute($"UPDATE timed_chips SET due = due - 3595");
-        play.Press(Key.Escape).OpenPanel("Free chips").Until(() => play.CanClick("Receive"), seconds: 5).Click("Receive").Seconds(1);
+        play.Press(Key.Escape).OpenPanel("Free chips").Until(() => play.CanClick("Get timed chips"), seconds: 5).Click("Get timed chips").Seconds(1);
         Assert.True(play.Shows("1,020,000"));
     }
 
     [Fact]
     public void A_gift_code_is_trimmed_and_paid_into_the_inbox_once()
     {
-        using var play = Play.InLobby().OpenPanel("Free chip").Click("Redeem").UntilShown("That code is not valid.").Click("OK");
+        using var play = Play.InLobby().OpenPanel("Free chip").Click("Submit").UntilShown("That code is not valid.").Click("OK");
         play.Type("Code", " kelo2026 ").Press(Key.Enter).UntilShown("Money has sent to your inbox").Click("OK");
-        play.OpenPanel("Free chip").Type("Code", "KELO2026").Click("Redeem").UntilShown("You have already used that code, or one like it.").Click("OK");
+        play.OpenPanel("Free chip").Type("Code", "KELO2026").Click("Submit").UntilShown("You have already used that code, or one like it.").Click("OK");
         play.Press(Key.Escape).OpenPanel("Inbox").Click("Mail row").Click("Receive").UntilShown("1,200,000");
     }
 
@@ -63,13 +63,22 @@ public sealed class RewardsTests
         using var play = Play.Start();
         (play.World.Config.Values["user_vip_giftcode"], play.World.Config.Values["enable_shareCode"]) = (vipForGiftCode, enableShare);
         play.PlayNow().OpenPanel("Free chip");
-        Assert.Equal((hasGiftCode, hasShareCode), (play.Shows("Gift Code"), play.Shows("Share Code")));
+        Assert.Equal((hasGiftCode, hasShareCode), (play.Shows("Gift Code"), play.Shows("Facebook Share Code")));
+    }
+
+    [Fact]
+    public void The_free_chip_panels_take_their_words_from_the_text_file()
+    {
+        using var play = Play.Start(PlayOptions.Myanmar);
+        play.PlayNow().OpenPanel(play.Text("free_chip"));
+        Assert.All(["get", "submit", "enter_code", "share_fb_code", "show"], key => Assert.True(play.Shows(play.Text(key)), key));
+        Assert.True(play.OpenPanel(play.Text("show")).Shows(play.Text("share_fb_code")));
     }
 
     [Fact]
     public void Sharing_works_again_after_an_unusable_link_and_after_a_cancelled_share()
     {
-        using var play = Play.InLobby().OpenPanel("Free chip").OpenPanel("My code");
+        using var play = Play.InLobby().OpenPanel("Free chip").OpenPanel("Show");
         Assert.True(play.Shows("50100001"));
         var config = play.Inside(() => LobbyManager.Instance.UserConfig);
         play.Inside(() => LobbyManager.Instance.UserConfig = new());

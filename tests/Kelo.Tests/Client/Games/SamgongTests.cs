@@ -1,3 +1,4 @@
+using Kelo.PracticeServer;
 using static Kelo.Tests.Client.Table.BankerScript;
 
 namespace Kelo.Tests.Client.Games;
@@ -86,11 +87,16 @@ public sealed class SamgongTests
         Assert.True(play.Shows("Samgong") && !play.Shows("30 Point"));
     }
 
-    [Fact]
-    public void A_share_reward_is_announced_once()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(43)]
+    public void A_share_reward_is_announced_once_whatever_its_code(int code)
     {
-        using var play = InRound("samgong").Server.Send("receiveChipByShareFB", new() { ["money"] = 5000L }).Seconds(0.5);
+        using var play = InRound("samgong");
+        play.Me.Refuse("receiveChipByShareFB", new Refusal((ErrorCode)code) { Details = new() { ["money"] = 5000L } });
+        play.Seconds(0.5);
         Assert.Single(play.Visible<Kelo.Client.Core.PopupErrorScript>());
+        Assert.True(play.Shows("You have received 5000 chips") && play.Shows("Notice"));
     }
 
     private static ParamObject Kind(int handType) => new() { ["handType"] = handType };

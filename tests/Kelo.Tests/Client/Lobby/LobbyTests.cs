@@ -118,7 +118,7 @@ public sealed class LobbyTests
     {
         using var play = Play.InLobby();
         play.Inside(() => LobbyManager.Instance.BomMauChanelInfos.Clear());
-        play.Click("Buy chip").UntilShown("FREE CHIPS", 1);
+        play.Click("Buy chip").UntilShown("Hourly Reward", 1);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class TableListTests
         play.PlayNow().Click("kelotibzal").UntilShown(offer, 1);
         Assert.Equal(offer.StartsWith("Buy"), play.CanClick("Buy chip"));
 
-        play.Press(Key.Escape).UntilShown("FREE CHIPS", 1);
+        play.Press(Key.Escape).UntilShown("Hourly Reward", 1);
     }
 
     [Fact]
