@@ -8,6 +8,8 @@ public sealed class PokdengDistributeCard(TableScreen screen, SeatRoster seats) 
 {
     public override int cardPerUser => 2;
 
+    public override void ReadHandKind(ParamObject result) => result.GetString("playerCardsRank");
+
     protected override Node CreateBadge(HandInfo hand) => hand.Source["playerCardsRank"] switch
     {
         ConstantData.CARDS_TYPE_POK8 => Tags.Special("Pok 8"),

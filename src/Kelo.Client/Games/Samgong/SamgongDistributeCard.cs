@@ -10,6 +10,8 @@ public sealed class SamgongDistributeCard(TableScreen screen, SeatRoster seats) 
 
     protected override float Tilt => 0;
 
+    public override void ReadHandKind(ParamObject result) => result.GetInt("handType");
+
     protected override Node CreateBadge(HandInfo hand) => hand.Source["handType"] switch
     {
         SamgongUtils.TYPE_CARD_SAMGONG => Tags.Special(LanguageHelper.GetText("samgong_hand_samgong", "Samgong")),

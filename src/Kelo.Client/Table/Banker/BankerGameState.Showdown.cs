@@ -102,7 +102,7 @@ public abstract partial class BankerGameState
     {
         Buttons.onHideGetMoreCard();
         long withdraw = data.GetLong("dealerWithdrawMoney");
-        var entries = data.Require<ParamObject[]>("endGameArrInfo").Select(entry => PlayerEndInfoEntity.Read(entry, ReadOutcome)).OfType<PlayerEndInfoEntity>().ToList();
+        var entries = data.Require<ParamObject[]>("endGameArrInfo").Select(entry => PlayerEndInfoEntity.Read(entry, ReadOutcome, Cards.ReadHandKind)).OfType<PlayerEndInfoEntity>().ToList();
         Seats.stopCountDownAll();
         settlement = Run(payBackAllUser(entries.FindAll(entry => !entry.isDealer), entries.FindLast(entry => entry.isDealer), withdraw));
     }

@@ -14,10 +14,12 @@ public enum Outcome
 public sealed record PlayerEndInfoEntity(int playerId, HandInfo Hand, long money, long bankMoney, Outcome Outcome, int countNhanWin, bool isDealer)
 {
     /// <summary>Null for an entry that cannot be read or names no player.</summary>
-    public static PlayerEndInfoEntity? Read(ParamObject entry, Func<ParamObject, Outcome> readOutcome)
+    /// <param name="readHandKind">Throws for a kind of hand of the wrong type.</param>
+    public static PlayerEndInfoEntity? Read(ParamObject entry, Func<ParamObject, Outcome> readOutcome, Action<ParamObject> readHandKind)
     {
         try
         {
+            readHandKind(entry);
             var hand = new HandInfo(entry.ContainsKey("playerCards") ? CardModel.ReadValues(entry, "playerCards") : [], entry.GetInt("total"), entry);
             var info = new PlayerEndInfoEntity(
                 entry.GetInt("playerId"), hand, entry.GetLong("money"), entry.GetLong("bankMoney"), readOutcome(entry), entry.GetInt("multipleWinTimes"), entry.GetBool("isDealer"));

@@ -1,6 +1,7 @@
 using Kelo.Client.Art;
 using Kelo.Client.Core;
 using Kelo.Client.Table;
+using Kelo.Harness.Soaks;
 using Kelo.PracticeServer;
 
 namespace Kelo.Tests.Client.Table;
@@ -164,6 +165,17 @@ public sealed class TableFittingsTests
         play.Click("Sound").Seconds(1).Server.Send("dealing", BankerScript.Hand("2s 3h", 5));
         Assert.Empty(play.Game.Mixer.Playing);
         Assert.Equal(0, play.Preferences.GetInt("Kelo.Music", -1));
+    }
+
+    [Theory]
+    [InlineData("samgong", "handType", "2", false)]
+    [InlineData("pokdeng", "playerCardsRank", 8, -1)]
+    public void A_result_whose_kind_of_hand_has_the_wrong_type_is_left_out_and_takes_no_time(string gameId, string kindKey, object badKind, object loses)
+    {
+        using var play = BankerScript.InRound(gameId, others: 3).Bet(3, 2000).Bet(4, 3000).Dealt(total: 5);
+        var unreadable = BankerScript.Result(3, loses, 2000, 22_000).Merge(new() { [kindKey] = badKind });
+        play.Showdown(0, unreadable, BankerScript.Result(4, loses, 3000, 23_000));
+        Assert.Equal(23_000, play.Seconds(2.6).BankPile());
     }
 
     [Theory]

@@ -177,6 +177,12 @@ public abstract class BankerCardView : Component
     /// <summary>A hand's points, or the name of a special hand.</summary>
     protected abstract Node CreateBadge(HandInfo hand);
 
+    /// <summary>Reads the kind of hand that the badge names, so that a result whose kind is of the wrong type is left out whole.</summary>
+    /// <exception cref="ProtocolException">The kind is there but is not of its type.</exception>
+    public virtual void ReadHandKind(ParamObject result)
+    {
+    }
+
     protected Node? BadgeOf(int playerId) => mapPlayerPointView.GetValueOrDefault(playerId);
 
     /// <summary>The last card has left the shoe: the player gets to see his own.</summary>
