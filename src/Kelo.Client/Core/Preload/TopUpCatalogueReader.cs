@@ -25,9 +25,9 @@ public sealed class TopUpCatalogueReader
         if (call.Succeeded)
         {
             Store.ConfigBM.Clear();
-            if (!ReadAmounts(call.Json.Member("bachannel") as JsonObject))
+            if (ReadAmounts(call.Json.Member("bachannel") as JsonObject) is { } error)
             {
-                Log.Info("Parse BM Error: \"bachannel\" does not list amounts by channel id");
+                Log.Info($"Parse BM Error: {error}");
             }
         }
     }
@@ -58,21 +58,33 @@ public sealed class TopUpCatalogueReader
         }
     }
 
-    private bool ReadAmounts(JsonObject? channels)
+    /// <summary>Reads up to the first thing that is not an amount; what came before it stays.</summary>
+    /// <returns>What could not be read, or null.</returns>
+    private string? ReadAmounts(JsonObject? channels)
     {
         foreach (var (name, amounts) in channels ?? [])
         {
             if (!int.TryParse(name, CultureInfo.InvariantCulture, out int id) || amounts is not JsonArray list)
             {
-                return false;
+                return $"channel \"{name}\" is not an id with a list of amounts";
             }
 
-            var config = new PMConfig(id, [.. list.Select(amount => amount is JsonValue value && value.TryGetValue(out double number) ? (long)number : 0)]);
-            config.listAmount.ForEach(amount => Store.SetConfigBM(id, amount));
+            var config = new PMConfig(id, []);
+            foreach (var amount in list)
+            {
+                if (amount is not JsonValue value || !value.TryGetValue(out double number))
+                {
+                    return $"{amount?.ToJsonString() ?? "null"} in channel {id} is not an amount";
+                }
+
+                Store.SetConfigBM(id, (long)number);
+                config.listAmount.Add((long)number);
+            }
+
             listPMConfig.Add(config);
         }
 
-        return channels is not null;
+        return channels is null ? "\"bachannel\" does not list amounts by channel id" : null;
     }
 
     private void PutInConfiguredOrder()

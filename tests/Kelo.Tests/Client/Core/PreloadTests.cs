@@ -19,6 +19,16 @@ public sealed class PreloadTests
     }
 
     [Fact]
+    public void Amounts_are_read_up_to_the_first_that_is_not_a_number()
+    {
+        using var play = Play.Start();
+        play.Network.Answer("/shop/amounts", """{ "bachannel": { "3": [50000, "7", 6600], "0": [6600, 1300] } }""");
+        var catalogue = play.PlayNow().Inside(() => LobbyManager.Instance.BomMauChanelInfos);
+        Assert.Equal([50_000], Assert.Single(catalogue).Value.BomMauItems.Select(package => package.amount));
+        Assert.Contains("Parse BM Error: ", play.Rig.Log.ToString());
+    }
+
+    [Fact]
     public void A_ban_whose_logout_is_never_answered_ends_in_the_popup()
     {
         using var play = Play.AtLogin();
