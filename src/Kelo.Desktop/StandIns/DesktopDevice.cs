@@ -3,7 +3,6 @@ using System.Net.Sockets;
 using System.Runtime.InteropServices;
 using System.Text;
 using Kelo.Client.Core;
-using Kelo.Engine;
 using Kelo.Engine.Platform;
 
 namespace Kelo.Desktop.StandIns;
@@ -34,13 +33,8 @@ internal sealed class DesktopDevice(DataFolder folder) : IDevice
         }
     }
 
-    public void OpenStorePage(string url)
-    {
-        if (!WebAddress.Open(url))
-        {
-            Log.Info("there is no store page to open");
-        }
-    }
+    /// <summary>Only a web page: a computer has no phone store to open.</summary>
+    public bool OpenStorePage(string url) => WebAddress.Open(url);
 
     private static string ReadOrCreateId(string path)
     {

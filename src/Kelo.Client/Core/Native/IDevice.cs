@@ -12,6 +12,7 @@ public interface IDevice
     /// <summary>The address from which this device reaches a host. The task may fail, or never end.</summary>
     Task<string> FindExternalAddress(string host);
 
-    /// <summary>Shows where the game can be updated: at the given address, or else in the platform's own store.</summary>
-    void OpenStorePage(string url);
+    /// <summary>Shows where the game can be updated.</summary>
+    /// <returns>False when this device cannot open the address.</returns>
+    bool OpenStorePage(string url);
 }

@@ -135,6 +135,18 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void A_forced_update_without_a_store_page_says_that_this_device_cannot_open_the_phone_store()
+    {
+        using var play = Play.Start();
+        play.Network.Answer("/client-config", """{ "isForceUpdate": true, "versionClientNew": "2.0.0" }""");
+        play.UntilShown("you must update your game to continue playing.").Click("OK");
+        Assert.True(play.ShowsPart("cannot open the store page market://details?id="));
+        Assert.Empty(play.OpenedLinks);
+
+        play.Click("OK").UntilShown("you must update your game to continue playing.");
+    }
+
+    [Fact]
     public void The_first_boot_of_a_run_says_its_own_texts_again_in_the_players_language()
     {
         using var play = Play.Start(PlayOptions.Myanmar);
@@ -212,6 +224,6 @@ public sealed class BootTests
 
         public Task<string> FindExternalAddress(string host) => new TaskCompletionSource<string>().Task;
 
-        public void OpenStorePage(string url) => throw new NotSupportedException();
+        public bool OpenStorePage(string url) => throw new NotSupportedException();
     }
 }
