@@ -10,6 +10,9 @@ namespace Kelo.Desktop.StandIns;
 /// <summary>Social login and sharing, acted out for a practice server. For any other host they fail.</summary>
 internal sealed class SocialStandIn(DesktopDevice device) : ISocialSdk, IPhoneActivity
 {
+    private const int NotInstalled = 0;
+    private const string NoMessenger = "there is no messenger app on this computer";
+
     public string? AccessToken { get; private set; }
 
     public void ActivateApp()
@@ -46,6 +49,14 @@ internal sealed class SocialStandIn(DesktopDevice device) : ISocialSdk, IPhoneAc
     }
 
     public void shareFbLinkContent(string link, string hashtag, Action<string> answer) => Share(hashtag, new Image(Treasure.GiftBox), answer);
+
+    public void checkFacebookMessageInstall(Action<string> answer)
+    {
+        Log.Info(NoMessenger);
+        answer(NotInstalled.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void openFacebookMessage(string facebookId) => Log.Info(NoMessenger);
 
     public void printLog(string line) => Log.Info(line);
 

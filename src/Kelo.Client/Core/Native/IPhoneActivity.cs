@@ -13,5 +13,11 @@ public interface IPhoneActivity
 
     void shareFbLinkContent(string link, string hashtag, Action<string> answer);
 
+    /// <summary>Answers whether the messenger app is installed; no answer is acted on.</summary>
+    void checkFacebookMessageInstall(Action<string> answer);
+
+    /// <summary>Opens a chat with that Facebook id in the messenger app.</summary>
+    void openFacebookMessage(string facebookId);
+
     void printLog(string line);
 }

@@ -11,6 +11,8 @@ public sealed class NativeHandleManager : Component
 
     public event Action<int>? ShareFacebookCodeEvent;
 
+    public event Action<int>? CheckInstallFacebookMessageEvent;
+
     /// <summary>Raised with true before a screenshot is taken and with false after it.</summary>
     public event Action<bool>? ShowAniWatingEvent;
 
@@ -25,6 +27,16 @@ public sealed class NativeHandleManager : Component
     private static UserConfigEntity Config => LobbyManager.Instance.UserConfig ?? new();
 
     public void ShareImageFacebook() => Run(ShareScreenShot());
+
+    public void CheckFacebookMessageInstall() => IPhoneActivity.Current.checkFacebookMessageInstall(result => Raise(CheckInstallFacebookMessageEvent, result));
+
+    public void OpenFacebookMessage()
+    {
+        if (LogServerManager.Instance.gameConfig.adminFbId is not "" and var adminFbId)
+        {
+            IPhoneActivity.Current.openFacebookMessage(adminFbId);
+        }
+    }
 
     public void ShareFBLinkContent()
     {

@@ -30,6 +30,7 @@ public static class LobbyScene
         var rename = scene.Attach(new PanelChangeNameScript(client));
         summary.ProfileButton.Clicked += scene.Attach(new PanelProfileScript(client, rename.Show)).TogglePanel;
         scene.Attach(new FreeChipMain(client));
+        scene.Attach(new AddFacebookMessage());
 
         var chat = new GlobalChat(client);
         scene.Attach(new LobbySceneController(client, chat.joinRoomChat));

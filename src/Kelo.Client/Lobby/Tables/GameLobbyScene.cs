@@ -18,6 +18,7 @@ public static class GameLobbyScene
         scene.Attach(new TableList(client, lobby.JoinRoom));
         var create = scene.Attach(new CreateTableController(client, lobby.CreateRoom));
         scene.Attach(new FreeChipMain(client));
+        scene.Attach(new AddFacebookMessage());
         var search = new SearchTableScript(lobby.Search);
 
         scene.Add(Buttons.Round("Back", Icon.Back, lobby.OnBackClicked), -590, LobbyFrame.HeaderY).Shortcut = Key.Escape;

@@ -89,6 +89,25 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void Each_lobby_asks_after_the_messenger_app_and_hears_that_there_is_none()
+    {
+        using var play = Play.InLobby();
+        int Asked() => play.Rig.Log.ToString().Split("there is no messenger app").Length - 1;
+        Assert.Equal(1, Asked());
+        play.OpenTableList().Frames(2);
+        Assert.Equal(2, Asked());
+
+        List<int> answers = [];
+        play.Inside(() =>
+        {
+            NativeHandleManager.Instance.CheckInstallFacebookMessageEvent += answers.Add;
+            NativeHandleManager.Instance.CheckFacebookMessageInstall();
+        });
+        Assert.Equal([0], answers);
+        Assert.Empty(play.Visible<PopupErrorScript>());
+    }
+
+    [Fact]
     public void A_session_opens_only_its_own_account_and_a_refusal_is_shown()
     {
         using var play = Play.InLobby();
