@@ -79,9 +79,9 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
     {
         slips.Remove(user);
 
-        // A player without chips goes to the main lobby, where the free ones are.
-        var (lobby, reason) = why switch { Departure.OutOfMoney => (0, 2), Departure.Absent => (1, 1), _ => (1, 0) };
-        user.Send("requestExitRoom", new() { ["lobby"] = lobby, ["reason"] = reason });
+        // Every player goes back to the table list, where a broke one hears of the chips to go on with.
+        int reason = why switch { Departure.OutOfMoney => 2, Departure.Absent => 1, _ => 0 };
+        user.Send("requestExitRoom", new() { ["lobby"] = 1, ["reason"] = reason });
     }
 
     private ParamObject DescribeStatus() => new()

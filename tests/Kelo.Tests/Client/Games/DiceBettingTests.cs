@@ -62,12 +62,12 @@ public sealed class DiceBettingTests
     }
 
     [Fact]
-    public void All_in_stakes_everything_and_losing_it_ends_in_the_lobby()
+    public void All_in_stakes_everything_and_losing_it_ends_in_the_table_list()
     {
         using var game = Betting().Click("All in").Click("Low").Click("High").Seconds(1);
         Assert.Equal((1, 1, 0), (game.Sent("allInBet").Count, game.ChipsOn("Low"), game.MoneyShown(game.Me)));
 
-        game.UntilScene("LobbyScene", seconds: 40);
+        game.UntilScene("HiloLobbyScene", seconds: 40);
         Assert.Equal(1, game.Preferences.GetInt("Kelo.showpopup_outmoney"));
     }
 

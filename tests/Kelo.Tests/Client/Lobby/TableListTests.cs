@@ -232,13 +232,15 @@ public sealed class TableListTests
         Assert.Equal((Scenes.GameLobby, tables, null), (play.Scene, play.World.Tables.All.Count, play.Find("Loading")));
     }
 
-    [Fact]
-    public void A_player_who_leaves_a_table_broke_is_told_once_of_the_chips_to_go_on_with()
+    [Theory]
+    [InlineData("kelotibzal", Scenes.KeloTibZal, Departure.Asked)]
+    [InlineData("hilo", Scenes.Hilo, Departure.OutOfMoney)]
+    public void A_player_who_leaves_a_table_broke_is_told_once_of_the_chips_to_go_on_with(string game, string tableScene, Departure departure)
     {
-        using var play = InList().Click("Quick start").UntilScene(Scenes.KeloTibZal, 1);
+        using var play = InList(game).Click("Quick start").UntilScene(tableScene, 1);
         var table = TableHall.Of(play.Me)!;
         play.World.Ledger.Move(Pocket.Wallet(play.AccountId), Pocket.House, play.World.Ledger.MoneyOf(play.AccountId), Reason.Adjustment);
-        table.Dismiss(play.Me, Departure.Asked);
+        table.Dismiss(play.Me, departure);
         play.UntilScene(Scenes.GameLobby, 90).UntilShown("You have received 20,000 chips", 5).Seconds(3);
 
         Assert.Single(play.Texts, "You have received 20,000 chips");
