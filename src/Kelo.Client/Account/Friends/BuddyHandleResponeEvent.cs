@@ -8,6 +8,8 @@ public sealed class BuddyHandleResponeEvent(RoomClient gameClient) : Component
 
     public static void BuildScene(Scene scene)
     {
+        // Before the scene's own widgets listen: only what others left behind goes.
+        GUIManager.Instance.RemoveAllGUIEventListener();
         if (SideScene.Open(scene, LanguageHelper.GetText("friends_title", "FRIENDS")) is { } client)
         {
             scene.Attach(new BuddyHandleResponeEvent(client));

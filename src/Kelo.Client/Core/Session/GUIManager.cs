@@ -11,6 +11,9 @@ public sealed class GUIManager
 
     public IDisposable AddGUIEventListener<T>(GUIEvent<T> eventType, Action<T> listener) => Add(eventType.Name, payload => listener((T)payload!));
 
+    /// <summary>Every listener of every event, also those of other components.</summary>
+    public void RemoveAllGUIEventListener() => listeners.Clear();
+
     public void NotifyGUIEvent(GUIEvent eventType) => Notify(eventType.Name, null);
 
     public void NotifyGUIEvent<T>(GUIEvent<T> eventType, T payload) => Notify(eventType.Name, payload);

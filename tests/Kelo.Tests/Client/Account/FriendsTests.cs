@@ -37,6 +37,17 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void The_friends_scene_starts_on_an_empty_event_bus_and_its_own_widgets_still_listen()
+    {
+        using var play = Play.InLobby();
+        int leftBehind = 0;
+        play.Inside(() => GUIManager.Instance.AddGUIEventListener(GUIEvent.GUI_NOTIFY_CONNECTION_RETRY, () => leftBehind++));
+        play.OpenFriends().Inside(() => GUIManager.Instance.NotifyGUIEvent(GUIEvent.GUI_NOTIFY_CONNECTION_RETRY));
+        Assert.Equal(0, leftBehind);
+        Assert.NotNull(play.Frames(1).Find("Reconnecting"));
+    }
+
+    [Fact]
     public void Requests_are_accepted_and_refused_and_a_friend_is_removed_only_after_a_yes()
     {
         using var play = Play.WithBotFriends().OpenFriends().Click("Requests");
