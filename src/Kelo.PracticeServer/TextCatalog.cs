@@ -10,6 +10,9 @@ public static class TextCatalog
 
     public static string? English(string key) => All.GetValueOrDefault(key)?["en"];
 
+    /// <summary>The text in that language, or else in English.</summary>
+    public static string? In(string language, string key) => All.GetValueOrDefault(key) is { } texts ? texts.GetValueOrDefault(language, texts["en"]) : null;
+
     private static Dictionary<string, IReadOnlyDictionary<string, string>> Load()
     {
         var assembly = typeof(TextCatalog).Assembly;

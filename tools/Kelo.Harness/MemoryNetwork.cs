@@ -87,7 +87,8 @@ public sealed class MemoryNetwork(Rig rig) : IHttpTransport
             return Task.FromException<HttpResponse>(new HttpRequestException("no route"));
         }
 
-        var reply = rig.World.Web.Handle(new WebCall(request.Body is null ? "GET" : "POST", request.Address, Encoding.UTF8.GetString(request.Body ?? [])));
+        var call = new WebCall(request.Body is null ? "GET" : "POST", request.Address, Encoding.UTF8.GetString(request.Body ?? [])) { Language = request.Language };
+        var reply = rig.World.Web.Handle(call);
         return Task.FromResult(new HttpResponse(reply.Status, reply.Body));
     }
 

@@ -14,12 +14,12 @@ public sealed class HttpCall
     private readonly Task<HttpResponse>? exchange;
     private readonly double deadline;
 
-    private HttpCall(string url, byte[]? body, string contentType, double timeout)
+    private HttpCall(string url, byte[]? body, string contentType, double timeout, string language = "")
     {
         deadline = game.RealTime + timeout;
         if (WebAddress.TryParse(url, out var address))
         {
-            exchange = game.Registry.Require<IHttpTransport>().Send(new HttpRequest(address, body, contentType), cancel.Token);
+            exchange = game.Registry.Require<IHttpTransport>().Send(new HttpRequest(address, body, contentType, language), cancel.Token);
         }
         else
         {
@@ -46,6 +46,9 @@ public sealed class HttpCall
     public JsonNode? Json => Succeeded ? Platform.Json.Parse(Text) : null;
 
     public static HttpCall Get(string url, double timeout = DefaultTimeout) => new(url, null, "", timeout);
+
+    /// <summary>A GET whose answer may hold words for the player, in his language.</summary>
+    public static HttpCall Get(string url, string language) => new(url, null, "", DefaultTimeout, language);
 
     public static HttpCall Post(string url, string body, string contentType, double timeout = DefaultTimeout) =>
         new(url, Encoding.UTF8.GetBytes(body), contentType, timeout);

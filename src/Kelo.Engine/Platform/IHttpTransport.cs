@@ -1,7 +1,8 @@
 namespace Kelo.Engine.Platform;
 
 /// <param name="Body">Null for a GET.</param>
-public sealed record HttpRequest(Uri Address, byte[]? Body = null, string ContentType = "");
+/// <param name="Language">The language code that the answer should be in; empty for any.</param>
+public sealed record HttpRequest(Uri Address, byte[]? Body = null, string ContentType = "", string Language = "");
 
 public sealed record HttpResponse(int Status, byte[] Body);
 

@@ -14,6 +14,11 @@ public sealed class NetworkHttpTransport : IHttpTransport, IDisposable
         async () =>
         {
             using var message = new HttpRequestMessage(request.Body is null ? HttpMethod.Get : HttpMethod.Post, request.Address);
+            if (request.Language != "")
+            {
+                message.Headers.AcceptLanguage.Add(new StringWithQualityHeaderValue(request.Language));
+            }
+
             if (request.Body is not null)
             {
                 message.Content = new ByteArrayContent(request.Body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(request.ContentType) } };

@@ -87,7 +87,10 @@ public sealed class PracticeHost : IDisposable
         }
 
         using var body = new StreamReader(context.Request.Body);
-        var call = new WebCall(context.Request.Method, new Uri(context.Request.GetEncodedUrl()), await body.ReadToEndAsync());
+        var call = new WebCall(context.Request.Method, new Uri(context.Request.GetEncodedUrl()), await body.ReadToEndAsync())
+        {
+            Language = context.Request.GetTypedHeaders().AcceptLanguage.OrderByDescending(tag => tag.Quality ?? 1).FirstOrDefault()?.Value.Value?.Split('-')[0] ?? "",
+        };
         var reply = Use(practice => practice.Web.Handle(call));
         (context.Response.StatusCode, context.Response.ContentType) = (reply.Status, reply.ContentType);
         await context.Response.Body.WriteAsync(reply.Body);

@@ -43,7 +43,7 @@ public sealed class Passport
         }
         catch (Refusal refusal)
         {
-            (reply["errorCode"], reply["msg"]) = ((int)refusal.Code, refusal.Message);
+            (reply["errorCode"], reply["msg"]) = ((int)refusal.Code, TextCatalog.In(call.Language, $"error_{(int)refusal.Code}") ?? refusal.Message);
         }
 
         return WebReply.Json(reply);

@@ -25,14 +25,14 @@ public sealed class AccountForms : Component
         var changePwd = new PasswordForm(change, current, password => password.Length > 0, session.RequestChangePwd);
         buttonProtected = Node.Add(Buttons.Primary(protect, register.Begin, ButtonWidth));
         buttonChangePassword = Node.Add(Buttons.Blue(change, changePwd.Begin, ButtonWidth));
-        Own(GUIManager.Instance.AddGUIEventListener(GUIEvent.GUI_USER_LINK_ACCOUNT, reply => OnGUINotify(reply, register, "profile_protected")));
-        Own(GUIManager.Instance.AddGUIEventListener(GUIEvent.GUI_USER_CHANGE_PWD, reply => OnGUINotify(reply, changePwd, "profile_password_changed")));
+        Own(GUIManager.Instance.AddGUIEventListener(GUIEvent.GUI_USER_LINK_ACCOUNT, reply => OnGUINotify(reply, register, LanguageHelper.GetText("profile_protected", "Your account is protected. You can now log in with your e-mail."))));
+        Own(GUIManager.Instance.AddGUIEventListener(GUIEvent.GUI_USER_CHANGE_PWD, reply => OnGUINotify(reply, changePwd, LanguageHelper.GetText("profile_password_changed", "Your password has been changed."))));
     }
 
-    private void OnGUINotify(ExtensionResponse reply, PasswordForm form, string successKey)
+    private void OnGUINotify(ExtensionResponse reply, PasswordForm form, string ownWords)
     {
         LoadingController.Instance.ShowLoading(false);
-        PopupErrorScript.ShowOutcome(reply, successKey);
+        PopupErrorScript.ShowOutcome(reply, ownWords);
         if (reply.ErrorCode == 0)
         {
             LobbyManager.Instance.UserProfile?.isProtected = true;

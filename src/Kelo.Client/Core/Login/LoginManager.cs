@@ -174,7 +174,7 @@ public sealed class LoginManager(LoginController mLoginControler) : Component
     private IEnumerable<Wait> AskPassport(string url, Action<LoginResponseEntity> onReply)
     {
         mLoginControler.ShowLoading(true);
-        var call = HttpCall.Get(url);
+        var call = HttpCall.Get(url, Preferences.GetString(ConstantData.KEY_LANGUAGE));
         yield return call.Done;
         if (!call.Succeeded)
         {
@@ -191,7 +191,7 @@ public sealed class LoginManager(LoginController mLoginControler) : Component
     {
         if (reply.errorCode != 0)
         {
-            mLoginControler.ShowNoticePopup(LanguageHelper.GetText($"passport_error_{reply.errorCode}", reply.msg));
+            mLoginControler.ShowNoticePopup(reply.msg is not "" ? reply.msg : LanguageHelper.GetErrText(reply.errorCode, LanguageHelper.GetText("unknown_error", "Unknown error")));
         }
         else if (LoginProfileEntity.Read(reply.data) is { } profile)
         {

@@ -21,10 +21,9 @@ public sealed class PopupErrorScript : Popup
     public static PopupErrorScript ShowError(ExtensionResponse response, Action? onOk = null) =>
         ShowNotice(LanguageHelper.GetErrText(response.ErrorCode, response.ErrorMessage), onOk);
 
-    /// <summary>Tells how a request ended. A language may word its success under a key of its own, since code 0 is the same for all.</summary>
-    public static PopupErrorScript ShowOutcome(ExtensionResponse response, string successKey) => response.ErrorCode == 0
-        ? ShowNotice(LanguageHelper.GetText(successKey, LanguageHelper.GetErrText(0, response.ErrorMessage)))
-        : ShowError(response);
+    /// <summary>Tells how a request ended, in the server's words; ours only where it sent none.</summary>
+    public static PopupErrorScript ShowOutcome(ExtensionResponse response, string ownWords) =>
+        ShowNotice(LanguageHelper.GetErrText(response.ErrorCode, response.ErrorMessage is "" ? ownWords : response.ErrorMessage));
 
     private void OnButtonOKClicked()
     {

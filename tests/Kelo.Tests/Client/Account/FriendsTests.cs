@@ -36,6 +36,25 @@ public sealed class FriendsTests
         Assert.Equal([ann.NameOf(boId), "Online"], ann.TextsIn(ann.Find("Friend list")!));
     }
 
+    [Theory]
+    [InlineData("en", "Sent. The operator says hello.")]
+    [InlineData("en", "")]
+    [InlineData("my", "")]
+    public void A_friend_request_is_answered_in_the_servers_words_or_else_in_ours(string language, string serverWords)
+    {
+        using var play = Play.InLobby(new() { Language = language });
+        int other = play.World.Accounts.Create("Other", 0, 1).Id;
+        play.Network.Tamper = frame =>
+        {
+            if (frame.GetString("cmd") == "addBuddy" && frame.GetObject("params") is { } reply)
+            {
+                reply["err_msg"] = serverWords;
+            }
+        };
+        play.OpenFriends().Type("Player id", $"{other}").Press(Key.Enter).Seconds(0.3).Click(play.Text("friends_add"), play.Find("Found"));
+        play.UntilShown(serverWords is "" ? play.Text("friends_request_sent") : serverWords);
+    }
+
     [Fact]
     public void The_friends_scene_starts_on_an_empty_event_bus_and_its_own_widgets_still_listen()
     {

@@ -1,6 +1,7 @@
 using Kelo.Client.Core;
 using Kelo.Desktop.StandIns;
 using Kelo.Engine.Platform;
+using Kelo.PracticeServer;
 using Kelo.Rooms.Wire;
 
 namespace Kelo.Tests.Client.Core;
@@ -86,6 +87,21 @@ public sealed class LoginTests
         play.World.Config.Values["fbShareCodeLink"] = "https://operator.test/code";
         play.PlayNow().Inside(() => NativeHandleManager.Instance.ShareFBLinkContent());
         Assert.True(play.Shows("Canot share this code to Facebook"));
+    }
+
+    [Theory]
+    [InlineData("my", null)]
+    [InlineData("en", "The operator's own words.")]
+    public void A_refused_login_shows_the_passports_words_in_the_players_language(string language, string? operatorWords)
+    {
+        using var play = Play.AtLogin(new() { Language = language });
+        if (operatorWords is not null)
+        {
+            play.Network.Answer("/passport/login-sdk-v2/", $$"""{ "errorCode": 102, "msg": "{{operatorWords}}", "data": "" }""");
+        }
+
+        play.Click("ToEmail").Type("Email", "thiri@example.com").Type("Password", "wrong").Press(Key.Enter);
+        play.UntilShown(operatorWords ?? TextCatalog.All["error_102"][language]);
     }
 
     [Fact]
