@@ -17,10 +17,21 @@ public abstract partial class BankerTable
         bool isFreshBank = Dealer is null;
         if (!Open())
         {
-            return [new Pause(1)];
+            yield return new Pause(1);
+            yield break;
         }
 
-        return new[] { Start(isFreshBank), TakeBets(), DealCards(), TakeDraws(), Settle() }.SelectMany(phase => phase);
+        foreach (var pause in Start(isFreshBank))
+        {
+            yield return pause;
+        }
+
+        // Nothing has been bet against the bank yet, so a dealer who is going takes it along now.
+        var phases = IsStaying(Dealer!) ? new[] { TakeBets(), DealCards(), TakeDraws(), Settle() } : [BreakOff(), End()];
+        foreach (var pause in phases.SelectMany(phase => phase))
+        {
+            yield return pause;
+        }
     }
 
     /// <summary>The game's own keys that describe a hand, sent beside its total and kept in its owner's variables.</summary>
@@ -85,7 +96,7 @@ public abstract partial class BankerTable
     {
         EnterState(BankerState.Start);
         yield return new Pause(isFreshBank ? 0.3 : 1.5);
-        if (isFreshBank)
+        if (isFreshBank && IsStaying(Dealer!))
         {
             StakeBank();
             EnterState(BankerState.DealerBet);
@@ -245,10 +256,18 @@ public abstract partial class BankerTable
         PublishBank();
         Room.Broadcast("resultAllShowdown", new() { ["endGameArrInfo"] = entries, ["dealerWithdrawMoney"] = withdrawn });
         yield return new Pause(3 + payments.Count + (withdrawn > 0 ? 2 : 0) + ExtraSettlementSeconds);
+        foreach (var pause in End())
+        {
+            yield return pause;
+        }
+    }
 
+    private IEnumerable<Pause> End()
+    {
         EnterState(BankerState.Stop);
         Room.Broadcast("clearGame");
         Round = [];
+        yield break;
     }
 
     private IEnumerable<Transfer> Transfers(Payment payment)

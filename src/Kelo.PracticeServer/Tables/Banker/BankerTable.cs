@@ -121,14 +121,17 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
         return info;
     }
 
-    /// <summary>A dealer who leaves, or has nobody left to deal to, breaks the game off and takes his bank along.</summary>
-    protected override IEnumerable<Pause> BeforeDepartures()
+    /// <summary>A dealer who leaves, has gone away or has nobody left to deal to, breaks the game off and takes his bank along.</summary>
+    protected override IEnumerable<Pause> BeforeDepartures() =>
+        Dealer is { } dealer && (!IsStaying(dealer) || !Humans.Any() || !Ready.Any(user => user != dealer)) ? BreakOff() : [];
+
+    /// <summary>Whether a dealer may go on dealing: he has not asked to leave, and his session has not ended.</summary>
+    private bool IsStaying(ServerUser dealer) => !IsLeaving(dealer) && !dealer.IsAway;
+
+    private IEnumerable<Pause> BreakOff()
     {
-        if (Dealer is { } dealer && (IsLeaving(dealer) || !Humans.Any() || !Ready.Any(user => user != dealer)))
-        {
-            Room.Broadcast("breakGame", new() { ["dealerId"] = dealer.PlayerId, ["dealerWithdrawMoney"] = Withdraw() });
-            yield return new Pause(1.6);
-        }
+        Room.Broadcast("breakGame", new() { ["dealerId"] = Dealer!.PlayerId, ["dealerWithdrawMoney"] = Withdraw() });
+        yield return new Pause(1.6);
     }
 
     /// <summary>The hand of a user who may act now.</summary>
