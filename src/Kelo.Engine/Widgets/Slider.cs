@@ -20,6 +20,13 @@ public sealed class Slider : Control
     /// <summary>Raised on every change, whether by the player or by code.</summary>
     public event Action<long>? Changed;
 
+    /// <summary>What a drag moves the value by. Both ends of the range stay within reach, whatever it is.</summary>
+    public long Step
+    {
+        get;
+        set => field = Math.Max(1, value);
+    } = 1;
+
     public long Min { get; private set; }
 
     public long Max { get; private set; } = 1;
@@ -54,7 +61,8 @@ public sealed class Slider : Control
     protected internal override void OnDrag(Vector2 point)
     {
         decimal share = (decimal)Math.Clamp((ToLocal(point).X / bar.Size.X) + 0.5f, 0, 1);
-        Value = (long)(Min + Math.Round(((decimal)Max - Min) * share));
+        decimal exact = Min + Math.Round(((decimal)Max - Min) * share), stepped = Math.Round(exact / Step) * Step;
+        Value = (long)new[] { stepped, Min, Max }.MinBy(candidate => Math.Abs(candidate - exact));
     }
 
     protected override void Arrange()

@@ -2,7 +2,10 @@ using Kelo.PracticeServer.Tables.Dice;
 
 namespace Kelo.PracticeServer.Games;
 
-/// <summary>The doors are low, eleven and high, then the six faces, then the fifteen pairs from 1-2 to 5-6.</summary>
+/// <summary>
+/// The doors are low, eleven and high, then the six faces, then the fifteen pairs from 1-2 to 5-6.
+/// Low and high are the two halves of the sums, so that at one price they are worth the same.
+/// </summary>
 public sealed class HiloRules : IDiceRules
 {
     private const int FirstFace = 3;
@@ -16,7 +19,7 @@ public sealed class HiloRules : IDiceRules
     {
         0 => dice.Sum() <= 10 ? 1 : 0,
         1 => dice.Sum() == 11 ? 6 : 0,
-        2 => dice.Sum() >= 12 ? 1 : 0,
+        2 => dice.Sum() >= 11 ? 1 : 0,
         < FirstPair => dice.Count(face => face == door - FirstFace + 1),
         _ => dice.Contains(Pairs[door - FirstPair].Low) && dice.Contains(Pairs[door - FirstPair].High) ? 5 : 0,
     };

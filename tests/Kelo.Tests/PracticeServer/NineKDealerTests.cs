@@ -14,13 +14,16 @@ public sealed class NineKDealerTests
     [Theory]
     [InlineData("9k")]
     [InlineData("9k2")]
-    public void A_winner_who_is_all_in_takes_only_what_he_matched(string game)
+    public void A_winner_who_is_all_in_takes_only_what_he_matched_and_the_next_best_the_rest(string game)
     {
         using var play = Play.AtTable(game, bots: 2, arrange: (player, _) => player.SetMoney(player.Me, 1500)).Deal(Aces, Kings, "Qs Qh Qd");
-        var before = Wallets(play);
+        var users = play.Table.Room.Users.OrderBy(user => user != play.Me).ThenBy(user => user.PlayerId).ToList();
+        var before = users.Select(user => play.World.Ledger.MoneyOf(user.AccountId)).ToList();
         play.UntilMyTurn().Click("All in").Click("ButtonRaise").UntilShowdown();
+        var (mine, kings, queens) = users.Select((user, index) => play.World.Ledger.MoneyOf(user.AccountId) - before[index]).ToList() switch { var changes => (changes[0], changes[1], changes[2]) };
 
-        Assert.Equal([3000, -1500, -1500], Wallets(play).Zip(before, (now, then) => now - then));
+        Assert.Equal((3000, 0), (mine, mine + kings + queens));
+        Assert.True(kings > -1500 && queens < -1500);
     }
 
     [Theory]
@@ -62,9 +65,9 @@ public sealed class NineKDealerTests
         play.Restart().UntilScene(table).UntilMyTurn().Seconds(1);
         Assert.Equal(play.NineK().Hands[0].Cards.Select(card => card.Value), play.Visible<CardModel>().Where(card => card.isFaceUp).Select(card => card.cardIndex));
 
-        long pot = 0;
-        play.CallDown(() => play.NineK().Hands.Count == 0 || (pot = play.NineK().Pot) == 0).Seconds(2);
-        Assert.True(play.Shows("YOU WIN") && play.Shows($"+{pot / 1000}K"));
+        long gain = 0;
+        play.CallDown(() => play.NineK().Hands.FirstOrDefault(hand => hand.User == play.Me) is not { } mine || (gain = play.NineK().Pot - mine.Staked) < 0).Seconds(2);
+        Assert.True(play.Shows("YOU WIN") && play.Shows($"+{gain / 1000}K"));
         Assert.Equal(9, play.Visible<CardModel>().Count(card => card.isFaceUp));
     }
 
@@ -74,6 +77,51 @@ public sealed class NineKDealerTests
         using var play = Play.AtTable("9k2", bots: 2).Deal("2c 3d 9h", Kings).UntilMyTurn().Click("ButtonFold").UntilShown("4 Point", seconds: 60);
         play.UntilShowdown().Deal(Aces, Kings).UntilShown("2 Point");
         Assert.Equal(6, play.Visible<CardModel>().Count);
+    }
+
+    [Theory]
+    [InlineData(0L, false)]
+    [InlineData(5000L, true)]
+    public void A_player_whose_time_runs_out_checks_if_he_owes_nothing_and_else_folds(long raise, bool folds)
+    {
+        using var play = Play.AtTable("9k", bots: 0);
+        using var slow = Play.InLobby(new() { Rig = play.Rig }).OpenTableList("9k");
+        play.Table.Seat(slow.Me);
+        play.Until(() => play.NineK().Actor is not null, seconds: 60);
+        if (raise > 0 && !play.IsMyTurn())
+        {
+            Send(slow, "follow", []);
+        }
+
+        if (raise > 0 || play.IsMyTurn())
+        {
+            Send(play.UntilMyTurn(), raise > 0 ? "raise" : "follow", new() { ["money"] = raise });
+        }
+
+        var hand = play.NineK().Hands.Single(hand => hand.User == slow.Me);
+        slow.UntilMyTurn().Until(() => !slow.IsMyTurn(), seconds: 20);
+        Assert.Equal((folds, 1000), (hand.HasFolded, hand.Staked));
+    }
+
+    [Fact]
+    public void The_showdown_shows_what_the_hand_did_to_each_players_chips_antes_included()
+    {
+        using var play = Play.AtTable("9k", bots: 0).Deal(Aces, Kings);
+        using var caller = Play.InLobby(new() { Rig = play.Rig }).OpenTableList("9k");
+        using var folder = Play.InLobby(new() { Rig = play.Rig }).OpenTableList("9k");
+        play.Table.Seat(caller.Me);
+        play.Table.Seat(folder.Me);
+        var table = play.UntilHandStarts().NineK();
+        while (play.Until(() => table.Actor is not null || table.Hands.Count == 0, seconds: 60).NineK().Actor is { } actor)
+        {
+            var (who, cmd) = actor.User == play.Me ? (play, actor.Staked > 1000 ? "follow" : "raise") : actor.User == caller.Me ? (caller, "follow") : (folder, "cancel");
+            Send(who, cmd, new() { ["money"] = 5000L }).Seconds(0.5);
+        }
+
+        play.Seconds(2);
+        Assert.Equal(
+            [("+7K", play.Me.PlayerId), ("-6K", caller.Me.PlayerId), ("-1K", folder.Me.PlayerId)],
+            [.. play.Visible<MoneyResultController>().Select(result => (play.TextsIn(result)[0], table.Room.Users.MinBy(user => (play.SeatOf(user).Position - result.Position).Length())!.PlayerId)).OrderBy(result => result.Item2)]);
     }
 
     [Fact]

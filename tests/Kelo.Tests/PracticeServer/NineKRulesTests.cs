@@ -26,15 +26,19 @@ public sealed class NineKRulesTests
     }
 
     [Theory]
-    [InlineData(300, 800, 0, 700)]
-    [InlineData(1000, 1500, 0, 0)]
-    [InlineData(200, 600, 100, 800)]
-    public void The_winner_takes_only_what_he_matched(long winnersStake, long won, long firstRefund, long secondRefund)
+    [InlineData("300 1000 200", "0 1 2", "500 -300 -200")] // the second gets back what the winner could not match
+    [InlineData("300 1000 200", "1 0 2", "-300 500 -200")]
+    [InlineData("300 1000 200", "2 0 1", "-100 -300 400")] // what is left goes to the better of the others
+    [InlineData("2000 6000 11000", "0 2", "4000 -6000 2000")] // a fold loses all that it put in
+    [InlineData("1000 300 200", "2 1", "-1000 -100 1100")] // what only a folded hand reached goes to the best
+    [InlineData("1000 1000 3000", "0", "4000 -1000 -3000")]
+    public void The_pot_is_shared_in_layers_among_the_hands_still_in(string stakes, string bestFirst, string results)
     {
-        var share = NineKRules.Share([300, 1000, 200], winnersStake);
+        long[] staked = [.. stakes.Split(' ').Select(long.Parse)];
+        var shares = NineKRules.Share(staked, [.. bestFirst.Split(' ').Select(int.Parse)]);
 
-        Assert.Equal(won, share.Won);
-        Assert.Equal([firstRefund, secondRefund, 0], share.Refunds);
+        Assert.Equal(results, string.Join(' ', staked.Select((stake, hand) => shares.Where(share => share.To == hand).Sum(share => share.Amount) - stake)));
+        Assert.Equal(staked, staked.Select((_, hand) => shares.Where(share => share.From == hand).Sum(share => share.Amount)));
     }
 
     [Theory]

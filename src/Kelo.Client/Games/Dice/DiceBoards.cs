@@ -16,6 +16,11 @@ public static class DiceBoards
     private static readonly TextStyle Name = new(26, Theme.Cream) { Shadow = "#00000088" };
     private static readonly TextStyle Pays = new(15, Theme.Cream) { Shadow = "#00000088" };
 
+    /// <summary>The sums on which low, eleven and high win, and what they pay.</summary>
+    public static readonly (int Least, int Most, int Rate)[] HiloSums = [(3, 10, 1), (11, 11, 6), (11, 18, 1)];
+
+    public const int PairRate = 5;
+
     private static string PaysPerDie => LanguageHelper.GetText("dice_pays_per_die", "Pays 1 per die");
 
     /// <summary>Low, eleven and high, then the six faces, then the fifteen pairs from 1-2 to 5-6.</summary>
@@ -24,9 +29,9 @@ public static class DiceBoards
         var pairs = from low in Enumerable.Range(1, 5) from high in Enumerable.Range(low + 1, 6 - low) select (low, high);
         return
         [
-            Sum("Low", Cell(0, 3, Top, 88, WideRow), Navy, LanguageHelper.GetText("hilo_low", "LOW"), "3 – 10", rate: 1),
-            Sum("Eleven", Cell(1, 3, Top, 88, WideRow), Theme.Violet, LanguageHelper.GetText("hilo_eleven", "HI-LO"), "11", rate: 6),
-            Sum("High", Cell(2, 3, Top, 88, WideRow), Forest, LanguageHelper.GetText("hilo_high", "HIGH"), "12 – 18", rate: 1),
+            Sum("Low", Cell(0, 3, Top, 88, WideRow), Navy, LanguageHelper.GetText("hilo_low", "LOW"), HiloSums[0]),
+            Sum("Eleven", Cell(1, 3, Top, 88, WideRow), Theme.Violet, LanguageHelper.GetText("hilo_eleven", "HI-LO"), HiloSums[1]),
+            Sum("High", Cell(2, 3, Top, 88, WideRow), Forest, LanguageHelper.GetText("hilo_high", "HIGH"), HiloSums[2]),
             .. Enumerable.Range(0, 6).Select(index => Face(index + 1, Cell(index, 6, Top - 92, 70, WideRow))),
             .. pairs.Select((pair, index) => Pair(pair.low, pair.high, Cell(index % 5, 5, Top - 166 - (index / 5 * 55), 51))),
         ];
@@ -67,9 +72,9 @@ public static class DiceBoards
 
     private static string PaysRate(int rate) => LanguageHelper.Format("dice_pays", "Pays {0}", rate);
 
-    private static Door Sum(string id, Rect cell, Brush cloth, string name, string sums, int rate)
+    private static Door Sum(string id, Rect cell, Brush cloth, string name, (int Least, int Most, int Rate) wins)
     {
-        string pays = PaysRate(rate);
+        var (sums, pays) = (wins.Least == wins.Most ? $"{wins.Least}" : $"{wins.Least} – {wins.Most}", PaysRate(wins.Rate));
         return new Door(id, new DoorFace(cell, cloth, canvas =>
         {
             canvas.Box(-6, -37, 143, 74, 8, PileCloth);
@@ -91,7 +96,7 @@ public static class DiceBoards
 
     private static Door Pair(int low, int high, Rect cell)
     {
-        string pays = PaysRate(5);
+        string pays = PaysRate(PairRate);
         return new Door($"Pair {low}-{high}", new DoorFace(cell, Wine, canvas =>
         {
             canvas.Stamp(DiceArt.Die(low), -53, -10, 0.46f);

@@ -85,9 +85,10 @@ public sealed class BetControls : Node
 
     public void ToggleButtonLeftOff() => switches.Active()?.IsOn = false;
 
-    /// <summary>Lets the slider run from the least that keeps the player in to all that he has.</summary>
+    /// <summary>Lets the slider run from the least that keeps the player in to all that he has, in steps of the table's bet.</summary>
     public void SetRange(long least)
     {
+        SliderMoneyRaise.Step = state.betMoneyRoom;
         SliderMoneyRaise.SetRange(Math.Clamp(least, 0, state.myMoney), state.myMoney);
         SliderMoneyRaiseValueChange(Amount);
     }

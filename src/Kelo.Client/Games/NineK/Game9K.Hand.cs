@@ -171,7 +171,7 @@ public partial class Game9K
         var paid = payments.Where(payment => kit.Seats.SpotsOf(payment.PlayerId) is not null).ToList();
         var lost = stakes.ExceptBy(paid.Select(payment => payment.PlayerId), stake => stake.Key).ToList();
         yield return Wait.For(kit.Chips.onPayBackChip(paid.Select(payment => (kit.Seats.SpotsOf(payment.PlayerId)!.Seat, payment.Money))));
-        paid.ForEach(payment => ShowMoneyPayBack(payment.PlayerId, payment.Money, isAdd: true));
+        paid.ForEach(payment => ShowMoneyPayBack(payment.PlayerId, payment.Money, isAdd: payment.Money >= 0));
         lost.ForEach(stake => ShowMoneyPayBack(stake.Key, stake.Value, isAdd: false));
     }
 

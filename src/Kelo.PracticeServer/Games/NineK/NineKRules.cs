@@ -32,7 +32,31 @@ public static class NineKRules
     public static (HandKind Kind, int Points, int HighCard) Standing(IReadOnlyList<Card> hand) =>
         (Kind(hand), Kind(hand) == HandKind.Points ? hand.Points() : 0, hand.HighCard());
 
-    /// <summary>The winner takes from each stake at most as much as he staked himself; the rest goes back.</summary>
-    public static (long Won, long[] Refunds) Share(IReadOnlyList<long> stakes, long winnersStake) =>
-        (stakes.Sum(stake => Math.Min(stake, winnersStake)), [.. stakes.Select(stake => Math.Max(0, stake - winnersStake))]);
+    /// <summary>
+    /// Shares the pot out in layers of stake: each layer goes to the best hand still in that staked as far, so nobody wins from
+    /// another more than he staked himself. A folded hand gets nothing back; a layer that only folded hands reached goes to the best hand.
+    /// </summary>
+    /// <param name="stakes">All that each hand has put in.</param>
+    /// <param name="bestFirst">The hands still in, by their index in <paramref name="stakes"/>, from the best.</param>
+    /// <returns>What goes from each hand's stake to which hand, by index; a hand's own stake may come back to it.</returns>
+    public static List<(int From, int To, long Amount)> Share(IReadOnlyList<long> stakes, IReadOnlyList<int> bestFirst)
+    {
+        var shares = new Dictionary<(int From, int To), long>();
+        long floor = 0;
+        foreach (long level in stakes.Where(stake => stake > 0).Distinct().Order())
+        {
+            int taker = bestFirst.Where(hand => stakes[hand] >= level).DefaultIfEmpty(bestFirst[0]).First();
+            for (int hand = 0; hand < stakes.Count; hand++)
+            {
+                if (stakes[hand] > floor)
+                {
+                    shares[(hand, taker)] = shares.GetValueOrDefault((hand, taker)) + (Math.Min(stakes[hand], level) - floor);
+                }
+            }
+
+            floor = level;
+        }
+
+        return [.. shares.Select(share => (share.Key.From, share.Key.To, share.Value))];
+    }
 }

@@ -73,7 +73,7 @@ public sealed partial class NineKTable
                 yield return new Pause(TurnSeconds, () => Actor is null);
                 if (Actor is { } late)
                 {
-                    Fold(late);
+                    TimeOut(late);
                 }
 
                 yield return new Pause(0.35);
@@ -85,6 +85,19 @@ public sealed partial class NineKTable
         Hands.ToList().ForEach(hand => (hand.InCircle, hand.HasActed) = (0, false));
         raisesInCircle = 0;
         yield return new Pause(hasBets ? 2.2 : 0.5);
+    }
+
+    /// <summary>One who owes nothing checks.</summary>
+    private void TimeOut(NineKHand hand)
+    {
+        if (ToCall(hand) == 0)
+        {
+            Bet(hand, 0);
+        }
+        else
+        {
+            Fold(hand);
+        }
     }
 
     /// <summary>Everyone gets a turn, and another after a raise. Nobody bets when there is no one left to answer him.</summary>
@@ -106,27 +119,28 @@ public sealed partial class NineKTable
         }
     }
 
+    /// <summary>Every amount at the showdown is what the hand has done to that player's chips, his ante included.</summary>
     private IEnumerable<Pause> Settle()
     {
         var (hands, live) = (Hands, Live);
-        var winner = live.MaxBy(hand => NineKRules.Standing(hand.Cards))!;
-        var (won, refunds) = NineKRules.Share([.. hands.Select(hand => hand.Staked)], winner.Staked);
+        var bestFirst = Enumerable.Range(0, hands.Count).Where(index => !hands[index].HasFolded).OrderByDescending(index => NineKRules.Standing(hands[index].Cards)).ToList();
+        var shares = NineKRules.Share([.. hands.Select(hand => hand.Staked)], bestFirst);
+        var net = hands.Select((hand, index) => shares.Where(share => share.To == index).Sum(share => share.Amount) - hand.Staked).ToList();
+        var winner = hands[bestFirst[0]];
         Hands = [];
-        Move([.. hands.SelectMany((hand, index) => new Transfer[]
-        {
-            new(hand.Pocket, Pocket.Wallet(winner.User.AccountId), hand.Staked - refunds[index], Reason.Pot),
-            new(hand.Pocket, Pocket.Wallet(hand.User.AccountId), refunds[index], Reason.Refund),
-        })]);
+        Move([.. shares.Select(share => new Transfer(hands[share.From].Pocket, Pocket.Wallet(hands[share.To].User.AccountId), share.Amount, share.From == share.To ? Reason.Refund : Reason.Pot))]);
         Room.Users.ToList().ForEach(Publish);
         Room.Broadcast("finish", new()
         {
             ["winer"] = winner.User.AccountId,
-            ["winMoney"] = won,
+            ["winMoney"] = net[bestFirst[0]],
 
             // A hand that nobody paid to see stays hidden.
             ["cardsForUser"] = live.Where(_ => live.Count > 1).Select(hand => hand.Identify().Merge(hand.DescribeCards())).ToArray(),
-            ["moneyRefund"] = hands.Zip(refunds).Where(pair => pair.Second > 0)
-                .Select(pair => pair.First.Identify().Merge(new() { ["money"] = pair.Second })).ToArray(),
+
+            // Everyone else's result, a loss below 0.
+            ["moneyRefund"] = hands.Select((hand, index) => (hand, index)).Where(pair => pair.hand != winner)
+                .Select(pair => pair.hand.Identify().Merge(new() { ["money"] = net[pair.index] })).ToArray(),
         });
         PublishFolds();
         yield return new Pause(5);

@@ -23,7 +23,10 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
 
     private List<NineKHand> Live => [.. Hands.Where(hand => !hand.HasFolded)];
 
-    /// <summary>The zone command that gives the croupier one stake.</summary>
+    /// <summary>What a tip gives the croupier, at any table: the smallest chip.</summary>
+    public const long TipPrice = 100;
+
+    /// <summary>The zone command that gives the croupier a tip.</summary>
     public static ParamObject Tip(Request request) => (TableHall.Of(request.User) as NineKTable ?? throw new Refusal(ErrorCode.UnknownRoom)).TakeTip(request.User);
 
     public override void OnRequest(Request request)
@@ -121,9 +124,9 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
     /// <summary>Tells the others; the tipper gets the result as his reply.</summary>
     private ParamObject TakeTip(ServerUser user)
     {
-        Refusal.Unless(MoneyOf(user) > Stake, ErrorCode.NotEnoughMoney);
-        Move(Pocket.Wallet(user.AccountId), Pocket.House, Stake, Reason.Tip);
-        var tip = new ParamObject { ["playerId"] = user.PlayerId, ["userId"] = user.AccountId, ["money"] = (long)Stake };
+        Refusal.Unless(MoneyOf(user) > TipPrice, ErrorCode.NotEnoughMoney);
+        Move(Pocket.Wallet(user.AccountId), Pocket.House, TipPrice, Reason.Tip);
+        var tip = new ParamObject { ["playerId"] = user.PlayerId, ["userId"] = user.AccountId, ["money"] = TipPrice };
         Room.Broadcast("tip", tip, except: user);
         return tip;
     }

@@ -50,7 +50,7 @@ public sealed class RewardsTests
     public void A_gift_code_is_trimmed_and_paid_into_the_inbox_once()
     {
         using var play = Play.InLobby().OpenPanel("Free chip").Click("Submit").UntilShown("That code is not valid.").Click("OK");
-        play.Type("Code", " kelo2026 ").Press(Key.Enter).UntilShown("Money has sent to your inbox").Click("OK");
+        play.Type("Code", " kelo2026 ").Press(Key.Enter).UntilShown("The chips have been sent to your inbox.").Click("OK");
         play.OpenPanel("Free chip").Type("Code", "KELO2026").Click("Submit").UntilShown("You have already used that code, or one like it.").Click("OK");
         play.Press(Key.Escape).OpenPanel("Inbox").Click("Mail row").Click("Receive").UntilShown("1,200,000");
     }

@@ -64,6 +64,25 @@ public sealed class NineKTableTests
     }
 
     [Theory]
+    [InlineData(-400, 2500)] // the least that keeps him in
+    [InlineData(-40, 0)]
+    [InlineData(0, 0)]
+    [InlineData(75, 0)]
+    [InlineData(120, 0)]
+    [InlineData(400, 99_950)] // all in
+    public void A_dragged_raise_moves_in_steps_of_the_table_bet_between_exact_ends(float drag, long exact)
+    {
+        using var play = Dealt("9k");
+        play.Server.SetInfo(1, new() { ["moneyIngame"] = 99_950L });
+        Bet(play, "raise", 2, 2500);
+        Begin(play, 1).Drag("Amount", new Vector2(drag, 0)).Click("ButtonRaise");
+
+        long money = Assert.Single(play.Sent("raise")).GetLong("money");
+        Assert.InRange(money, 2500, 99_950);
+        Assert.Equal(exact > 0 ? exact : money - (money % 1000), money);
+    }
+
+    [Theory]
     [InlineData("9k", false)]
     [InlineData("9k2", true)]
     public void The_dealers_early_buttons_send_nothing_until_his_turn(string game, bool stayAfterUse)
