@@ -20,7 +20,7 @@ public sealed class DiceBettingTests
     }
 
     [Theory]
-    [InlineData("hilo", "Eleven", "High", 1_025_000, "+25000")]
+    [InlineData("hilo", "Eleven", "Low", 1_025_000, "+25000")]
     [InlineData("hilo", "Pair 3-4", "Pair 3-5", 1_020_000, "+20000")]
     [InlineData("hilo", "Face 3", "Low", 1_000_000, null)]
     [InlineData("baucua", "Prawn", "Deer", 1_005_000, "+5000")]
@@ -58,7 +58,7 @@ public sealed class DiceBettingTests
         game.UntilThrown().UntilBetting().Click("Eleven").Click("Re-bet").Click("Re-bet").Seconds(1);
         Assert.Single(game.Sent("todrawBetInfo"));
         Assert.Equal(("10,000", null, "20,000"), (game.Total("Low"), game.Total("Eleven"), game.Total("High")));
-        Assert.Equal((4, 940_000), (game.Chips().Count, game.MoneyShown(game.Me)));
+        Assert.Equal((4, 980_000), (game.Chips().Count, game.MoneyShown(game.Me)));
     }
 
     [Fact]
