@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Kelo.PracticeServer.Lobby;
 
 /// <summary>Changes of name and portrait. The first new name is free.</summary>
@@ -6,6 +9,9 @@ internal static class Identities
     private const int MaxNameLength = 30;
     private const int Portraits = 12;
     private const long RenamePrice = 1000;
+
+    // Fillers that draw nothing, though their category says they are letters, marks or symbols.
+    private static readonly HashSet<int> Blanks = [0x034F, 0x115F, 0x1160, 0x17B4, 0x17B5, 0x2800, 0x3164, 0xFFA0];
 
     public static void Install(PracticeWorld world)
     {
@@ -18,7 +24,7 @@ internal static class Identities
 
     private static ParamObject Rename(PracticeWorld world, ServerUser user, string name)
     {
-        Refusal.Unless(name.Length is > 1 and <= MaxNameLength && !name.Any(char.IsControl), ErrorCode.BadName);
+        Refusal.Unless(name.Length is > 1 and <= MaxNameLength && name.EnumerateRunes().All(IsShown), ErrorCode.BadName);
         Refusal.Unless(!world.Accounts.IsFullNameTaken(name), ErrorCode.NameTaken);
         world.Database.InTransaction(() =>
         {
@@ -29,6 +35,13 @@ internal static class Identities
         user.SetPrivate(new() { ["isFreeUpdateName"] = false });
         return new() { ["name"] = name };
     }
+
+    /// <summary>Whether a character shows as itself: direction controls and invisible ones would let a name pass for another.</summary>
+    private static bool IsShown(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
+            or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned)
+        && !(Rune.IsWhiteSpace(rune) && rune.Value != ' ')
+        && !Blanks.Contains(rune.Value);
 
     private static ParamObject ChangePortrait(Accounts accounts, ServerUser user, int avatarType)
     {

@@ -107,6 +107,15 @@ public sealed class AccountCommandTests
         Assert.Equal([900_000_000], balances);
     }
 
+    [Fact]
+    public void Names_that_could_pass_for_another_are_refused()
+    {
+        using var play = Play.InLobby();
+        string[] refused = ["Ann\u202Eyx", "An\u200Bn", "Ann\u2066e", "Ann\u200F", "\u3164\u3164", "Ann\u00A0B", "An\u0007n", "Ann\uFEFF"];
+        Assert.All(refused, name => Assert.Equal((int)ErrorCode.BadName, Ask(play, "changeName", new() { ["name"] = name })));
+        Assert.Equal(0, Ask(play, "changeName", new() { ["name"] = "မောင် Ann" }));
+    }
+
     private static ParamObject Link(string email, string password) => Signed(email, password).Merge(new() { ["email"] = email, ["password"] = password });
 
     private static ParamObject Signed(string email, string password)
