@@ -1,3 +1,6 @@
+using System.Globalization;
+using Kelo.PracticeServer.Web;
+
 namespace Kelo.PracticeServer.Shop;
 
 /// <summary>Purchases from their start to their payment. An order is credited once, and a proof of payment pays one order.</summary>
@@ -13,12 +16,14 @@ internal sealed class Orders
             """);
     }
 
+    /// <summary>Opens an order for the player whose session the call carries, and for no other account that it names.</summary>
     /// <returns>The order's id, which cannot be guessed.</returns>
-    public string Open(string accountId, string product, long chips)
+    public string Open(WebCall call, string product, long chips)
     {
-        var account = world.Accounts.Get(int.TryParse(accountId, out int number) ? number : 0);
+        int accountId = world.Logins.Find(Logins.Session, call["sid"]) ?? throw new Refusal(ErrorCode.BadLogin);
+        Refusal.Unless(call["uid"] == accountId.ToString(CultureInfo.InvariantCulture), ErrorCode.NotAllowed);
         string id = Logins.NewKey();
-        world.Database.Execute($"INSERT INTO orders VALUES ({id}, {account.Id}, {product}, {chips}, NULL)");
+        world.Database.Execute($"INSERT INTO orders VALUES ({id}, {accountId}, {product}, {chips}, NULL)");
         return id;
     }
 

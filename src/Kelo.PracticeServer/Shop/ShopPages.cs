@@ -47,7 +47,7 @@ internal sealed class ShopPages(PracticeWorld world, Orders orders)
               <tr><td>{channel!.DisplayName}</td><td>{Number(package.Chips)}</td><td>{Number(package.Amount)} MMK</td></tr>
             </table>
             <p>{Both("practice_purchase")}</p>
-            {Button($"/pay/confirm?order={orders.Open(call["uid"], WebProduct, package.Chips)}", "page_pay")}
+            {Button($"/pay/confirm?order={orders.Open(call, WebProduct, package.Chips)}", "page_pay")}
             """);
     }
 

@@ -19,7 +19,7 @@ internal static class StorePayments
     {
         var (index, package) = Catalogue.Store.Packages.Index().FirstOrDefault(entry => entry.Item.Usd.ToString(CultureInfo.InvariantCulture) == call["price"]);
         Refusal.Unless(package is not null, ErrorCode.BadAmount);
-        return WebReply.Text(orders.Open(call["uid"], $"{SharedSettings.AppIdentifier}.{index + 1}", package.Chips));
+        return WebReply.Text(orders.Open(call, $"{SharedSettings.AppIdentifier}.{index + 1}", package.Chips));
     }
 
     private static WebReply Validate(Orders orders, WebCall call)

@@ -53,12 +53,13 @@ public sealed class BomMauSceneScript(Node bommauChanelTab, Node tabs, ScrollLis
 
     protected override void OnDisable() => GPManager.Instance.bommauSceneScript = null;
 
-    /// <summary>Fills in a configured address; empty when there is none or its format is malformed.</summary>
+    /// <summary>Fills in a configured address and adds the session; empty when there is none or its format is malformed.</summary>
     private static string Address(string? format, params object[] values)
     {
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, format ?? "", [.. values.Select(value => value is string text ? Uri.EscapeDataString(text) : value)]);
+            return EncodeUtils.WithSession(
+                string.Format(CultureInfo.InvariantCulture, format ?? "", [.. values.Select(value => value is string text ? Uri.EscapeDataString(text) : value)]));
         }
         catch (FormatException)
         {

@@ -12,6 +12,11 @@ public static class EncodeUtils
     public static string EscapeQueryValue(string value) => string.Concat(
         Encoding.UTF8.GetBytes(value).Select(b => b is <= 0x20 or >= 0x7F || "#%&+=?".Contains((char)b) ? $"%{b:X2}" : ((char)b).ToString()));
 
+    /// <summary>Adds the stored login session to an address, so that the service can tell whose request it is.</summary>
+    public static string WithSession(string address) => address == ""
+        ? ""
+        : $"{address}{(address.Contains('?') ? '&' : '?')}sid={EscapeQueryValue(ISecretStore.Current.Get(ConstantData.KEY_LOGIN_SESSION))}";
+
     /// <summary>Puts escaped values into a configured address, in the order given.</summary>
     public static string FillTemplate(string template, params (string Placeholder, string Value)[] values) =>
         values.Aggregate(template, (address, pair) => address.Replace(pair.Placeholder, EscapeQueryValue(pair.Value)));

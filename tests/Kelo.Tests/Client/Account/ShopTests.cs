@@ -2,6 +2,7 @@ using System.Text;
 using Kelo.Client.Account;
 using Kelo.Client.Core;
 using Kelo.Engine.Platform;
+using Kelo.PracticeServer.Storage;
 using Kelo.PracticeServer.Web;
 
 namespace Kelo.Tests.Client.Account;
@@ -87,6 +88,25 @@ public sealed class ShopTests
         Post(play, play.Network.Requests.Last(request => request.Address.AbsolutePath == "/pay/confirm").Address, "");
         Assert.Equal(440_000, gain());
         Assert.Null(play.Click("Close").Find(nameof(WebPanel)));
+    }
+
+    [Fact]
+    public void An_order_opens_only_for_the_player_whose_session_asks()
+    {
+        using var play = InShop(out var gain);
+        var (me, other) = (play.AccountId, play.World.Accounts.Create("Other", 0, 1).Id);
+        string mine = play.Inside(() => ISecretStore.Current.Get(ConstantData.KEY_LOGIN_SESSION));
+        play.World.Logins.Add(Logins.Session, "theirs", other);
+        string origin = play.Network.Requests[0].Address.GetLeftPart(UriPartial.Authority);
+        (string Who, int Status)[] cases = [($"uid={me}&sid={mine}", 200), ($"uid={me}", 400), ($"uid={other}&sid={mine}", 400), ($"uid={me}&sid=theirs", 400)];
+        foreach (string order in new[] { "/store/transaction?os=android&version=1&price=0.99", "/pay?cate=wallet&price=5000&chip=1&version=1&os=android" })
+        {
+            Assert.All(cases, asked => Assert.Equal(asked.Status, play.World.Web.Handle(new WebCall("GET", new Uri($"{origin}{order}&{asked.Who}"))).Status));
+        }
+
+        Assert.Equal(2, play.World.Database.Number($"SELECT COUNT(*) FROM orders WHERE account = {me}"));
+        Assert.Equal(0, play.World.Database.Number($"SELECT COUNT(*) FROM orders WHERE account = {other}"));
+        Assert.Equal(0, gain());
     }
 
     [Fact]
