@@ -107,13 +107,15 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
 
     private void Serve(Session session)
     {
+        session.Refill(timeline.Now);
         try
         {
-            for (int n = 0; n < FramesPerTick && session.Frames.Link is { } link; n++)
+            for (int n = 0; n < FramesPerTick && session.MayReceive && session.Frames.Link is { } link; n++)
             {
                 string? closeReason = link.CloseReason; // read first: frames may still arrive just ahead of the end
                 if (link.TryReceive(out byte[]? bytes))
                 {
+                    session.CountFrame();
                     Receive(session, FrameCodec.Decode(bytes));
                     continue;
                 }

@@ -12,6 +12,9 @@ public sealed class RoomServer
 
     private const int MaxTextLength = 500;
 
+    // What is relayed to a whole room must stay small: a lobby holds a thousand users.
+    private const int MaxRelayedBytes = 512;
+
     private readonly Gateway gateway;
     private readonly Action<Exception> onFault;
     private readonly Dictionary<string, Func<Request, ParamObject?>> commands = [];
@@ -126,6 +129,12 @@ public sealed class RoomServer
     private static string TextOf(ParamObject frame) =>
         frame.Require<string>("text") is { Length: > 0 and <= MaxTextLength } text ? text : throw new Refusal(ErrorCode.BadRequest);
 
+    private static ParamObject? RelayedOf(ParamObject frame) => frame.GetObject("params") switch
+    {
+        { } relayed when FrameCodec.Encode(relayed).Length > MaxRelayedBytes => throw new Refusal(ErrorCode.BadRequest),
+        var relayed => relayed,
+    };
+
     private ParamObject[] DescribeGroup(string groupId) => [.. Rooms.Where(room => room.GroupId == groupId).Select(room => room.Describe())];
 
     private void Receive(Session session, string op, ParamObject frame)
@@ -185,17 +194,17 @@ public sealed class RoomServer
                 room!.Remove(user);
                 break;
             case Op.PublicMessage when isInRoom:
-                room!.Say(user, TextOf(frame), frame.GetObject("params"));
+                room!.Say(user, TextOf(frame), RelayedOf(frame));
                 Spoke?.Invoke(user, TextOf(frame));
                 break;
             case Op.Buddies:
                 Buddies.SendList(user);
                 break;
             case Op.BuddyMessage:
-                Buddies.SendMessage(user, frame.Require<string>("buddyName"), TextOf(frame), frame.GetObject("params"));
+                Buddies.SendMessage(user, frame.Require<string>("buddyName"), TextOf(frame), RelayedOf(frame));
                 break;
             case Op.Invite when isInRoom && room!.IsGame && FindUser(frame.Require<string>("to")) is { } recipient:
-                Invite(user, recipient, frame.GetObject("params") ?? []);
+                Invite(user, recipient, RelayedOf(frame) ?? []);
                 break;
         }
     }

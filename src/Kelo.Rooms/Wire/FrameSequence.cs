@@ -8,9 +8,11 @@ public sealed class FrameSequence
 {
     private const int AckEvery = 32;
     private const int MaxUnacknowledged = 8192;
+    private const long MaxUnacknowledgedBytes = 4 << 20;
 
     private readonly Queue<byte[]> unacknowledged = [];
     private long acknowledged;
+    private long unacknowledgedBytes;
 
     /// <summary>The link that frames go out on; null while there is none.</summary>
     public ILink? Link { get; set; }
@@ -18,7 +20,7 @@ public sealed class FrameSequence
     public long Received { get; private set; }
 
     /// <summary>Whether the peer has stopped reading.</summary>
-    public bool IsOverflowing => unacknowledged.Count > MaxUnacknowledged;
+    public bool IsOverflowing => unacknowledged.Count > MaxUnacknowledged || unacknowledgedBytes > MaxUnacknowledgedBytes;
 
     /// <summary>Sends a frame that is about the link itself and is not counted.</summary>
     public static void SendControl(ILink? link, string op, ParamObject? fields = null) => link?.Send(Encode(op, fields));
@@ -27,6 +29,7 @@ public sealed class FrameSequence
     {
         byte[] frame = Encode(op, fields);
         unacknowledged.Enqueue(frame);
+        unacknowledgedBytes += frame.Length;
         Link?.Send(frame);
     }
 
@@ -48,7 +51,7 @@ public sealed class FrameSequence
 
         for (; acknowledged < received; acknowledged++)
         {
-            unacknowledged.Dequeue();
+            unacknowledgedBytes -= unacknowledged.Dequeue().Length;
         }
     }
 

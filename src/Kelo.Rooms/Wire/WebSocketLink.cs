@@ -11,12 +11,15 @@ public sealed class WebSocketLink : ILink
     public const string Path = "/rooms";
 
     private const int MaxQueuedFrames = 10_000;
+    private const long MaxQueuedBytes = 8 << 20;
+    private static readonly TimeSpan BackOff = TimeSpan.FromMilliseconds(5);
     private static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(2);
 
     private readonly ConcurrentQueue<byte[]> inbox = new();
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>();
     private readonly CancellationTokenSource abort = new();
     private string? closeReason;
+    private long queuedBytes;
 
     private WebSocketLink(Func<CancellationToken, Task<WebSocket>> open) => Completion = Task.Run(() => Serve(open));
 
@@ -48,7 +51,16 @@ public sealed class WebSocketLink : ILink
 
     public void Send(byte[] frame) => outbox.Writer.TryWrite(frame);
 
-    public bool TryReceive([NotNullWhen(true)] out byte[]? frame) => inbox.TryDequeue(out frame);
+    public bool TryReceive([NotNullWhen(true)] out byte[]? frame)
+    {
+        if (!inbox.TryDequeue(out frame))
+        {
+            return false;
+        }
+
+        Interlocked.Add(ref queuedBytes, -frame.Length);
+        return true;
+    }
 
     public void Close() => End("closed");
 
@@ -93,14 +105,14 @@ public sealed class WebSocketLink : ILink
     {
         byte[] chunk = new byte[16 << 10];
         using var frame = new MemoryStream();
-        while (await socket.ReceiveAsync(chunk.AsMemory(), abort.Token) is { MessageType: not WebSocketMessageType.Close } part)
+        while (await ReceiveWhenRead(socket, chunk) is { MessageType: not WebSocketMessageType.Close } part)
         {
             frame.Write(chunk, 0, part.Count);
             if (frame.Length > FrameCodec.MaxBytes)
             {
                 // Left for the decoder to refuse, so that the session ends with its reason and a bye. A broken socket
                 // would be resumed, and the frame sent again.
-                inbox.Enqueue(frame.ToArray());
+                Enqueue(frame.ToArray());
                 return;
             }
 
@@ -111,11 +123,28 @@ public sealed class WebSocketLink : ILink
 
             if (part.EndOfMessage)
             {
-                inbox.Enqueue(frame.ToArray());
+                Enqueue(frame.ToArray());
                 frame.SetLength(0);
             }
         }
 
         End("closed by the peer");
+    }
+
+    // A peer that sends faster than its frames are read waits on its own socket, instead of filling this one's memory.
+    private async Task<ValueWebSocketReceiveResult> ReceiveWhenRead(WebSocket socket, byte[] chunk)
+    {
+        while (Volatile.Read(ref queuedBytes) > MaxQueuedBytes)
+        {
+            await Task.Delay(BackOff, abort.Token);
+        }
+
+        return await socket.ReceiveAsync(chunk.AsMemory(), abort.Token);
+    }
+
+    private void Enqueue(byte[] frame)
+    {
+        Interlocked.Add(ref queuedBytes, frame.Length);
+        inbox.Enqueue(frame);
     }
 }
