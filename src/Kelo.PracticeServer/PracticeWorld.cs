@@ -23,6 +23,7 @@ public sealed class PracticeWorld : IDisposable
         Accounts = new Accounts(Database);
         Ledger = new Ledger(Database, clock);
         Logins = new Logins(Database);
+        Standings = new Standings(this);
         Config = new RemoteConfig(Web);
         Languages = new LanguageFiles(Config, Web);
         Boot = new BootServices(this);
@@ -66,6 +67,8 @@ public sealed class PracticeWorld : IDisposable
     public Logins Logins { get; }
 
     public Friendships Friends { get; }
+
+    public Standings Standings { get; }
 
     public RemoteConfig Config { get; }
 

@@ -133,10 +133,14 @@ public sealed class Reception
     // A notice is sent ready-made, so this one has no words to translate.
     private void NameRichest()
     {
+        if (world.Standings.Top is not [var (account, money), ..])
+        {
+            return;
+        }
+
         foreach (var user in world.Zone.Users.Where(user => user is { IsBot: false, Room: not { IsGame: true } }))
         {
-            var (name, money) = world.Accounts.All().Select(account => (account.FullName, Money: world.Ledger.MoneyOf(account.Id))).MaxBy(entry => entry.Money);
-            user.Send("notifyIngame", new() { ["content"] = string.Create(CultureInfo.InvariantCulture, $"TOP VIP: {name} · {money:n0}") });
+            user.Send("notifyIngame", new() { ["content"] = string.Create(CultureInfo.InvariantCulture, $"TOP VIP: {account.FullName} · {money:n0}") });
         }
     }
 

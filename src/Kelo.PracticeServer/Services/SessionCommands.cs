@@ -5,7 +5,6 @@ internal static class SessionCommands
 {
     public const int PlayNowSource = 2;
 
-    private const int TopListLength = 20;
     private const int SocialSource = 0;
     private const int EmailSource = 1;
     private const long ShareReward = 20_000;
@@ -43,16 +42,13 @@ internal static class SessionCommands
 
     private static ParamObject[] TopList(PracticeWorld world) =>
     [
-        .. world.Accounts.All()
-            .Select(account => new ParamObject
-            {
-                ["fullName"] = account.FullName,
-                ["money"] = world.Ledger.MoneyOf(account.Id),
-                ["avatar"] = account.Avatar,
-                ["avatarType"] = account.AvatarType,
-            })
-            .OrderByDescending(row => row.GetLong("money"))
-            .Take(TopListLength),
+        .. world.Standings.Top.Select(entry => new ParamObject
+        {
+            ["fullName"] = entry.Account.FullName,
+            ["money"] = entry.Money,
+            ["avatar"] = entry.Account.Avatar,
+            ["avatarType"] = entry.Account.AvatarType,
+        }),
     ];
 
     /// <summary>Paid once a day.</summary>

@@ -108,6 +108,28 @@ public sealed class AccountCommandTests
     }
 
     [Fact]
+    public void The_top_list_is_kept_ready_for_a_few_seconds_instead_of_being_read_for_each_request()
+    {
+        using var play = Play.InLobby();
+        string? first = null;
+        var client = play.Inside(() => GameServerConnection.Connection);
+        using var listener = client.OnSuccess("topVip", data => first = data.GetArray<ParamObject>("lVip")![0].GetString("fullName"));
+        string Ask()
+        {
+            first = null;
+            client.SendToZone("topVip", []);
+            play.Until(() => first is not null, seconds: 1);
+            return first!;
+        }
+
+        string before = Ask();
+        play.World.Ledger.Grant(play.World.Accounts.Create("Rich", 0, 1).Id, 9_000_000_000, Reason.Adjustment);
+        Assert.Equal(before, Ask());
+        play.Seconds(5);
+        Assert.Equal("Rich", Ask());
+    }
+
+    [Fact]
     public void Names_that_could_pass_for_another_are_refused()
     {
         using var play = Play.InLobby();
