@@ -33,4 +33,5 @@ public enum ErrorCode
     BadSignature = 101,
     WrongPassword = 102,
     EmailTaken = 103,
+    TooManyTries = 104,
 }

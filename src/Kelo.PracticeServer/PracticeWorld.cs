@@ -24,6 +24,7 @@ public sealed class PracticeWorld : IDisposable
         Ledger = new Ledger(Database, clock);
         Logins = new Logins(Database);
         Standings = new Standings(this);
+        Throttle = new LoginThrottle(Timeline);
         Config = new RemoteConfig(Web);
         Languages = new LanguageFiles(Config, Web);
         Boot = new BootServices(this);
@@ -69,6 +70,8 @@ public sealed class PracticeWorld : IDisposable
     public Friendships Friends { get; }
 
     public Standings Standings { get; }
+
+    public LoginThrottle Throttle { get; }
 
     public RemoteConfig Config { get; }
 

@@ -34,7 +34,8 @@ internal sealed class AccountProtection(PracticeWorld world)
         CheckSignatures(request, email, "password");
         Refusal.Unless(MailAddress.TryCreate(email, out _), ErrorCode.BadRequest);
         Refusal.Unless(world.Logins.EmailOf(user.AccountId) == "", ErrorCode.AlreadyLinked);
-        world.Logins.SetPassword(user.AccountId, email, Password(request, "password"));
+        Refusal.Unless(world.Logins.PasswordOf(email) is null, ErrorCode.EmailTaken); // before the slow stretching
+        world.Logins.SetPassword(user.AccountId, email, Logins.StoredPassword.Of(Password(request, "password")));
         user.SetPrivate(new() { ["email"] = email, ["isProtected"] = true });
         return null;
     }
@@ -44,8 +45,11 @@ internal sealed class AccountProtection(PracticeWorld world)
         int id = request.User.AccountId;
         string email = world.Logins.EmailOf(id);
         CheckSignatures(request, email, "oldPassword");
+
+        // Stretching runs on the world's thread here, so every change counts as a try, right or wrong.
+        world.Throttle.Begin(email, address: null);
         Refusal.Unless(world.Logins.Verify(email, Password(request, "oldPassword")) == id, ErrorCode.WrongCurrentPassword);
-        world.Logins.SetPassword(id, email, Password(request, "newPassword"));
+        world.Logins.SetPassword(id, email, Logins.StoredPassword.Of(Password(request, "newPassword")));
         return null;
     }
 }

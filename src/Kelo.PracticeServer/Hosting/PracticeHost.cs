@@ -90,8 +90,15 @@ public sealed class PracticeHost : IDisposable
         var call = new WebCall(context.Request.Method, new Uri(context.Request.GetEncodedUrl()), await body.ReadToEndAsync())
         {
             Language = context.Request.GetTypedHeaders().AcceptLanguage.OrderByDescending(tag => tag.Quality ?? 1).FirstOrDefault()?.Value.Value?.Split('-')[0] ?? "",
+            Caller = context.Connection.RemoteIpAddress?.ToString() ?? "",
         };
-        var reply = Use(practice => practice.Web.Handle(call));
+        var reply = Use(practice => practice.Web.Begin(call));
+        while (reply.Later is { } later)
+        {
+            var step = await Task.Run(later);
+            reply = Use(practice => practice.Web.Continue(step));
+        }
+
         (context.Response.StatusCode, context.Response.ContentType) = (reply.Status, reply.ContentType);
         await context.Response.Body.WriteAsync(reply.Body);
     }

@@ -3,6 +3,7 @@ using System.Net.Mail;
 using System.Text.Json.Nodes;
 using Kelo.PracticeServer.Web;
 using static Kelo.PracticeServer.Services.SharedSettings;
+using static Kelo.PracticeServer.Storage.Logins;
 
 namespace Kelo.PracticeServer.Services;
 
@@ -14,8 +15,9 @@ public sealed class Passport
     private const string PracticeTokenPrefix = "practice-";
 
     private readonly PracticeWorld world;
+    private readonly LoginThrottle throttle;
 
-    private Passport(PracticeWorld world) => this.world = world;
+    private Passport(PracticeWorld world) => (this.world, throttle) = (world, world.Throttle);
 
     private Logins Logins => world.Logins;
 
@@ -28,18 +30,37 @@ public sealed class Passport
         world.Config.Urls["PASSPORT_URL"] = RemoteConfig.AddressOf("/passport");
         Map("/login-now/", PlayNow);
         Map("/login-fb/", Social);
-        Map("/login-sdk-v2/", Email);
-        Map("/register/", Register);
+        world.Web.Map("/passport/login-sdk-v2/", Email);
+        world.Web.Map("/passport/register/", Register);
         Map("/logout/", Logout);
         world.Zone.Authenticate = Authenticate;
     }
 
-    private void Map(string path, Func<WebCall, string> handler) => world.Web.Map($"/passport{path}", call =>
+    private void Map(string path, Func<WebCall, string> handler) => world.Web.Map($"/passport{path}", call => Answer(call, () => handler(call)));
+
+    /// <summary>Answers first what can be checked at once, and then, with the password stretched away from the world, the rest.</summary>
+    private WebReply AfterStretching<T>(WebCall call, Func<T> check, Func<T, T> stretch, Func<T, string> finish)
+        where T : class
+    {
+        T? checkedCall = null;
+        var refused = Answer(call, () =>
+        {
+            checkedCall = check();
+            return "";
+        });
+        return checkedCall is null ? refused : WebReply.After(() =>
+        {
+            var stretched = stretch(checkedCall);
+            return () => Answer(call, () => finish(stretched));
+        });
+    }
+
+    private WebReply Answer(WebCall call, Func<string> handler)
     {
         var reply = new JsonObject { ["errorCode"] = 0, ["msg"] = "", ["data"] = "" };
         try
         {
-            world.Database.InTransaction(() => reply["data"] = handler(call));
+            world.Database.InTransaction(() => reply["data"] = handler());
         }
         catch (Refusal refusal)
         {
@@ -47,7 +68,7 @@ public sealed class Passport
         }
 
         return WebReply.Json(reply);
-    });
+    }
 
     private int Authenticate(string name, ParamObject parameters) =>
         Logins.Find(Logins.Session, parameters.GetString("session") ?? "") is { } id && world.Accounts.Get(id).Name == name
@@ -76,24 +97,43 @@ public sealed class Passport
         return StartSession(id, deviceId: "");
     }
 
-    private string Email(WebCall call)
-    {
-        CheckApp(call);
-        CheckSignature(call["total_sig"], AppId + call["email"] + call["pass"] + call["timecurrent"] + SignatureSalt);
+    private WebReply Email(WebCall call) => AfterStretching(
+        call,
+        () =>
+        {
+            CheckApp(call);
+            CheckSignature(call["total_sig"], AppId + call["email"] + call["pass"] + call["timecurrent"] + SignatureSalt);
+            throttle.Begin(call["email"], call.Caller);
+            var (account, password) = Logins.PasswordOf(call["email"]) ?? (0, StoredPassword.Nobody);
+            return new PasswordTry(account, password, call["pass"]);
+        },
+        tried => tried with { IsRight = tried.Stored.Matches(tried.Given) },
+        tried =>
+        {
+            Refusal.Unless(tried is { IsRight: true, Account: > 0 }, ErrorCode.WrongPassword);
+            throttle.Succeeded(call["email"]);
 
-        // A fresh device id: one that opened this account would let play now past its password.
-        return StartSession(Logins.Verify(call["email"], call["pass"]) ?? throw new Refusal(ErrorCode.WrongPassword), Logins.NewKey());
-    }
+            // A fresh device id: one that opened this account would let play now past its password.
+            return StartSession(tried.Account, Logins.NewKey());
+        });
 
-    private string Register(WebCall call)
-    {
-        var (device, email, password, firstRun) = (call["device_id"], call["email"], call["password"], call["time_first_login"]);
-        CheckSignature(call["sig"], device + firstRun + PlayNowSalt);
-        CheckSignature(call["total_sig"], device + email + password + firstRun + call["sig"] + SignatureSalt);
-        Refusal.Unless(MailAddress.TryCreate(email, out _) && password != "", ErrorCode.BadRequest);
-        Logins.SetPassword(OpenAccount(), email, Md5(password));
-        return "";
-    }
+    private WebReply Register(WebCall call) => AfterStretching(
+        call,
+        () =>
+        {
+            var (device, email, password, firstRun) = (call["device_id"], call["email"], call["password"], call["time_first_login"]);
+            CheckSignature(call["sig"], device + firstRun + PlayNowSalt);
+            CheckSignature(call["total_sig"], device + email + password + firstRun + call["sig"] + SignatureSalt);
+            Refusal.Unless(MailAddress.TryCreate(email, out _) && password != "", ErrorCode.BadRequest);
+            Refusal.Unless(Logins.PasswordOf(email) is null, ErrorCode.EmailTaken);
+            return new PasswordTry(0, StoredPassword.Nobody, Md5(password));
+        },
+        tried => tried with { Stored = StoredPassword.Of(tried.Given) },
+        tried =>
+        {
+            Logins.SetPassword(OpenAccount(), call["email"], tried.Stored);
+            return "";
+        });
 
     private string Logout(WebCall call)
     {
@@ -108,6 +148,9 @@ public sealed class Passport
         world.Ledger.Grant(id, world.StartingChips, Reason.StartingChips);
         return id;
     }
+
+    /// <summary>A password as given, and as stored for the account that it is tried on.</summary>
+    private sealed record PasswordTry(int Account, StoredPassword Stored, string Given, bool IsRight = false);
 
     private string StartSession(int accountId, string deviceId)
     {

@@ -38,20 +38,37 @@ public sealed class Logins
     /// <summary>Empty for an account without a password.</summary>
     public string EmailOf(int accountId) => db.Query($"SELECT email FROM passwords WHERE account = {accountId}", row => row.GetString(0)).FirstOrDefault("");
 
-    /// <param name="passwordMd5">The password as a login sends it.</param>
-    public void SetPassword(int accountId, string email, string passwordMd5)
+    public void SetPassword(int accountId, string email, StoredPassword password)
     {
         Refusal.Unless(db.Number($"SELECT COUNT(*) FROM passwords WHERE email = {email} AND account != {accountId}") == 0, ErrorCode.EmailTaken);
-        byte[] salt = RandomNumberGenerator.GetBytes(16);
-        db.Execute($"INSERT OR REPLACE INTO passwords VALUES ({accountId}, {email}, {salt}, {Stretch(passwordMd5, salt)})");
+        db.Execute($"INSERT OR REPLACE INTO passwords VALUES ({accountId}, {email}, {password.Salt}, {password.Hash})");
     }
 
-    /// <summary>The account that an e-mail and password open, or null.</summary>
-    public int? Verify(string email, string passwordMd5) => db.Query<int?>(
+    /// <summary>The account of an e-mail and its stored password, or null.</summary>
+    public (int Account, StoredPassword Password)? PasswordOf(string email) => db.Query<(int, StoredPassword)?>(
         $"SELECT account, salt, hash FROM passwords WHERE email = {email}",
-        row => CryptographicOperations.FixedTimeEquals(Stretch(passwordMd5, (byte[])row[1]), (byte[])row[2]) ? row.GetInt32(0) : null).FirstOrDefault();
+        row => (row.GetInt32(0), new StoredPassword((byte[])row[1], (byte[])row[2]))).FirstOrDefault();
+
+    /// <summary>The account that an e-mail and password open, or null.</summary>
+    public int? Verify(string email, string passwordMd5) => PasswordOf(email) is var (account, password) && password.Matches(passwordMd5) ? account : null;
 
     private static byte[] Hash(string key) => SHA256.HashData(Encoding.UTF8.GetBytes(key));
 
-    private static byte[] Stretch(string password, byte[] salt) => Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA256, 32);
+    /// <summary>A password as it is kept. Stretching is slow on purpose, so it may be done away from the world's thread.</summary>
+    public sealed record StoredPassword(byte[] Salt, byte[] Hash)
+    {
+        /// <summary>Stands in for an e-mail without a password, so that a try against it costs the same.</summary>
+        public static StoredPassword Nobody { get; } = Of("");
+
+        /// <param name="passwordMd5">The password as a login sends it.</param>
+        public static StoredPassword Of(string passwordMd5)
+        {
+            byte[] salt = RandomNumberGenerator.GetBytes(16);
+            return new(salt, Stretch(passwordMd5, salt));
+        }
+
+        public bool Matches(string passwordMd5) => CryptographicOperations.FixedTimeEquals(Stretch(passwordMd5, Salt), Hash);
+
+        private static byte[] Stretch(string password, byte[] salt) => Rfc2898DeriveBytes.Pbkdf2(password, salt, Iterations, HashAlgorithmName.SHA256, 32);
+    }
 }

@@ -1,5 +1,7 @@
 using Kelo.Client.Core;
 using Kelo.PracticeServer;
+using Kelo.PracticeServer.Services;
+using Kelo.PracticeServer.Storage;
 using Kelo.PracticeServer.Web;
 
 namespace Kelo.Tests.Client.Core;
@@ -33,6 +35,34 @@ public sealed class PassportTests
             var reply = play.World.Web.Handle(new WebCall("GET", new Uri(url.Replace("sig=", "sig=0"))));
             Assert.Contains($"\"errorCode\":{(int)ErrorCode.BadSignature}", System.Text.Encoding.UTF8.GetString(reply.Body));
         });
+    }
+
+    [Fact]
+    public void Wrong_passwords_make_each_next_try_wait_longer_for_their_account_and_for_their_address()
+    {
+        using var play = Play.AtLogin();
+        const string Thiri = "thiri@example.com";
+        play.World.Logins.SetPassword(play.World.Accounts.Create("Thiri", 0, 1).Id, Thiri, Logins.StoredPassword.Of(SharedSettings.Md5("right")));
+        int Try(string email, string password, string caller = "10.0.0.1")
+        {
+            var call = new WebCall("GET", new Uri(play.Inside(() => PassportRequests.EmailLogin(email, password, 2000)))) { Caller = caller };
+            return (int)System.Text.Json.Nodes.JsonNode.Parse(play.World.Web.Handle(call).Body)!["errorCode"]!;
+        }
+
+        var (wrong, tooSoon) = ((int)ErrorCode.WrongPassword, (int)ErrorCode.TooManyTries);
+        Assert.All(Enumerable.Range(0, 5), _ => Assert.Equal(wrong, Try(Thiri, "wrong")));
+        Assert.Equal((tooSoon, tooSoon), (Try(Thiri, "right"), Try(Thiri, "right", caller: "10.0.0.9")));
+        play.Seconds(1.5);
+        Assert.Equal(wrong, Try(Thiri, "wrong"));
+        play.Seconds(1.5);
+        Assert.Equal(tooSoon, Try(Thiri, "right"));
+        play.Seconds(1);
+        Assert.Equal((0, wrong, wrong), (Try(Thiri, "right"), Try(Thiri, "wrong"), Try(Thiri, "wrong")));
+
+        // Guesses spread over many accounts are held back by their address alone.
+        Assert.All(Enumerable.Range(0, 20), n => Assert.Equal(wrong, Try($"guess{n}@example.com", "wrong", caller: "10.0.0.2")));
+        Assert.Equal(tooSoon, Try("guess99@example.com", "wrong", caller: "10.0.0.2"));
+        Assert.Equal(wrong, Try("guess99@example.com", "wrong", caller: "10.0.0.3"));
     }
 
     [Theory]

@@ -1,0 +1,56 @@
+namespace Kelo.PracticeServer.Services;
+
+/// <summary>
+/// Failed password tries by account and by caller's address. After a few, each next try waits twice as long as the one
+/// before; tries refused in that wait cost nothing, and a password is never stretched for them.
+/// </summary>
+public sealed class LoginThrottle(Timeline timeline)
+{
+    private const int FreeTriesPerAccount = 5;
+    private const int FreeTriesPerAddress = 20;
+    private const double FirstWaitSeconds = 1;
+    private const double LongestWaitSeconds = 15 * 60;
+    private const double ForgetSeconds = 60 * 60;
+
+    private readonly Dictionary<string, (int Failures, double LastAt)> failures = [];
+    private double forgotAt;
+
+    /// <summary>
+    /// Refuses a try that comes too soon, and counts it as failed until <see cref="Succeeded"/>: so tries that run side
+    /// by side are counted before any of them ends.
+    /// </summary>
+    /// <param name="address">Null where the caller has none, as inside the zone.</param>
+    public void Begin(string email, string? address)
+    {
+        ForgetOld();
+        (string Key, int FreeTries)[] counted = address is null
+            ? [(AccountKey(email), FreeTriesPerAccount)]
+            : [(AccountKey(email), FreeTriesPerAccount), ($"address {address}", FreeTriesPerAddress)];
+        Refusal.Unless(counted.All(entry => IsOpen(entry.Key, entry.FreeTries)), ErrorCode.TooManyTries);
+        foreach (var (key, _) in counted)
+        {
+            failures[key] = (failures.GetValueOrDefault(key).Failures + 1, timeline.Now);
+        }
+    }
+
+    public void Succeeded(string email) => failures.Remove(AccountKey(email));
+
+    private static string AccountKey(string email) => $"account {email.ToLowerInvariant()}";
+
+    private bool IsOpen(string key, int freeTries) => failures.GetValueOrDefault(key) is var (count, lastAt)
+        && (count < freeTries || timeline.Now - lastAt >= Math.Min(LongestWaitSeconds, FirstWaitSeconds * Math.Pow(2, count - freeTries)));
+
+    private void ForgetOld()
+    {
+        if (timeline.Now - forgotAt < ForgetSeconds / 60)
+        {
+            return;
+        }
+
+        forgotAt = timeline.Now;
+        foreach (string key in failures.Where(entry => timeline.Now - entry.Value.LastAt > ForgetSeconds).Select(entry => entry.Key).ToList())
+        {
+            failures.Remove(key);
+        }
+    }
+}
