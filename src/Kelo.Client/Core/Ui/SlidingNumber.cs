@@ -20,7 +20,7 @@ public sealed class SlidingNumber(Label numberText) : Component
         StopAllTasks();
         Run(Tween.Over(Seconds, t =>
         {
-            currentNumber = initialNumber + (long)(((decimal)value - initialNumber) * (decimal)t);
+            currentNumber = (long)(initialNumber + (((decimal)value - initialNumber) * (decimal)t)); // between the two ends, so it fits
             numberText.Text = TextUtils.FormatMoneySpace(currentNumber);
         }));
     }

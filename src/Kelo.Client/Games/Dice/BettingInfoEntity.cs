@@ -7,7 +7,7 @@ public sealed record BettingInfoEntity(int door, long money, int count, int user
     public const string Key = "bettingInfo";
 
     public static BettingInfoEntity Read(ParamObject record) =>
-        new(record.Require<int>("door"), record.GetLong("money"), record.GetInt("count"), record.Require<int>("userId"));
+        new(record.Require<int>("door"), record.GetMoney("money"), record.GetInt("count"), record.Require<int>("userId"));
 
     /// <summary>The records under a key of a message or of a user's variables; none when the key is missing.</summary>
     public static List<BettingInfoEntity> ReadAll(ParamObject holder, string key = Key) => [.. (holder.GetArray<ParamObject>(key) ?? []).Select(Read)];

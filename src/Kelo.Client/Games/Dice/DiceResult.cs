@@ -18,6 +18,6 @@ public sealed record DiceResult(int[] Dice, OrderedDictionary<int, int> Rates, L
         var mine = Array.Find(players, player => player.GetInt("userId") == myUserId) ?? [];
         var myBets = BettingInfoEntity.ReadAll(mine);
         List<BettingInfoEntity> bets = [.. players.SelectMany(player => BettingInfoEntity.ReadAll(player))];
-        return new DiceResult(data.Require<int[]>("cdices"), rates, bets, myBets, myBets.Count > 0 ? mine.GetLong("moneyEarn") : 0);
+        return new DiceResult(data.Require<int[]>("cdices"), rates, bets, myBets, myBets.Count > 0 ? mine.GetMoney("moneyEarn") : 0);
     }
 }

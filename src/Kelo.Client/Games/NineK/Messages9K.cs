@@ -42,7 +42,7 @@ internal static class Messages9K
     public static int PlayerId(this ParamObject data) => data.Require<int>("playerId");
 
     public static long Amount(this ParamObject data, string key) =>
-        data.Require<long>(key) is >= 0 and var amount ? amount : throw new ProtocolException($"\"{key}\" is negative");
+        data.Require<long>(key) is >= 0 and var amount ? WireMoney.Clamp(amount) : throw new ProtocolException($"\"{key}\" is negative");
 
     public static int[] Cards(this ParamObject data) =>
         data.Require<int[]>("cards") is { Length: <= HandSize } cards ? CardModel.Checked(cards) : throw new ProtocolException("too many cards in a hand");

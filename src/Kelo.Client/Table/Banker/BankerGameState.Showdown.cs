@@ -101,7 +101,7 @@ public abstract partial class BankerGameState
     private void showAllUserAndPayback(ParamObject data)
     {
         Buttons.onHideGetMoreCard();
-        long withdraw = data.GetLong("dealerWithdrawMoney");
+        long withdraw = data.GetMoney("dealerWithdrawMoney");
         var entries = data.Require<ParamObject[]>("endGameArrInfo").Select(entry => PlayerEndInfoEntity.Read(entry, ReadOutcome, Cards.ReadHandKind)).OfType<PlayerEndInfoEntity>().ToList();
         Seats.stopCountDownAll();
         settlement = Run(payBackAllUser(entries.FindAll(entry => !entry.isDealer), entries.FindLast(entry => entry.isDealer), withdraw));
@@ -199,7 +199,7 @@ public abstract partial class BankerGameState
     private IEnumerable<Wait> onBreakGame(ParamObject data)
     {
         Cards.Reset();
-        long withdraw = data.GetLong("dealerWithdrawMoney");
+        long withdraw = data.GetMoney("dealerWithdrawMoney");
         if (withdraw > 0)
         {
             Withdraw(data.GetInt("dealerId"), withdraw);

@@ -157,7 +157,7 @@ public abstract partial class BankerGameState(BankerKit kit) : Component
         // The server has already paid everyone, so its figure would run ahead of a settlement that is still being shown.
         if (settlement is not { IsRunning: true })
         {
-            ShowBank(data.GetLong("bankAccount"));
+            ShowBank(data.GetMoney("bankAccount"));
         }
 
         Seats.processDimUserOnDeck();
@@ -307,7 +307,7 @@ public abstract partial class BankerGameState(BankerKit kit) : Component
     private void OnBet(ParamObject bet)
     {
         int playerId = bet.GetInt("playerId");
-        onDrawChipBetPlayer(playerId, bet.GetLong("amount"));
+        onDrawChipBetPlayer(playerId, bet.GetMoney("amount"));
         Seats.stopCountDownByPlayerId(playerId);
         Seats.updateMoneyUser(playerId);
     }

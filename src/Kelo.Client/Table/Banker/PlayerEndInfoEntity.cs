@@ -22,7 +22,7 @@ public sealed record PlayerEndInfoEntity(int playerId, HandInfo Hand, long money
             readHandKind(entry);
             var hand = new HandInfo(entry.ContainsKey("playerCards") ? CardModel.ReadValues(entry, "playerCards") : [], entry.GetInt("total"), entry);
             var info = new PlayerEndInfoEntity(
-                entry.GetInt("playerId"), hand, entry.GetLong("money"), entry.GetLong("bankMoney"), readOutcome(entry), entry.GetInt("multipleWinTimes"), entry.GetBool("isDealer"));
+                entry.GetInt("playerId"), hand, entry.GetMoney("money"), entry.GetMoney("bankMoney"), readOutcome(entry), entry.GetInt("multipleWinTimes"), entry.GetBool("isDealer"));
             return info.playerId == 0 ? null : info;
         }
         catch (ProtocolException error)

@@ -43,7 +43,7 @@ public sealed class InviteController(TableScreen screen) : Component
         foreach (var user in users.Take(MaxRows))
         {
             string accountName = user.Require<string>("accountName");
-            list.Content.Add(new ItemUserInvite(user.GetString("fullName") ?? "", user.GetLong("money"), user.GetInt("vip"), () => onClickInviteUser(accountName)));
+            list.Content.Add(new ItemUserInvite(user.GetString("fullName") ?? "", user.GetMoney("money"), user.GetInt("vip"), () => onClickInviteUser(accountName)));
         }
     }
 

@@ -24,7 +24,7 @@ public sealed class TableInfoController(TableScreen screen, bool isShowMoneyTrue
     {
         long stake = isShowMoneyTrue
             ? KeloFunction.getMoneyDeck(screen.Room)
-            : HiloUtils.getMoneyTabelReq((long)Math.Round(screen.Me.Variables.GetDouble(ConstantData.USER_VARIABLE_MONEY) / 1000));
+            : HiloUtils.getMoneyTabelReq((long)Math.Round(screen.Me.Variables.GetMoney(ConstantData.USER_VARIABLE_MONEY) / 1000.0));
         txTableAmount.Text = $"{LanguageHelper.GetText("room_bet", "Table Bet")}: {KeloUtils.getStringViewMoneyShort(stake)}";
     }
 }

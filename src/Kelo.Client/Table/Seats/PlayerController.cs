@@ -53,7 +53,7 @@ public sealed class PlayerController : Node
     public int AccountId => PlayerUser.Variables.GetInt(ConstantData.USER_VARIABLE_USERID);
 
     /// <summary>The player's whole balance.</summary>
-    public long Balance => (long)PlayerUser.Variables.GetDouble(ConstantData.USER_VARIABLE_MONEY);
+    public long Balance => PlayerUser.Variables.GetMoney(ConstantData.USER_VARIABLE_MONEY);
 
     public void updateMoney(long newMoney)
     {

@@ -1,3 +1,4 @@
+using Kelo.Client.Core;
 using Kelo.Client.Table;
 using Kelo.Harness.Soaks;
 using static Kelo.Tests.Client.Table.BankerScript;
@@ -125,6 +126,25 @@ public sealed class KeloTests
         Assert.Equal(["-6K", "+3K", "500"], play.Seconds(2).AmountsShown());
         Assert.Equal((22_500, 22_500), (play.Amount("Bank"), play.BankPile()));
         Assert.Equal((0, 0), (play.Seconds(2).Amount("Bank"), play.BankPile()));
+    }
+
+    [Theory]
+    [InlineData("kelotibzal")]
+    [InlineData("samgong")]
+    public void Money_far_out_of_range_is_clamped_where_it_is_read(string game)
+    {
+        using var play = InRound(game);
+        (object Sent, long Read)[] cases =
+        [
+            (long.MinValue, -WireMoney.Max), (long.MaxValue, WireMoney.Max), (double.NaN, 0), (double.NegativeInfinity, 0), (-1e300, -WireMoney.Max), (20_000L, 20_000),
+        ];
+        foreach (var (sent, read) in cases)
+        {
+            play.Server.Room.Set(new() { ["moneyBank"] = sent as double? ?? (long)sent });
+            play.Server.SetInfo(3, new() { ["moneyIngame"] = sent as long? ?? 0L });
+            play.Server.Send("tableInfo", new() { ["dealerPlayerId"] = 2, ["bankAccount"] = sent }).Seconds(1);
+            Assert.Equal(read, play.Amount("Bank"));
+        }
     }
 
     [Fact]
