@@ -39,7 +39,7 @@ public sealed record Composition
         using var scope = game.Enter();
         var services = game.Registry;
         services.Publish(Settings);
-        var folder = services.Publish(new DataFolder(DataPath));
+        var folder = services.Publish(new DataFolder(DataFolder.CreatePrivate(DataPath).FullName));
         services.Publish<IPreferences>(new FilePreferences(Path.Combine(DataPath, "preferences.json"), Log));
         services.Publish<ISecretStore>(new ProtectedSecretStore(Path.Combine(DataPath, SecretsFolder), Log));
         services.Publish(Http);

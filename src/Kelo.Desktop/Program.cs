@@ -71,8 +71,8 @@ internal static class Program
     {
         try
         {
-            Directory.CreateDirectory(dataPath);
-            return new FileStream(Path.Combine(dataPath, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            DataFolder.CreatePrivate(dataPath);
+            return DataFolder.OpenPrivate(Path.Combine(dataPath, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite);
         }
         catch (IOException) when (File.Exists(Path.Combine(dataPath, "lock")))
         {

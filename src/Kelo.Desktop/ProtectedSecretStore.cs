@@ -52,13 +52,7 @@ public sealed class ProtectedSecretStore : ISecretStore
     {
         try
         {
-            var keys = Directory.CreateDirectory(folder);
-            if (!OperatingSystem.IsWindows())
-            {
-                keys.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-            }
-
-            return OpenKeys(keys);
+            return OpenKeys(DataFolder.CreatePrivate(folder));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or CryptographicException)
         {

@@ -15,13 +15,32 @@ public sealed class Database : IDisposable
     public Database(string? path, Action<string> log)
     {
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false, DefaultTimeout = 1 }.ToString());
+        KeepPrivate(path);
         if (!TryOpen())
         {
             log($"{Path.GetFileName(path)} is damaged; it is set aside and replaced");
             connection.Close();
             File.Move(path!, $"{path}.damaged", overwrite: true);
+            KeepPrivate(path);
             TryOpen();
         }
+    }
+
+    /// <summary>Makes the file readable by its owner alone before SQLite opens it; its journals take the same mode.</summary>
+    private static void KeepPrivate(string? path)
+    {
+        if (path is null || OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.ReadWrite, UnixCreateMode = OwnerOnly };
+        using (new FileStream(path, options))
+        {
+        }
+
+        File.SetUnixFileMode(path, OwnerOnly);
     }
 
     /// <returns>The number of rows changed.</returns>

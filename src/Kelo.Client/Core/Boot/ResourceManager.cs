@@ -28,9 +28,10 @@ public sealed class ResourceManager(ProgressBar sliderLoading, IPurchasing purch
         string path = DataFolder.Current.PathOf(KeyFileName)!;
         if (Path.Exists(path))
         {
+            DataFolder.KeepPrivate(path);
             if (DataFolder.TryRead(path) is { Length: > 0 } key)
             {
-                Preferences.SetString(ConstantData.KEY_GENERATEDID, Encoding.UTF8.GetString(key));
+                LoginKeys.Set(ConstantData.KEY_GENERATEDID, Encoding.UTF8.GetString(key));
             }
             else
             {
@@ -48,7 +49,7 @@ public sealed class ResourceManager(ProgressBar sliderLoading, IPurchasing purch
         if (reply.GetInt("errCode", -1) == 0 && reply.GetString("generatedId") is not "" and var generatedId)
         {
             DataFolder.TryWrite(path, Encoding.UTF8.GetBytes(generatedId));
-            Preferences.SetString(ConstantData.KEY_GENERATEDID, generatedId);
+            LoginKeys.Set(ConstantData.KEY_GENERATEDID, generatedId);
         }
     }
 

@@ -18,7 +18,7 @@ public sealed class LoginManager(LoginController mLoginControler) : Component
 
     private static IPreferences Preferences => IPreferences.Current;
 
-    private static string DeviceId => Preferences.GetString(ConstantData.KEY_DEVICE_ID);
+    private static string DeviceId => LoginKeys.Get(ConstantData.KEY_DEVICE_ID);
 
     /// <summary>Erases everything stored. The boot writes some of it, so it runs again.</summary>
     public static void OnDeletePlayerRefs()
@@ -29,7 +29,7 @@ public sealed class LoginManager(LoginController mLoginControler) : Component
     }
 
     public void OnPlayNowBtnClicked() =>
-        Run(GetLogin(PassportRequests.PlayNow(DeviceId, CommonUtils.GetFirstTimeStamp(), Preferences.GetString(ConstantData.KEY_GENERATEDID))));
+        Run(GetLogin(PassportRequests.PlayNow(DeviceId, CommonUtils.GetFirstTimeStamp(), LoginKeys.Get(ConstantData.KEY_GENERATEDID))));
 
     public void OnFacebookBtnClicked() => ISocialSdk.Current.LogIn("public_profile", () =>
     {
@@ -196,7 +196,7 @@ public sealed class LoginManager(LoginController mLoginControler) : Component
         else if (LoginProfileEntity.Read(reply.data) is { } profile)
         {
             StoreLogin(profile.name, profile.session);
-            Preferences.SetString(ConstantData.KEY_DEVICE_ID, keepsDeviceId ? DeviceId : profile.device_id);
+            LoginKeys.Set(ConstantData.KEY_DEVICE_ID, keepsDeviceId ? DeviceId : profile.device_id);
             Preferences.SetString(ConstantData.KEY_USER_ID, profile.userId);
             CallLoginServer(profile.name, profile.session);
         }

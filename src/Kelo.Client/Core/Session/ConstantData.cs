@@ -107,12 +107,10 @@ public static class ConstantData
     public const string CARDS_TYPE_POK9 = "POK9";
 
     // Preferences
-    public const string KEY_DEVICE_ID = "Kelo.DeviceId";
     public const string KEY_TIMESTAMP = "Kelo.Timestamp";
     public const string KEY_LANGUAGE = "Kelo.systemLanguage";
     public const string KEY_MUSIC = "Kelo.Music";
     public const string KEY_LOGIN_NAME = "Kelo.LoginName";
-    public const string KEY_GENERATEDID = "Kelo.GENERATEDID";
     public const string KEY_USER_ID = "Kelo.UserId";
     public const string KEY_LOGINMAIL = "Kelo.LoginMail";
     public const string KEY_USER_IP = "Kelo.UserIP";
@@ -125,6 +123,8 @@ public static class ConstantData
     public const string KEY_PLAYER_CHANGE_ROOM_9K = "playerChangeRoom9k";
 
     // Kept in the secret store, never in the preferences
+    public const string KEY_DEVICE_ID = "Kelo.DeviceId";
+    public const string KEY_GENERATEDID = "Kelo.GENERATEDID";
     public const string KEY_LOGIN_SESSION = "Kelo.LoginSession";
     public const string KEY_LOGINKEY = "Kelo.LoginKey";
 }

@@ -26,7 +26,7 @@ public sealed partial class ServerConnection
 
     private static ParamObject SignAccountRequest(string email, string password)
     {
-        string deviceId = IPreferences.Current.GetString(ConstantData.KEY_DEVICE_ID), stamp = CommonUtils.GetFirstTimeStamp();
+        string deviceId = LoginKeys.Get(ConstantData.KEY_DEVICE_ID), stamp = CommonUtils.GetFirstTimeStamp();
         return new()
         {
             ["deviceId"] = deviceId,

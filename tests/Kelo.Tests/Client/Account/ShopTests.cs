@@ -48,6 +48,37 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void After_a_login_and_a_purchase_no_file_of_the_player_or_of_the_server_is_open_to_others()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return; // there the folder's rights come from the user's profile
+        }
+
+        using var rig = new Rig(onDisk: true);
+        using var play = Play.InLobby(new() { Rig = rig }).Click("Buy chip").UntilScene(Scenes.BomMau);
+        play.Network.Break(Validation, Outage.Hangs);
+        play.Click("0.99 USD").Click("Confirm");
+        Assert.Single(Pending(play));
+
+        const UnixFileMode Others = UnixFileMode.GroupRead | UnixFileMode.GroupWrite | UnixFileMode.GroupExecute
+            | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute;
+        var entries = Directory.GetFileSystemEntries(play.DataPath, "*", SearchOption.AllDirectories)
+            .Concat(Directory.GetFiles(Path.GetDirectoryName(play.DataPath)!, "practice.db*"))
+            .Append(play.DataPath);
+        List<string> open = [];
+        foreach (string path in entries)
+        {
+            if ((File.GetUnixFileMode(path) & Others) != 0)
+            {
+                open.Add($"{Path.GetFileName(path)}: {File.GetUnixFileMode(path)}");
+            }
+        }
+
+        Assert.Empty(open);
+    }
+
+    [Fact]
     public void A_failed_validation_is_made_again_by_the_boot_that_its_popup_starts()
     {
         using var play = InShop(out var gain);

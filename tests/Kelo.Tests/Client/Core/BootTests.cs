@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Kelo.Client.Art;
 using Kelo.Client.Core;
+using Kelo.Engine.Platform;
 using Kelo.PracticeServer.Services;
 
 namespace Kelo.Tests.Client.Core;
@@ -184,7 +185,7 @@ public sealed class BootTests
         string path = Path.Combine(play.DataPath, "belvarwbd"), key = File.ReadAllText(path);
         File.Delete(path);
         Directory.CreateDirectory(path);
-        Assert.Equal(key, play.Restart().UntilLoginForm().Preferences.GetString("Kelo.GENERATEDID"));
+        Assert.Equal(key, play.Restart().UntilLoginForm().Inside(() => ISecretStore.Current.Get("Kelo.GENERATEDID")));
     }
 
     [Theory]

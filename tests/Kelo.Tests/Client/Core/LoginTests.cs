@@ -76,7 +76,30 @@ public sealed class LoginTests
         play.Preferences.SetString("Kelo.DeviceId", "mine");
         Assert.Equal(Scenes.Login, play.Click("Facebook").Click("Cancel").Seconds(1).Scene);
         play.Click("Facebook").Click("Confirm").UntilScene(Scenes.Lobby);
-        Assert.Equal("mine", play.Preferences.GetString("Kelo.DeviceId"));
+        Assert.Equal("mine", play.Inside(() => ISecretStore.Current.Get("Kelo.DeviceId")));
+    }
+
+    [Fact]
+    public void A_returning_player_whose_login_keys_lie_in_clear_logs_in_and_the_keys_move_to_the_secrets()
+    {
+        using var play = Play.InLobby();
+        int account = play.AccountId;
+        string[] keys = ["Kelo.DeviceId", "Kelo.GENERATEDID"];
+        var ids = keys.ToDictionary(key => key, key => play.Inside(() => ISecretStore.Current.Get(key)));
+        Assert.All(ids, id => Assert.NotEqual("", id.Value));
+        Assert.All(keys, key => Assert.False(play.Preferences.HasKey(key)));
+
+        // As an earlier version left them.
+        play.Inside(() => ServerConnection.Instance.LogOutOnClick());
+        play.UntilLoginForm().Inside(() => Array.ForEach(keys, key => ISecretStore.Current.Set(key, "")));
+        Array.ForEach(keys, key => play.Preferences.SetString(key, ids[key]));
+        string wasInClear = File.ReadAllText(Path.Combine(play.DataPath, "preferences.json"));
+        Assert.All(ids.Values, id => Assert.Contains(id, wasInClear, StringComparison.Ordinal));
+
+        Assert.Equal(account, play.Restart().PlayNow().AccountId);
+        string preferences = File.ReadAllText(Path.Combine(play.DataPath, "preferences.json"));
+        Assert.All(ids.Values, id => Assert.DoesNotContain(id, preferences, StringComparison.Ordinal));
+        Assert.All(ids, id => Assert.Equal(id.Value, play.Inside(() => ISecretStore.Current.Get(id.Key))));
     }
 
     [Fact]
