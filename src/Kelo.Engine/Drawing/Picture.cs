@@ -17,7 +17,8 @@ public sealed class Picture(float width, float height, Action<SKCanvas> paint)
     public bool IsOpaque { get; init; }
 
     /// <summary>Decodes a PNG, JPEG, WebP or GIF file; null when it is damaged or too large.</summary>
-    public static Picture? Decode(byte[] file)
+    /// <param name="largestSide">The pixels that the longer side is scaled down to, if it has more; the full size is never kept.</param>
+    public static Picture? Decode(byte[] file, int largestSide = int.MaxValue)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
@@ -26,12 +27,20 @@ public sealed class Picture(float width, float height, Action<SKCanvas> paint)
             return null;
         }
 
-        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+        // Some formats can decode at a smaller size by themselves, which spares most of the work and memory.
+        float scale = Math.Min(1, (float)largestSide / Math.Max(codec.Info.Width, codec.Info.Height));
+        var decodedSize = codec.GetScaledDimensions(scale);
+        using var decoded = new SKBitmap(new SKImageInfo(decodedSize.Width, decodedSize.Height));
+        if (codec.GetPixels(decoded.Info, decoded.GetPixels()) != SKCodecResult.Success)
         {
             return null;
         }
 
+        var (width, height) = (Math.Max(1, (int)MathF.Round(codec.Info.Width * scale)), Math.Max(1, (int)MathF.Round(codec.Info.Height * scale)));
+        using var resized = decoded.Width > width || decoded.Height > height
+            ? decoded.Resize(new SKImageInfo(width, height), new SKSamplingOptions(SKCubicResampler.Mitchell))
+            : null;
+        var bitmap = resized ?? decoded;
         bitmap.SetImmutable();
         var image = SKImage.FromBitmap(bitmap);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);

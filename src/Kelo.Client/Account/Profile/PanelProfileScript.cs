@@ -8,7 +8,7 @@ public sealed class PanelProfileScript(RoomClient client, Action showRename) : C
     private const float CardX = -276;
     private const float GridX = 172;
 
-    private readonly AvatarScript panelAvatar = new(150);
+    private readonly AvatarScript panelAvatar = new(PhotoCache.LargestDiameter);
     private readonly Image imageVipIcon = new(null, 51, 27);
     private readonly Label textName = new("", Theme.Heading, 190);
     private readonly Image imageEdit = new(Icon.Pencil.ToPicture(20));

@@ -17,13 +17,20 @@ public sealed class AvatarScript : Node
 
     public Picture? Picture => imageAvatar.Picture;
 
-    /// <summary>The old picture stays until a photo has arrived, and for good if none does.</summary>
+    /// <summary>The old picture stays until a photo has arrived, and for good if none does; one that cannot be shown gives the default portrait.</summary>
     public AvatarScript LoadAvatar(string? url, int avatarType)
     {
         download?.Stop();
         if (avatarType == -1 && !string.IsNullOrEmpty(url))
         {
-            download = Run(HttpCall.GetPicture(url, photo => imageAvatar.Picture = Portraits.Round(photo)));
+            if (PhotoCache.Current.Find(url) is { } known)
+            {
+                imageAvatar.Picture = Portraits.Round(known);
+            }
+            else
+            {
+                download = Run(Download(url));
+            }
         }
         else
         {
@@ -37,5 +44,15 @@ public sealed class AvatarScript : Node
     {
         download?.Stop();
         imageAvatar.Picture = picture;
+    }
+
+    private IEnumerable<Wait> Download(string url)
+    {
+        var call = HttpCall.Get(url);
+        yield return call.Done;
+        if (call.Succeeded)
+        {
+            imageAvatar.Picture = PhotoCache.Current.Add(url, call.Bytes) is { } photo ? Portraits.Round(photo) : Portraits.Get(0);
+        }
     }
 }

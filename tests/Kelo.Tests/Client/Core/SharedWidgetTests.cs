@@ -1,10 +1,20 @@
 using Kelo.Client.Art;
 using Kelo.Client.Core;
+using Kelo.Engine.Platform;
+using SkiaSharp;
 
 namespace Kelo.Tests.Client.Core;
 
 public sealed class SharedWidgetTests
 {
+    private static byte[] Png(int width, int height)
+    {
+        using var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(SKColors.CornflowerBlue);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
     [Fact]
     public void Keys_answer_the_frontmost_popup_only()
     {
@@ -18,6 +28,35 @@ public sealed class SharedWidgetTests
         play.Seconds(0.3).Press(Key.Escape).Press(Key.Enter).Press(Key.Enter);
         Assert.Equal(["ok", "POSITIVE"], answers);
         Assert.Empty(play.Texts);
+    }
+
+    [Fact]
+    public void Photos_are_kept_at_the_size_of_the_largest_portrait_within_a_budget_and_what_cannot_be_shown_gets_the_default()
+    {
+        byte[] huge = Png(4096, 4096), large = Png(1024, 1024), tooLarge = Png(4097, 4096);
+        using var play = Play.InScene(_ => { });
+        play.Network.Intercept = request => request.Address.Host != "photos.test" ? null : Task.FromResult(new HttpResponse(200, request.Address.AbsolutePath switch
+        {
+            "/huge" => huge,
+            "/too-large" => tooLarge,
+            "/damaged" => huge[..(huge.Length / 2)],
+            _ => large,
+        }));
+        var avatars = play.Inside(() => new[] { "huge", "too-large", "damaged" }.Select(name => Show($"https://photos.test/{name}")).ToArray());
+        play.Frames(3);
+
+        var cache = play.Inside(() => PhotoCache.Current);
+        Assert.Equal(new Vector2(PhotoCache.PhotoPixels), cache.Find("https://photos.test/huge")!.Size);
+        Assert.NotSame(Portraits.Get(0), avatars[0].Picture);
+        Assert.All(avatars[1..], avatar => Assert.Same(Portraits.Get(0), avatar.Picture));
+
+        play.Inside(() => Enumerable.Range(0, 60).Select(n => Show($"https://photos.test/{n}")).ToArray());
+        play.Frames(3);
+        Assert.InRange(cache.Bytes, 40 * PhotoCache.PhotoPixels * PhotoCache.PhotoPixels * 4, 16 << 20);
+        Assert.Null(cache.Find("https://photos.test/huge"));
+        Assert.NotNull(cache.Find("https://photos.test/59"));
+
+        AvatarScript Show(string url) => play.Game.Scene.Add(new AvatarScript(74)).LoadAvatar(url, -1);
     }
 
     [Fact]

@@ -1,0 +1,62 @@
+namespace Kelo.Client.Core;
+
+/// <summary>
+/// Players' downloaded photos by address, each scaled to the largest portrait that shows it, the least recently shown
+/// dropped once they pass a budget. A server may send any picture, so none may cost more than a portrait does.
+/// </summary>
+public sealed class PhotoCache
+{
+    /// <summary>The largest portrait's diameter, in design pixels.</summary>
+    public const int LargestDiameter = 150;
+
+    /// <summary>Twice the design size, so that a photo stays sharp in a large window.</summary>
+    public const int PhotoPixels = 2 * LargestDiameter;
+
+    private const long BudgetBytes = 16 << 20;
+
+    private readonly LinkedList<(string Url, Picture Photo)> recent = [];
+    private readonly Dictionary<string, LinkedListNode<(string Url, Picture Photo)>> byUrl = [];
+
+    /// <summary>The game's own.</summary>
+    public static PhotoCache Current => Registry.Current.GetOrCreate<PhotoCache>();
+
+    public long Bytes { get; private set; }
+
+    public Picture? Find(string url)
+    {
+        if (!byUrl.TryGetValue(url, out var node))
+        {
+            return null;
+        }
+
+        recent.Remove(node);
+        recent.AddFirst(node);
+        return node.Value.Photo;
+    }
+
+    /// <summary>The photo in a downloaded file, or null when the file is no picture or too large to decode.</summary>
+    public Picture? Add(string url, byte[] file)
+    {
+        if (Picture.Decode(file, PhotoPixels) is not { } photo)
+        {
+            return null;
+        }
+
+        if (byUrl.Remove(url, out var known))
+        {
+            recent.Remove(known);
+            Bytes -= BytesOf(known.Value.Photo);
+        }
+
+        byUrl[url] = recent.AddFirst((url, photo));
+        for (Bytes += BytesOf(photo); Bytes > BudgetBytes && recent.Last is { } oldest; recent.RemoveLast())
+        {
+            byUrl.Remove(oldest.Value.Url);
+            Bytes -= BytesOf(oldest.Value.Photo);
+        }
+
+        return photo;
+    }
+
+    private static long BytesOf(Picture photo) => (long)(photo.Size.X * photo.Size.Y * 4);
+}
