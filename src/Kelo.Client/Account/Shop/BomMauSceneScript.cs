@@ -53,13 +53,12 @@ public sealed class BomMauSceneScript(Node bommauChanelTab, Node tabs, ScrollLis
 
     protected override void OnDisable() => GPManager.Instance.bommauSceneScript = null;
 
-    /// <summary>Fills in a configured address and adds the session; empty when there is none or its format is malformed.</summary>
+    /// <summary>Fills in a configured address; empty when there is none or its format is malformed.</summary>
     private static string Address(string? format, params object[] values)
     {
         try
         {
-            return EncodeUtils.WithSession(
-                string.Format(CultureInfo.InvariantCulture, format ?? "", [.. values.Select(value => value is string text ? Uri.EscapeDataString(text) : value)]));
+            return string.Format(CultureInfo.InvariantCulture, format ?? "", [.. values.Select(value => value is string text ? Uri.EscapeDataString(text) : value)]);
         }
         catch (FormatException)
         {
@@ -68,8 +67,8 @@ public sealed class BomMauSceneScript(Node bommauChanelTab, Node tabs, ScrollLis
         }
     }
 
-    private static string InitBomMau(string cate, int uid, double price, double chip) =>
-        Address(Store.UserConfig?.start_up, cate, uid, price, chip, ClientSettings.Current.AppVersion, Platform);
+    private static string InitBomMau(string cate, int uid, double price, double chip) => EncodeUtils.WithSession(
+        Address(Store.UserConfig?.start_up, cate, uid, price, chip, ClientSettings.Current.AppVersion, Platform));
 
     private static IEnumerable<Wait> RequestTransactionId(string itemId, double price)
     {
@@ -79,8 +78,8 @@ public sealed class BomMauSceneScript(Node bommauChanelTab, Node tabs, ScrollLis
             yield break;
         }
 
-        Log.Info($"RequestTransactionId url {url}");
-        var call = HttpCall.Get(url);
+        Log.Info($"RequestTransactionId url {url}"); // logged before the session is added, which must never reach the log
+        var call = HttpCall.Get(EncodeUtils.WithSession(url));
         yield return call.Done;
         if (call.Succeeded)
         {

@@ -23,6 +23,7 @@ public sealed class ShopTests
         Assert.True(play.Shows(TextUtils.FormatMoney(play.World.Ledger.MoneyOf(play.AccountId))));
         Assert.Empty(Pending(play));
         Assert.DoesNotContain(Sent(play).Address.Query.Split('=')[1], play.Rig.Log.ToString());
+        Assert.DoesNotContain(play.Inside(() => ISecretStore.Current.Get(ConstantData.KEY_LOGIN_SESSION)), play.Rig.Log.ToString());
         play.Click("Back").UntilScene(Scenes.Lobby);
     }
 
