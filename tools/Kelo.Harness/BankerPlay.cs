@@ -1,3 +1,4 @@
+using Kelo.Client.Core;
 using Kelo.PracticeServer.Tables;
 using Kelo.PracticeServer.Tables.Banker;
 
@@ -9,6 +10,15 @@ public static class BankerPlay
     public static BankerTable Banker(this Play play) => (BankerTable)play.Table;
 
     public static Play UntilState(this Play play, BankerState state) => play.Until(() => play.Banker().State == state, seconds: 90, state.ToString()).Frames(1);
+
+    /// <summary>Waits for the betting window and bets the least that the table takes, as a player who means to play does.</summary>
+    public static Play BetLeast(this Play play)
+    {
+        play.UntilState(BankerState.PlayerBet);
+        long least = play.Banker().Round.Single(hand => hand.User == play.Me).Limits.Least;
+        play.Inside(() => GameServerConnection.Connection).SendToRoom("playerBet", new() { ["amount"] = least });
+        return play.Frames(2);
+    }
 
     /// <summary>Fixes the cards of the coming rounds.</summary>
     /// <param name="others">The other players' hands in dealing order; the last is repeated as needed.</param>

@@ -88,7 +88,7 @@ public sealed class AccountCommandTests
         var (table, ledger, friend) = (play.World.Tables.Open("kelotibzal", 100), play.World.Ledger, play.World.Accounts.Create("Friend", 0, 1).Id);
         table.AddBots(2);
         table.Seat(play.Me);
-        play.Until(() => ledger[Pocket.Stake(play.AccountId)] == 100, seconds: 120);
+        play.BetLeast().Until(() => ledger[Pocket.Stake(play.AccountId)] == 100, seconds: 120);
 
         long spare = ledger.MoneyOf(play.AccountId) - 400;
         Assert.Equal((int)ErrorCode.NotEnoughMoney, Ask(play, "sendToFriend", new() { ["toUserId"] = friend, ["amount"] = spare + 1 }));

@@ -9,13 +9,25 @@ namespace Kelo.Tests.PracticeServer;
 public sealed class BankerTableTests
 {
     [Fact]
-    public void A_player_who_lets_his_time_run_out_bets_the_stake_and_stands()
+    public void A_player_who_lets_the_betting_window_pass_sits_the_round_out()
     {
-        using var play = Play.AtTable("kelotibzal", bots: 1).Stack("As 2s", "Ks 7s", ["Ks 7h"]);
+        using var play = Play.AtTable("kelotibzal", bots: 2).Stack("As 2s", "Ks 7s", ["Ks 7h"]);
         long money = play.World.Ledger.MoneyOf(play.Me.AccountId);
 
-        play.UntilState(BankerState.Showdown).UntilState(BankerState.Stop);
-        Assert.Equal((money - 2000, 22_000), (play.MoneyShown(play.Me), play.Banker().Bank));
+        play.UntilState(BankerState.Deal);
+        Assert.DoesNotContain(play.Banker().Round, hand => hand.User == play.Me);
+        play.UntilState(BankerState.Stop);
+        Assert.Equal((money, false), (play.MoneyShown(play.Me), play.Me.Variables.Require<ParamObject>("playerInfo").GetBool("isPlaying")));
+        Assert.True(play.UntilState(BankerState.PlayerBet).Seconds(0.3).CanClick("Max bet"));
+    }
+
+    [Fact]
+    public void A_round_in_which_nobody_bets_against_the_dealer_ends_before_the_deal()
+    {
+        using var play = Play.AtTable("kelotibzal", bots: 1);
+        play.UntilState(BankerState.PlayerBet).UntilState(BankerState.Stop);
+        Assert.Equal((20_000, 0), (play.Banker().Bank, play.Banker().Round.Count));
+        play.UntilState(BankerState.PlayerBet);
     }
 
     [Fact]
@@ -41,7 +53,7 @@ public sealed class BankerTableTests
     [Fact]
     public void Another_players_cards_never_reach_the_client_before_the_showdown()
     {
-        using var play = Play.AtTable("kelotibzal", bots: 2).Stack("As 2s", "Ks 7s", ["Kh 7h"]).UntilState(BankerState.DealerChooses);
+        using var play = Play.AtTable("kelotibzal", bots: 2).Stack("As 2s", "Ks 7s", ["Kh 7h"]).BetLeast().UntilState(BankerState.DealerChooses);
         Assert.Equal([true], play.Inside(() => GameServerConnection.Connection.LastJoinedRoom!.Users).Where(user => user.Variables.ContainsKey("cards")).Select(user => user.IsItMe));
     }
 
@@ -107,7 +119,7 @@ public sealed class BankerTableTests
     [InlineData("pokdeng", BankerState.PlayersDrawInTurn, "As 2s")]
     public void A_player_who_comes_back_mid_round_gets_his_cards_and_can_still_draw(string gameId, BankerState state, string hand)
     {
-        using var play = Play.AtTable(gameId, bots: 1).Stack(hand, hand, [hand]).UntilState(state);
+        using var play = Play.AtTable(gameId, bots: 1).Stack(hand, hand, [hand]).BetLeast().UntilState(state);
         string scene = play.Scene;
 
         play.Restart().UntilScene(scene).Click("Draw card");
@@ -118,7 +130,7 @@ public sealed class BankerTableTests
     public void A_pokdeng_player_who_comes_back_after_his_turn_is_offered_no_draw()
     {
         using var play = Play.AtTable("pokdeng", bots: 4, arrange: (_, table) => ((BankerTable)table).NextDealer = table.Room.Users.MaxBy(user => user.PlayerId));
-        play.Stack("As 2h", "As 2h", ["As 2h"]).UntilState(BankerState.PlayersDrawInTurn).Until(() => play.CanClick("Cancel")).Click("Cancel");
+        play.Stack("As 2h", "As 2h", ["As 2h"]).BetLeast().UntilState(BankerState.PlayersDrawInTurn).Until(() => play.CanClick("Cancel")).Click("Cancel");
         string scene = play.Scene;
 
         play.Restart().UntilScene(scene).Seconds(2.5);
@@ -155,7 +167,7 @@ public sealed class BankerTableTests
     public void A_player_who_loses_his_last_chips_pays_what_he_has_and_leaves()
     {
         using var play = Play.AtTable("kelotibzal", bots: 1, arrange: (play, _) => play.SetMoney(play.Me, 1500)).Stack("As 2h", "Ks 9s", ["As 2h"]);
-        Assert.Equal(21_500, play.UntilState(BankerState.Showdown).Banker().Bank);
+        Assert.Equal(21_500, play.BetLeast().UntilState(BankerState.Showdown).Banker().Bank);
         play.UntilScene("HiloLobbyScene");
     }
 

@@ -27,7 +27,7 @@ public abstract partial class BankerTable
         }
 
         // Nothing has been bet against the bank yet, so a dealer who is going takes it along now.
-        var phases = IsStaying(Dealer!) ? new[] { TakeBets(), DealCards(), TakeDraws(), Settle() } : [BreakOff(), End()];
+        var phases = IsStaying(Dealer!) ? new[] { TakeBets(), PlayBets() } : [BreakOff(), End()];
         foreach (var pause in phases.SelectMany(phase => phase))
         {
             yield return pause;
@@ -119,11 +119,27 @@ public abstract partial class BankerTable
 
         EnterState(BankerState.PlayerBet, TurnSeconds);
         yield return new Pause(TurnSeconds, () => Players.All(hand => hand.Bet > 0));
-        foreach (var hand in Players.Where(hand => hand.Bet == 0))
-        {
-            Escrow(hand, Math.Min(hand.Limits.Least, MoneyOf(hand.User)));
-        }
+        SitOut([.. Players.Where(hand => hand.Bet == 0)]);
+    }
 
+    /// <summary>Nobody bets for a player who lets the window pass: he watches this round.</summary>
+    private void SitOut(List<BankerHand> idle)
+    {
+        Round = [.. Round.Except(idle)];
+        idle.ForEach(hand => Publish(hand.User));
+    }
+
+    private IEnumerable<Pause> PlayBets()
+    {
+        var phases = Players.Any() ? new[] { AnnounceBets(), DealCards(), TakeDraws(), Settle() } : [End()];
+        foreach (var pause in phases.SelectMany(phase => phase))
+        {
+            yield return pause;
+        }
+    }
+
+    private IEnumerable<Pause> AnnounceBets()
+    {
         EnterState(BankerState.Deal);
         Room.Broadcast("allPlayerBet", DescribeBets());
         yield return new Pause(0.8);

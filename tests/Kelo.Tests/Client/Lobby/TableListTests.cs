@@ -161,7 +161,7 @@ public sealed class TableListTests
     [InlineData("samgong", Scenes.Samgong)]
     public void A_change_of_table_asked_for_mid_round_ends_at_another_table_of_that_bet(string game, string scene)
     {
-        using var play = Play.AtTable(game).UntilState(BankerState.PlayersDraw);
+        using var play = Play.AtTable(game).BetLeast().UntilState(BankerState.PlayersDraw);
         var left = play.Table;
         play.Click("Menu").Seconds(0.4).Click("Change room").UntilShown("You have reserved change room", 1);
 
