@@ -11,7 +11,6 @@ public sealed class Seating
     /// <summary>What the client's switch shows until it is touched.</summary>
     private const int UnchosenSeats = 5;
 
-    private const int Suggestions = 6;
     private const int RoomSize = 1000;
     private const int BusiestStake = 20_000;
     private const double SweepSeconds = 10;
@@ -26,7 +25,7 @@ public sealed class Seating
         var zone = world.Zone;
         zone.Handle("subcribeGroup", Subscribe);
         zone.Handle("unSubcribeGroup", Unsubscribe);
-        zone.Handle("suggestPivot", request => new() { ["pivots"] = StakesFor(request.User) });
+        zone.Handle("suggestPivot", request => new() { ["pivots"] = StakesWithin(MoneyOf(request.User) / Table.MinStakes) });
         zone.Handle("joinRoom", request => Seat(request.User, zone.FindRoom(request.Params.Require<int>("roomId"))?.Logic as Table));
         zone.Handle("autoJLR", request => Seat(request.User, TableHall.Of(request.User)));
         zone.Handle("autoJR", QuickJoin);
@@ -105,16 +104,13 @@ public sealed class Seating
         return null;
     }
 
-    private int[] StakesFor(ServerUser user)
-    {
-        long most = MoneyOf(user) / ComfortableStakes;
-        return [.. TableHall.Stakes.TakeWhile((stake, index) => index == 0 || stake <= most).TakeLast(Suggestions)];
-    }
+    /// <summary>Every stake up to the given one, lowest first; the client shows the highest that it has buttons for.</summary>
+    private static int[] StakesWithin(long most) => [.. TableHall.Stakes.TakeWhile(stake => stake <= most)];
 
     private ParamObject? QuickJoin(Request request)
     {
         var (user, gameId) = (request.User, GameOf(request.User));
-        int comfortable = StakesFor(user)[^1];
+        int comfortable = StakesWithin(MoneyOf(user) / ComfortableStakes).LastOrDefault(TableHall.Stakes[0]);
         var table = OpenTo(user).MinBy(table => (table.Stake > comfortable, Math.Abs(table.Stake - comfortable), -table.Room.Users.Count));
         return Seat(user, table ?? throw new Refusal(ErrorCode.TooPoorForAnyTable) { Details = new() { ["groupId"] = gameId } });
     }

@@ -38,8 +38,11 @@ public abstract class Table : IRoomLogic
 
     public int[] StakeChoices { get; }
 
+    /// <summary>How many stakes a player needs to sit down.</summary>
+    public const int MinStakes = 5;
+
     /// <summary>What a player needs to sit down.</summary>
-    public virtual long MinMoney => 5L * Stake;
+    public long MinMoney => (long)MinStakes * Stake;
 
     public int RoundsPlayed { get; private set; }
 
@@ -115,7 +118,7 @@ public abstract class Table : IRoomLogic
     {
         Refusal.Unless(MayChangeStake(user), ErrorCode.NotAllowed);
         Refusal.Unless(StakeChoices.Any(choice => choice == stake), ErrorCode.BadAmount);
-        Refusal.Unless(MoneyOf(user) >= MinMoney / Stake * stake, ErrorCode.NotEnoughMoney);
+        Refusal.Unless(MoneyOf(user) >= (long)MinStakes * stake, ErrorCode.NotEnoughMoney);
         Stake = (int)stake;
         Room.Set(new() { ["moneyReq"] = Stake }, listed: true);
     }

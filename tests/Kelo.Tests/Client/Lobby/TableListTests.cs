@@ -113,6 +113,24 @@ public sealed class TableListTests
         Assert.Equal((20_000, seats), (TableHall.Of(play.Me)!.Stake, play.Me.Room!.MaxUsers));
     }
 
+    [Theory]
+    [InlineData(710_000, "2K 5K 10K 20K 50K 100K")]
+    [InlineData(2_600, "100 500")]
+    [InlineData(400, "")]
+    public void The_create_panel_offers_every_bet_that_the_player_can_sit_at(long money, string offered)
+    {
+        using var play = InList();
+        play.SetMoney(play.Me, money);
+        play.Click("Create table").Seconds(1);
+
+        string[] stakes = [.. TableHall.Stakes.Select(stake => TextUtils.AbbreviateNumber(stake))];
+        Assert.Equal(offered, string.Join(' ', play.Clickable().Select(control => control.Name).Where(stakes.Contains)));
+        if (offered.Split(' ')[^1] is [_, ..] highest)
+        {
+            play.Click(highest).Until(() => play.Scene.StartsWith("deck"), 1);
+        }
+    }
+
     [Fact]
     public void Invitations_come_one_at_a_time_with_the_servers_figures_until_all_are_refused()
     {
