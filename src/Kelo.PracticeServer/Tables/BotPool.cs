@@ -6,6 +6,9 @@ public sealed class BotPool(PracticeWorld world)
     private const int Portraits = 12;
     private const int KeptIdle = 8;
 
+    /// <summary>A bot sits down with at least this many stakes: enough for a bank and some bets.</summary>
+    private const int LeastStakes = 60;
+
     private static readonly string[] Firsts = ["Aung", "Hnin", "Kyaw", "May", "Min", "Nanda", "Su", "Thiri", "Tun", "Wai", "Yadana", "Zaw", "Khin", "Myo", "Phyu", "Soe"];
     private static readonly string[] Seconds = ["Aye", "Hla", "Htet", "Lin", "Moe", "Naing", "Oo", "San", "Thu", "Win", "Yi", "Zin", "Mon", "Nyo"];
     private static readonly string[] MyanmarFirsts = ["မေ", "စု", "ကျော်", "နှင်း", "ဇော်", "ခင်"];
@@ -30,24 +33,28 @@ public sealed class BotPool(PracticeWorld world)
         return idle;
     }
 
-    /// <summary>An idle bot with the chips for a stake.</summary>
+    /// <summary>An idle bot with the chips for a stake: one of the poorest who can afford it, so that the rich are left for the big tables.</summary>
     public ServerUser Hire(long stake)
     {
-        var bot = world.Random.Pick(Idle());
+        var idle = Idle();
+        var able = idle.FindAll(bot => MoneyOf(bot) >= LeastStakes * stake);
+        List<ServerUser> candidates = [.. able.Count > 0 ? able.OrderBy(MoneyOf) : idle.OrderByDescending(MoneyOf)];
+        var bot = world.Random.Pick(candidates[..Math.Min(3, candidates.Count)]);
         Fund(bot, stake);
         return bot;
     }
 
-    /// <summary>Has the house top up, or trim, a wallet that does not suit a stake.</summary>
+    /// <summary>Has the house top up a purse too small for a stake. What a bot wins he keeps, so purses last and the rich stay rich.</summary>
     public void Fund(ServerUser bot, long stake)
     {
-        long money = world.Ledger.MoneyOf(bot.AccountId);
-        if (money < 60 * stake || money > 3000 * stake)
+        long money = MoneyOf(bot);
+        if (money < LeastStakes * stake)
         {
-            var wallet = Pocket.Wallet(bot.AccountId);
-            world.Ledger.Move([new(wallet, Pocket.House, money, Reason.BotPurse), new(Pocket.House, wallet, stake * world.Random.Next(120, 900), Reason.BotPurse)]);
+            world.Ledger.Move(Pocket.House, Pocket.Wallet(bot.AccountId), (stake * world.Random.Next(LeastStakes, 2 * LeastStakes)) - money, Reason.BotPurse);
         }
     }
+
+    private long MoneyOf(ServerUser bot) => world.Ledger.MoneyOf(bot.AccountId);
 
     private ServerUser Create()
     {

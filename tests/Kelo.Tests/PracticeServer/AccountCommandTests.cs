@@ -2,6 +2,7 @@ using Kelo.Client.Core;
 using Kelo.PracticeServer;
 using Kelo.PracticeServer.Services;
 using Kelo.PracticeServer.Storage;
+using Kelo.PracticeServer.Tables;
 
 namespace Kelo.Tests.PracticeServer;
 
@@ -145,6 +146,33 @@ public sealed class AccountCommandTests
         string sig = SharedSettings.Md5($"pc7{SharedSettings.PlayNowSalt}");
         string totalSig = SharedSettings.Md5($"pc{email}{password}7{sig}{SharedSettings.SignatureSalt}");
         return new() { ["deviceId"] = "pc", ["timeFirstLogin"] = "7", ["sig"] = sig, ["totalSig"] = totalSig };
+    }
+
+    [Fact]
+    public void Bots_keep_their_purses_from_launch_to_launch_and_a_rich_player_ranks_among_them()
+    {
+        using var rig = new Rig(onDisk: true);
+        int rich = rig.World.Accounts.Create("Rich Player", 0, 5).Id;
+        rig.World.Ledger.Grant(rich, 105_000_000, Reason.Adjustment);
+        List<string> Launch()
+        {
+            using var play = Play.InLobby(new() { Rig = rig });
+            foreach (var game in TableHall.Games)
+            {
+                Array.ForEach(TableHall.Stakes, stake => rig.World.Tables.Open(game.Id, stake).AddBots(4));
+            }
+
+            ParamObject[]? rows = null;
+            using var listener = play.Inside(() => GameServerConnection.Connection).OnSuccess("topVip", data => rows = data.GetArray<ParamObject>("lVip"));
+            play.Inside(() => GameServerConnection.Connection).SendToZone("topVip");
+            play.Until(() => rows is not null, seconds: 1);
+            return [.. rows!.Select(row => $"{row.GetString("fullName")} {row.GetLong("money")}")];
+        }
+
+        var first = Launch();
+        rig.RestartServer();
+        Assert.Equal(first, Launch());
+        Assert.Contains("Rich Player 105000000", first);
     }
 
     private static int Ask(Play play, string cmd, ParamObject parameters)

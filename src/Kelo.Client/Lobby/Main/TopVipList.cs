@@ -4,6 +4,8 @@ namespace Kelo.Client.Lobby;
 public sealed class TopVipList(RoomClient client) : Component
 {
     private readonly ScrollList list = Controls.List("Top VIP", 282, 412, new Column(gap: 7));
+    private List<TopVipEntity> shown = [];
+    private string ownName = "";
 
     protected override void OnStart()
     {
@@ -11,8 +13,10 @@ public sealed class TopVipList(RoomClient client) : Component
         Node.Add(new Label(LanguageHelper.GetText("top_vip", "TOP VIP"), Theme.Title.Sized(22), 260), 0, 211);
         Node.Add(list, 0, -24);
         Own(client.OnSuccess(ConstantData.EXT_TOP_VIP, OnExtTopVipResponse));
+        Own(client.OnSuccess(ConstantData.EXT_CHANGE_NAME, OnRenamed));
 
         var store = LobbyManager.Instance;
+        ownName = store.UserProfile?.fullName ?? "";
         Show(store.TopVipItems);
         if (store.TopVipItems.Count == 0 && string.IsNullOrEmpty(store.UserConfig?.vipUrl))
         {
@@ -22,10 +26,26 @@ public sealed class TopVipList(RoomClient client) : Component
 
     private void OnExtTopVipResponse(ParamObject data) => Show((data.GetArray<ParamObject>("lVip") ?? []).Select(TopVipEntity.Create));
 
+    // The list is fetched once per login, so the player's own row would keep his old name until the next.
+    private void OnRenamed(ParamObject data)
+    {
+        string name = data.Require<string>("name");
+        var items = LobbyManager.Instance.TopVipItems;
+        TopVipEntity Renamed(TopVipEntity player) => player.playerName == ownName ? player with { playerName = name } : player;
+        for (int index = 0; index < items.Count; index++)
+        {
+            items[index] = Renamed(items[index]);
+        }
+
+        Show([.. shown.Select(Renamed)]);
+        ownName = name;
+    }
+
     private void Show(IEnumerable<TopVipEntity> players)
     {
+        shown = [.. players];
         list.Content.DestroyChildren();
-        foreach (var (index, player) in players.Index())
+        foreach (var (index, player) in shown.Index())
         {
             list.Content.Add(new TopVipItemScript(index, player));
         }

@@ -37,6 +37,20 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void A_player_who_renames_himself_is_listed_under_his_new_name_among_the_richest()
+    {
+        using var play = Play.InLobby();
+        play.World.Ledger.Grant(play.AccountId, 2_000_000_000, Reason.Adjustment);
+        play.Restart().UntilScene(Scenes.Lobby).Seconds(1);
+        Assert.Equal("Player", play.TextsIn(play.Find("Top VIP")!)[1]);
+
+        play.Inside(() => GameServerConnection.Connection.SendToZone("changeName", new() { ["name"] = "Thiri" }));
+        Assert.Equal("Thiri", play.Frames(3).TextsIn(play.Find("Top VIP")!)[1]);
+        play.OpenTableList().Click("Back").UntilScene(Scenes.Lobby).Seconds(1);
+        Assert.Equal("Thiri", play.TextsIn(play.Find("Top VIP")!)[1]);
+    }
+
+    [Fact]
     public void A_mail_pays_its_owner_only_and_only_once()
     {
         using var play = Play.InLobby();

@@ -179,7 +179,8 @@ public sealed class TableListTests
     [InlineData("samgong", Scenes.Samgong)]
     public void A_change_of_table_asked_for_mid_round_ends_at_another_table_of_that_bet(string game, string scene)
     {
-        using var play = Play.AtTable(game).BetLeast().UntilState(BankerState.PlayersDraw);
+        string hand = game == "samgong" ? "As 2s 3h" : "As 2h";
+        using var play = Play.AtTable(game).Stack(hand, hand, [hand]).BetLeast().UntilState(BankerState.PlayersDraw);
         var left = play.Table;
         play.Click("Menu").Seconds(0.4).Click("Change room").UntilShown("You have reserved change room", 1);
 
