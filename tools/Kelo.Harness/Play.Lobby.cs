@@ -17,7 +17,7 @@ public sealed partial class Play
     {
         var play = Start(options);
         play.Rig.Clock.Advance(TimeSpan.FromDays(1));
-        play.World.Config.Values["popUpInGame"] = $"{Rig.Origin}/banners";
+        play.World.Config.Values["popUpInGame"] = $"{Rig.Origin}/banners?uid=%uid%";
         return play.PlayNow();
     }
 

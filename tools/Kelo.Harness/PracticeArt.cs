@@ -7,13 +7,17 @@ namespace Kelo.Harness;
 /// <summary>Draws the pictures that the practice server hands out; the server itself cannot draw.</summary>
 internal static class PracticeArt
 {
+    private const float BannerPixels = 1.5f;
+
     private static readonly (string GameId, string Name)[] MyanmarNames =
         [("hilo", "ဟိုင်းလိုး"), ("baucua", "ခြောက်ကောင်ဂျင်"), ("pokdeng", "ပေါ့ဒန်း"), ("samgong", "ဆမ်ဂေါင်း")];
 
     public static void Write(string folder)
     {
-        Save("Art/banner.png", Banner(Treasure.Pile(5), "PLAY BIGGER", "ပိုကြီးကြီး ကစားလိုက်ပါ", "Buy chip"));
-        Save("Art/gift-banner.png", Banner(Treasure.GiftBox, "YOUR GIFTS", "သင့်အတွက် လက်ဆောင်များ", "Open"));
+        Save("Art/banner.png", Banner(Treasure.Pile(5), "PLAY BIGGER", "More chips, bigger tables", "Buy chips"));
+        Save("Art/banner-my.png", Banner(Treasure.Pile(5), "ပိုကြီးကြီး ကစားပါ", "ချစ်ပ်ပိုများလေ စားပွဲပိုကြီးလေ", "ချစ်ပ်ဝယ်မည်"));
+        Save("Art/gift-banner.png", Banner(Treasure.GiftBox, "YOUR GIFTS", "A welcome gift is waiting", "Open"));
+        Save("Art/gift-banner-my.png", Banner(Treasure.GiftBox, "သင့်လက်ဆောင်", "ကြိုဆိုလက်ဆောင် စောင့်နေပါသည်", "ဖွင့်မည်"));
         Save("Art/chips.png", Spotlit(Treasure.Pile(5)));
         Save("Art/gift.png", Spotlit(Treasure.GiftBox));
         foreach (var (gameId, name) in MyanmarNames)
@@ -30,8 +34,10 @@ internal static class PracticeArt
         canvas.Stamp(subject, 110, 110, 180 / subject.Size.X);
     });
 
-    private static Picture Banner(Picture subject, string headline, string myanmar, string action) => new(960, 480, canvas =>
+    /// <summary>A banner of 960 by 480 drawn with half as many pixels again, so that it stays sharp on a large window.</summary>
+    private static Picture Banner(Picture subject, string headline, string line, string action) => new(960 * BannerPixels, 480 * BannerPixels, canvas =>
     {
+        canvas.Scale(BannerPixels);
         canvas.Box(0, 0, 960, 480, 28, "#4a1c73");
         using (canvas.Within(0, 0, 960, 480, 28))
         {
@@ -41,7 +47,7 @@ internal static class PracticeArt
         canvas.Box(2, 2, 956, 476, 26, null, Theme.Gold, 4);
         canvas.Stamp(subject, 250, 245, 380 / subject.Size.X);
         canvas.Write(headline, 690, 150, Theme.Display.Sized(64), 440);
-        canvas.Write(myanmar, 690, 230, Theme.Heading.Sized(32), 440);
+        canvas.Write(line, 690, 230, Theme.Heading.Sized(32), 440);
         canvas.Stamp(Surfaces.ButtonFace(300, 72, Theme.Green), 690, 340);
         canvas.Write(action, 690, 340, Theme.Heading.Sized(30));
     });

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Kelo.PracticeServer.Services;
+using Kelo.PracticeServer.Shop;
 using Kelo.PracticeServer.Tables;
 using Kelo.PracticeServer.Web;
 
@@ -55,24 +56,29 @@ public sealed class Reception
 
     private static ParamObject GameList() => new() { ["games"] = TableHall.Games.Select(game => game.Id).ToArray() };
 
-    private static JsonObject Banner(WebCall call, bool isShown, string action, string picture, string link = "") => new()
+    /// <summary>A banner in the caller's language. Its picture has twice the pixels of its size, to stay sharp on large windows.</summary>
+    private static JsonObject Banner(WebCall call, bool isShown, string action, string picture, string link = "")
     {
-        ["isShow"] = isShown ? 1 : 0,
-        ["action"] = action,
-        ["uLink"] = link,
-        ["imgUrl"] = $"{call.Origin}/art/{picture}",
-        ["nameLocal"] = picture,
-        ["w"] = 960,
-        ["h"] = 480,
-    };
+        string file = $"{picture}{(call.Language.StartsWith("my", StringComparison.OrdinalIgnoreCase) ? "-my" : "")}.png";
+        return new()
+        {
+            ["isShow"] = isShown ? 1 : 0,
+            ["action"] = action,
+            ["uLink"] = link,
+            ["imgUrl"] = $"{call.Origin}/art/{file}",
+            ["nameLocal"] = file,
+            ["w"] = 960,
+            ["h"] = 480,
+        };
+    }
 
-    /// <summary>The shop's banner and the gift page's take turns, day by day.</summary>
+    /// <summary>The shop's banner and the gift page's take turns, day by day, while the gift is still to be taken.</summary>
     private WebReply BannerList(WebCall call)
     {
-        bool isShopDay = world.Clock.GetUtcNow().Day % 2 == 0;
+        bool isGiftDay = world.Clock.GetUtcNow().Day % 2 == 1 && int.TryParse(call["uid"], out int accountId) && ShopPages.HasGiftFor(world, accountId);
         return WebReply.Json(new JsonArray(
-            Banner(call, isShopDay, "payment", "banner.png"),
-            Banner(call, !isShopDay, "ilink", "gift-banner.png", $"{call.Origin}/gift?sid=%sid%")));
+            Banner(call, !isGiftDay, "payment", "banner"),
+            Banner(call, isGiftDay, "ilink", "gift-banner", $"{call.Origin}/gift?sid=%sid%")));
     }
 
     private void OnLoggingIn(ServerUser user)

@@ -53,11 +53,14 @@ internal sealed class ShopPages(PracticeWorld world, Orders orders)
 
     private WebReply Paid(WebCall call) => Received(call, orders.Pay(call["order"], WebProduct, proof: call["order"]));
 
+    /// <summary>Whether the gift of the gift page is still there for an account to take.</summary>
+    internal static bool HasGiftFor(PracticeWorld world, int accountId) => world.Database.Number($"SELECT COUNT(*) FROM page_gifts WHERE account = {accountId}") == 0;
+
     private int AccountOf(WebCall call) => world.Logins.Find(Logins.Session, call["sid"]) ?? throw new Refusal(ErrorCode.BadLogin);
 
-    private WebReply Gift(WebCall call) => Page(call, "page_gift", "gift", world.Database.Number($"SELECT COUNT(*) FROM page_gifts WHERE account = {AccountOf(call)}") > 0
-        ? $"<h2>{Both("page_gift_taken")}</h2>"
-        : $"<h2>{Both("page_gift_offer", amount: GiftChips)}</h2>{Button($"/gift/claim?sid={Uri.EscapeDataString(call["sid"])}", "page_claim")}");
+    private WebReply Gift(WebCall call) => Page(call, "page_gift", "gift", HasGiftFor(world, AccountOf(call))
+        ? $"<h2>{Both("page_gift_offer", amount: GiftChips)}</h2>{Button($"/gift/claim?sid={Uri.EscapeDataString(call["sid"])}", "page_claim")}"
+        : $"<h2>{Both("page_gift_taken")}</h2>");
 
     private WebReply Claim(WebCall call)
     {

@@ -4,10 +4,12 @@ namespace Kelo.Client.Core;
 
 /// <summary>A banner of the lobby.</summary>
 /// <param name="action">What a click does: "payment", "link" or "ilink".</param>
-public sealed record BNEntity(int isShow, string action, string imgUrl, string nameLocal, string uLink)
+/// <param name="w">The banner's width on screen; 0 when the picture's own size is meant.</param>
+/// <param name="h">Its height, likewise.</param>
+public sealed record BNEntity(int isShow, string action, string imgUrl, string nameLocal, string uLink, float w = 0, float h = 0)
 {
     public static BNEntity Create(JsonNode? json) =>
-        new(json.GetInt("isShow"), json.GetString("action"), json.GetString("imgUrl"), json.GetString("nameLocal", "1.png"), json.GetString("uLink"));
+        new(json.GetInt("isShow"), json.GetString("action"), json.GetString("imgUrl"), json.GetString("nameLocal", "1.png"), json.GetString("uLink"), (float)json.GetDouble("w"), (float)json.GetDouble("h"));
 
     /// <summary>The picture's cache file; null when its name would lead elsewhere.</summary>
     public string? PathLocal() => DataFolder.Current.PathOf("BN", nameLocal);

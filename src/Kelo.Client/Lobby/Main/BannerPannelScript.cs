@@ -9,11 +9,12 @@ public sealed class BannerPannelScript : Node
 
     private bool isShowing = true;
 
-    public BannerPannelScript(Picture picture, Action onClick)
+    /// <param name="size">The banner's size on screen; a picture with more pixels than that is drawn sharper, not larger.</param>
+    public BannerPannelScript(Picture picture, Vector2 size, Action onClick)
     {
         Add(Controls.Scrim()).Clicked += CloseBanner;
-        var fit = Room / picture.Size;
-        var frame = Add(new Node { Size = picture.Size * Math.Min(fit.X, fit.Y) });
+        var fit = Room / size;
+        var frame = Add(new Node { Size = size * Math.Min(fit.X, fit.Y) });
         frame.Add(new Button("Banner", frame.Size, () =>
         {
             if (isShowing)

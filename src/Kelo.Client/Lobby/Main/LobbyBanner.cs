@@ -47,7 +47,7 @@ public sealed class LobbyBanner(Func<bool> isUncovered) : Component
 
     private IEnumerable<Wait> StartRequestBanner(string url)
     {
-        var call = HttpCall.Get(url);
+        var call = HttpCall.Get(url, IPreferences.Current.GetString(ConstantData.KEY_LANGUAGE));
         yield return call.Done;
         if (!call.Succeeded || Json.Parse(call.Text) is not JsonArray list)
         {
@@ -73,7 +73,8 @@ public sealed class LobbyBanner(Func<bool> isUncovered) : Component
         {
             yield return Wait.Until(isUncovered);
             IPreferences.Current.SetInt(ConstantData.KEY_NEED_RQ_BN, 0);
-            Game.Scene.Overlay.Add(new BannerPannelScript(picture, () => OnClickBannerEventListener(banner)));
+            var size = banner is { w: > 0, h: > 0 } ? new Vector2(banner.w, banner.h) : picture.Size;
+            Game.Scene.Overlay.Add(new BannerPannelScript(picture, size, () => OnClickBannerEventListener(banner)));
         }
     }
 }

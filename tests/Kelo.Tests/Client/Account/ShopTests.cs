@@ -224,6 +224,22 @@ public sealed class ShopTests
         Assert.Empty(play.OpenedLinks);
     }
 
+    [Theory]
+    [InlineData("en", "")]
+    [InlineData("my", "-my")]
+    public void The_gift_banner_speaks_the_players_language_and_gives_way_once_the_gift_is_taken(string language, string suffix)
+    {
+        using var play = Play.AtGiftBanner(new() { Language = language });
+        string[] Cached() => [.. Directory.GetFiles(Path.Combine(play.DataPath, "BN")).Select(Path.GetFileName).Order()!];
+        play.Until(() => play.CanClick("Banner"), 2);
+        Assert.Equal([$"gift-banner{suffix}.png"], Cached());
+
+        play.Click("Banner").Click(Claim).Press(Key.Escape);
+        play.Restart().UntilScene(Scenes.Lobby).Seconds(1);
+        Assert.Equal([$"banner{suffix}.png", $"gift-banner{suffix}.png"], Cached());
+        Assert.True(play.CanClick("Banner"));
+    }
+
     private static Play InShop(out Func<long> gain)
     {
         var play = Play.InLobby().Click("Buy chip").UntilScene(Scenes.BomMau);
