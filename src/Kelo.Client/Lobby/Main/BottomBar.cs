@@ -53,7 +53,16 @@ public sealed class BottomBar(GlobalChat chat) : Component
     private void SetBottomBar() => extras.ForEach(extra => extra.Node.Active = Session.GetIsMau() && extra.IsOffered());
 
     private void AddLink(string caption, Icon icon, string configured, string address) =>
-        extras.Add((AddButton(caption, icon, () => WebAddress.Open(address)), () => configured.Length > 0));
+        extras.Add((AddButton(caption, icon, () => OpenLink(address)), () => configured.Length > 0));
+
+    // A click must never look dead, even where a link leads nowhere.
+    private static void OpenLink(string address)
+    {
+        if (!WebAddress.Open(address))
+        {
+            PopupErrorScript.ShowNotice(LanguageHelper.GetText("link_unavailable", "There is no page to open here."));
+        }
+    }
 
     private Button AddButton(string caption, Icon icon, Action onClick, CountBadge? badge = null)
     {

@@ -95,7 +95,7 @@ public sealed class LobbyTests
         play.World.Config.Values["fp_url"] = "";
         play.World.Config.Values["gr_url"] = "file:///etc/passwd";
         string[] optional = ["Chat", "Fan page", "Group", "Support", "Buy chip"];
-        play.PlayNow().Click("Group").Click("Support");
+        play.PlayNow().Click("Group").UntilShown("There is no page to open here.", 1).Click("OK").Click("Support");
         Assert.Equal(["Chat", "Group", "Support", "Buy chip"], optional.Where(play.Shows));
         Assert.Equal("/community", Assert.Single(play.OpenedLinks).AbsolutePath);
 
