@@ -11,6 +11,7 @@ internal static class Program
                soak GAME ROUNDS SEED [faults]     whole rounds of one game with random clicks
                bench [PREFIX]                     frame costs
                art DIR                            draws the practice server's pictures into its project folder
+               pictures DIR                       the README's four pictures
         """;
 
     private static int Main(string[] args)
@@ -24,6 +25,7 @@ internal static class Program
             ["bench"] => () => Bench.Run(""),
             ["bench", var prefix] => () => Bench.Run(prefix),
             ["art", var folder] => () => PracticeArt.Write(folder),
+            ["pictures", var folder] => () => ReadmePictures.Write(folder),
             _ => null,
         };
         if (command is null)
