@@ -3,18 +3,26 @@ using SkiaSharp.HarfBuzz;
 namespace Kelo.Engine.Text;
 
 /// <summary>Glyphs of one font, positioned for a text size of 1.</summary>
-internal sealed record GlyphRun(SKTypeface Typeface, ushort[] Glyphs, SKPoint[] Points);
+/// <param name="IsColor">Its glyphs are pictures, which take no colour, outline or shadow.</param>
+internal sealed record GlyphRun(SKTypeface Typeface, ushort[] Glyphs, SKPoint[] Points, bool IsColor);
 
 internal sealed record ShapedText(IReadOnlyList<GlyphRun> Runs, float Width, bool HasMyanmar);
 
-/// <summary>Shapes text with the embedded fonts, switching to the Myanmar one wherever that script appears.</summary>
+/// <summary>Shapes text with the embedded fonts, switching to the Myanmar one wherever that script appears, and to the emoji one for emoji.</summary>
 internal static class Shaper
 {
+    private enum Face
+    {
+        Latin,
+        Myanmar,
+        Emoji,
+    }
+
     private const float ShapingSize = 512;
     private const int MaxCached = 4096;
 
     private static readonly Lock Gate = new();
-    private static readonly Dictionary<(bool Myanmar, bool Bold), (SKShaper Shaper, SKFont Font)> Fonts = [];
+    private static readonly Dictionary<(Face Face, bool Bold), (SKShaper Shaper, SKFont Font)> Fonts = [];
     private static readonly Dictionary<(string Text, bool Bold), ShapedText> Cache = [];
 
     public static ShapedText Shape(string text, bool bold)
@@ -41,33 +49,58 @@ internal static class Shaper
         float x = 0;
         for (int start = 0, end; start < text.Length; start = end)
         {
-            bool myanmar = TextClusters.IsMyanmar(text[start]);
-            end = start + 1;
-            while (end < text.Length && (TextClusters.IsMyanmar(text[end]) == myanmar || text[end] is '\u200C' or '\u200D'))
+            var face = FaceAt(text, start, bold) ?? Face.Latin;
+            end = Next(text, start);
+            while (end < text.Length && (FaceAt(text, end, bold) ?? face) == face)
             {
-                end++;
+                end = Next(text, end);
             }
 
-            var (shaper, font) = Font(myanmar, bold);
+            var (shaper, font) = Font(face, bold);
             var result = shaper.Shape(text[start..end], x, 0, font);
             runs.Add(new GlyphRun(
                 shaper.Typeface,
                 Array.ConvertAll(result.Codepoints, glyph => (ushort)glyph),
-                Array.ConvertAll(result.Points, point => new SKPoint(point.X / ShapingSize, point.Y / ShapingSize))));
+                Array.ConvertAll(result.Points, point => new SKPoint(point.X / ShapingSize, point.Y / ShapingSize)),
+                face == Face.Emoji));
             x += result.Width;
         }
 
         return new ShapedText(runs, x / ShapingSize, text.Any(TextClusters.IsMyanmar));
     }
 
-    private static (SKShaper Shaper, SKFont Font) Font(bool myanmar, bool bold)
+    private static int Next(string text, int index) => index + (char.IsSurrogatePair(text, index) ? 2 : 1);
+
+    /// <summary>The face that the character at the index needs; null for a joiner or selector, which stays with its neighbours.</summary>
+    private static Face? FaceAt(string text, int index, bool bold)
     {
-        if (!Fonts.TryGetValue((myanmar, bold), out var entry))
+        int code = char.IsSurrogatePair(text, index) ? char.ConvertToUtf32(text[index], text[index + 1]) : text[index];
+        return code switch
         {
-            using var file = typeof(Shaper).Assembly.GetManifestResourceStream($"NotoSans{(myanmar ? "Myanmar" : "")}-{(bold ? "Bold" : "Regular")}.ttf")!;
+            0x200C or 0x200D or 0xFE0E or 0xFE0F or 0x20E3 or (>= 0x1F3FB and <= 0x1F3FF) or (>= 0xE0020 and <= 0xE007F) => null,
+            _ when TextClusters.IsMyanmar(text[index]) => Face.Myanmar,
+            >= 0x1F000 and <= 0x1FAFF => Face.Emoji,
+
+            // Symbols that the text font lacks, such as the sun or the heart.
+            (>= 0x2190 and <= 0x21FF) or (>= 0x2300 and <= 0x27BF) or (>= 0x2B00 and <= 0x2BFF) when !Font(Face.Latin, bold).Font.ContainsGlyph(code) => Face.Emoji,
+            _ => Face.Latin,
+        };
+    }
+
+    private static (SKShaper Shaper, SKFont Font) Font(Face face, bool bold)
+    {
+        if (!Fonts.TryGetValue((face, bold), out var entry))
+        {
+            string name = face switch
+            {
+                Face.Emoji => "NotoColorEmoji",
+                Face.Myanmar => $"NotoSansMyanmar-{(bold ? "Bold" : "Regular")}",
+                _ => $"NotoSans-{(bold ? "Bold" : "Regular")}",
+            };
+            using var file = typeof(Shaper).Assembly.GetManifestResourceStream($"{name}.ttf")!;
             using var data = SKData.Create(file);
             var typeface = SKTypeface.FromData(data);
-            Fonts[(myanmar, bold)] = entry = (new SKShaper(typeface), new SKFont(typeface, ShapingSize));
+            Fonts[(face, bold)] = entry = (new SKShaper(typeface), new SKFont(typeface, ShapingSize));
         }
 
         return entry;

@@ -154,7 +154,7 @@ public sealed class TextLayout
                 var capitals = new SKRect(x, baseline - (piece.Size * CapHeight), x + piece.Width, baseline);
                 using var paint = (brush ?? piece.Span.Color ?? style.Color).ToPaint(capitals);
                 (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (stroke > 0, stroke, SKStrokeJoin.Round);
-                foreach (var run in piece.Shaped.Runs)
+                foreach (var run in piece.Shaped.Runs.Where(run => !run.IsColor || brush is null))
                 {
                     using var font = new SKFont(run.Typeface, piece.Size) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
                     builder.AddPositionedRun(run.Glyphs, font, Array.ConvertAll(run.Points, p => new SKPoint(p.X * piece.Size, p.Y * piece.Size)));

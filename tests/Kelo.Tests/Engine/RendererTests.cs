@@ -1,11 +1,38 @@
 using Kelo.Client.Art;
 using Kelo.Engine.Drawing;
+using Kelo.Engine.Text;
 using SkiaSharp;
 
 namespace Kelo.Tests.Engine;
 
 public sealed class RendererTests
 {
+    [Theory]
+    [InlineData("😀")]
+    [InlineData("ok 👍🏽")]
+    [InlineData("ကံကောင်း ❤️")]
+    public void Emoji_are_drawn_in_their_colours_beside_other_scripts(string text)
+    {
+        var style = new TextStyle(48, "#ffffff") { Shadow = "#000000", Outline = "#808080" };
+        var layout = TextLayout.Fit([new TextSpan(text)], style, new Vector2(600, 100), wrap: false);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 120));
+        surface.Canvas.Translate(20, 10);
+        layout.Paint(surface.Canvas);
+
+        using var pixels = surface.PeekPixels();
+        int coloured = 0;
+        for (int y = 0; y < pixels.Height; y++)
+        {
+            for (int x = 0; x < pixels.Width; x++)
+            {
+                var pixel = pixels.GetPixelColor(x, y);
+                coloured += Math.Max(pixel.Red, Math.Max(pixel.Green, pixel.Blue)) - Math.Min(pixel.Red, Math.Min(pixel.Green, pixel.Blue)) > 60 ? 1 : 0;
+            }
+        }
+
+        Assert.True(coloured > 200, $"{coloured} coloured pixels");
+    }
+
     [Fact]
     public void Redrawing_only_what_changed_gives_the_same_pixels_as_drawing_all_and_a_still_frame_is_skipped()
     {

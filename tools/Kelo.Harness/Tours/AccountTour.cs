@@ -55,7 +55,7 @@ internal sealed class AccountTour(Album album, Play play, string tour)
         Shoot("search");
         play.Press(Key.Enter);
         Shoot("request-sent");
-        play.Press(Key.Enter).ClickRow(first, "Chat").Type("Hello! Where are you playing?").Press(Key.Enter).Seconds(3).Type("ကံကောင်းပါစေ").Press(Key.Enter).Seconds(3);
+        play.Press(Key.Enter).ClickRow(first, "Chat").Type("Hello! 😀 Where are you playing? 🎲").Press(Key.Enter).Seconds(3).Type("ကံကောင်းပါစေ 👍❤️").Press(Key.Enter).Seconds(3);
         Shoot("chat");
         play.Press(Key.Escape).ClickRow(offline, "Profile");
         Shoot("offline-friend");
