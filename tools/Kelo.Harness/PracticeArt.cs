@@ -1,6 +1,7 @@
 using Kelo.Client.Art;
 using Kelo.Engine.Drawing;
 using Kelo.Engine.Platform;
+using Kelo.PracticeServer;
 
 namespace Kelo.Harness;
 
@@ -9,8 +10,7 @@ internal static class PracticeArt
 {
     private const float BannerPixels = 1.5f;
 
-    private static readonly (string GameId, string Name)[] MyanmarNames =
-        [("hilo", "ဟိုင်းလိုး"), ("baucua", "ခြောက်ကောင်ဂျင်"), ("pokdeng", "ပေါ့ဒန်း"), ("samgong", "ဆမ်ဂေါင်း")];
+    private static readonly string[] NamedInMyanmar = ["hilo", "baucua", "pokdeng", "samgong"];
 
     public static void Write(string folder)
     {
@@ -20,8 +20,9 @@ internal static class PracticeArt
         Save("Art/gift-banner-my.png", Banner(Treasure.GiftBox, "သင့်လက်ဆောင်", "ကြိုဆိုလက်ဆောင် စောင့်နေပါသည်", "ဖွင့်မည်"));
         Save("Art/chips.png", Spotlit(Treasure.Pile(5)));
         Save("Art/gift.png", Spotlit(Treasure.GiftBox));
-        foreach (var (gameId, name) in MyanmarNames)
+        foreach (string gameId in NamedInMyanmar)
         {
+            string name = TextCatalog.All[$"game_{gameId}"]["my"];
             Save($"Pictures/my/lobby_game_item_{gameId}.png", new Picture(720, 120, canvas => canvas.Write(name, 360, 58, Theme.Display.Sized(64), 700)));
         }
 

@@ -90,7 +90,7 @@ public static class DiceBoards
         return new Door($"Face {pips}", new DoorFace(cell, Wine, canvas =>
         {
             canvas.Stamp(DiceArt.Die(pips), -42, -10, 0.7f);
-            canvas.Write(pays, 0, 21, Pays, maxWidth: 126);
+            canvas.Write(pays, 0, 20, Pays, maxWidth: 112);
         }), pile: new(new(25, 5), new(56, 8)), tagY: 23);
     }
 
@@ -116,7 +116,7 @@ public static class DiceBoards
             canvas.Disc(-60, -18, 49, null, "#c8861f55");
             canvas.Stamp(DiceArt.Symbol(index), -60, -18, 0.9f);
             canvas.Write(name, -60, 58, Name.Sized(22), maxWidth: 112);
-            canvas.Write(pays, 63, 60, Pays.Sized(16), maxWidth: 116);
+            canvas.Write(pays, 63, 57, Pays.Sized(16), maxWidth: 100); // clear of the border, whose gold Myanmar marks would touch
         }), pile: new(new(63, 21), new(80, 72)), tagY: -31);
     }
 }

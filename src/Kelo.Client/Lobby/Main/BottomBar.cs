@@ -5,6 +5,9 @@ namespace Kelo.Client.Lobby;
 /// <summary>The lobby's row of buttons. The shop, the links and the chat are only for players to whom the shop is open.</summary>
 public sealed class BottomBar(GlobalChat chat) : Component
 {
+    // Narrower than a button, so that Myanmar marks, which reach past their letters, keep neighbours apart.
+    private const float LabelWidth = 72;
+
     private readonly Row buttons = new() { Pivot = Anchor.Left };
     private readonly CountBadge friendsBadge = new("Friends badge");
     private readonly CountBadge freeChipBadge = new("Free chip badge");
@@ -68,7 +71,7 @@ public sealed class BottomBar(GlobalChat chat) : Component
     {
         var button = buttons.Add(new Button(caption, new Vector2(90, 92), onClick));
         var disc = button.Add(new Image(Surfaces.Plate(52, 52, 26, Theme.Panel, Theme.Hairline, 1.5f)) { new Image(icon.ToPicture(26)) }, 0, 13);
-        button.Add(new Label(caption, Theme.Small, 80), 0, -30);
+        button.Add(new Label(caption, Theme.Small, LabelWidth), 0, -30);
         if (badge is not null)
         {
             disc.Add(badge);

@@ -114,6 +114,17 @@ public sealed class TableListTests
     }
 
     [Theory]
+    [InlineData("hilo", "ဟိုင်းလို")]
+    [InlineData("baucua", "ခြောက်ကောင်ဂျင်")]
+    [InlineData("samgong", "ဆမ်ဂေါင်း")]
+    [InlineData("kelotibzal", "KELO TIB ZAL")]
+    public void The_table_list_names_its_game_in_the_players_language(string game, string title)
+    {
+        using var play = Play.InLobby(PlayOptions.Myanmar).OpenTableList(game);
+        Assert.True(play.Shows(title), string.Join(" | ", play.Texts));
+    }
+
+    [Theory]
     [InlineData(710_000, "2K 5K 10K 20K 50K 100K")]
     [InlineData(2_600, "100 500")]
     [InlineData(400, "")]
