@@ -33,13 +33,11 @@ public sealed class BotPool(PracticeWorld world)
         return idle;
     }
 
-    /// <summary>An idle bot with the chips for a stake: one of the poorest who can afford it, so that the rich are left for the big tables.</summary>
+    /// <summary>An idle bot with the chips for a stake: the poorest who can afford it, so that the rich are left for the big tables.</summary>
     public ServerUser Hire(long stake)
     {
         var idle = Idle();
-        var able = idle.FindAll(bot => MoneyOf(bot) >= LeastStakes * stake);
-        List<ServerUser> candidates = [.. able.Count > 0 ? able.OrderBy(MoneyOf) : idle.OrderByDescending(MoneyOf)];
-        var bot = world.Random.Pick(candidates[..Math.Min(3, candidates.Count)]);
+        var bot = idle.Where(bot => MoneyOf(bot) >= LeastStakes * stake).MinBy(MoneyOf) ?? idle.MaxBy(MoneyOf)!;
         Fund(bot, stake);
         return bot;
     }

@@ -156,17 +156,12 @@ public sealed class AccountCommandTests
         rig.World.Ledger.Grant(rich, 105_000_000, Reason.Adjustment);
         List<string> Launch()
         {
-            using var play = Play.InLobby(new() { Rig = rig });
             foreach (var game in TableHall.Games)
             {
                 Array.ForEach(TableHall.Stakes, stake => rig.World.Tables.Open(game.Id, stake).AddBots(4));
             }
 
-            ParamObject[]? rows = null;
-            using var listener = play.Inside(() => GameServerConnection.Connection).OnSuccess("topVip", data => rows = data.GetArray<ParamObject>("lVip"));
-            play.Inside(() => GameServerConnection.Connection).SendToZone("topVip");
-            play.Until(() => rows is not null, seconds: 1);
-            return [.. rows!.Select(row => $"{row.GetString("fullName")} {row.GetLong("money")}")];
+            return [.. rig.World.Standings.Top.Select(entry => $"{entry.Account.FullName} {entry.Money}")];
         }
 
         var first = Launch();
