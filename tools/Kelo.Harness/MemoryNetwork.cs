@@ -12,7 +12,7 @@ public sealed class MemoryNetwork(Rig rig) : IHttpTransport
     public const string OperatorHost = "operator.test";
 
     /// <summary>How many of the latest frames the client sent are kept to be read.</summary>
-    public const int SentWindow = 4096;
+    public const int SentWindow = 1024;
 
     private readonly Queue<ParamObject> sent = [];
     private readonly Dictionary<string, long> sentCounts = [];

@@ -11,7 +11,7 @@ public sealed class Soak
     private const double LongestRound = 300;
     private const int RoundsToRecover = 3;
     private const int MeasuredFrom = 40;
-    private const long MemoryLeeway = 4 << 20;
+    private const long MemoryLeeway = 3 << 19; // what the caches of shaped texts and pictures take as they fill
 
     private static SoakGame[] Games =>
     [
