@@ -86,5 +86,12 @@ public sealed class TableScreen : Component
         IPreferences.Current.SetString(ConstantData.KEY_ROOM_NAME, Room.Name);
     }
 
-    protected override void OnCreate() => Own(Client.AddListener<ExtensionResponse>(IngameNotifyController.Handle));
+    protected override void OnCreate()
+    {
+        Own(Client.AddListener<ExtensionResponse>(IngameNotifyController.Handle));
+
+        // A table that seats the player again sends its room afresh, with new records of everyone in it: the seats would
+        // otherwise go on reading the old ones.
+        Own(TableJoins.FollowToTable(Client));
+    }
 }

@@ -212,6 +212,17 @@ public sealed class BankerTableTests
     }
 
     [Fact]
+    public void The_seats_go_on_showing_the_money_after_the_server_seats_the_player_afresh()
+    {
+        // The server sends a returning player his room again, with new records of everyone in it.
+        using var play = Play.AtTable("kelotibzal", bots: 3).UntilState(BankerState.PlayerBet);
+        play.Table.Seat(play.Me);
+        play.UntilState(BankerState.Stop).UntilState(BankerState.Showdown).UntilState(BankerState.Stop);
+
+        Assert.All(play.Table.Room.Users, user => Assert.Equal(play.World.Ledger.MoneyOf(user.AccountId), play.MoneyShown(user)));
+    }
+
+    [Fact]
     public void A_reserved_exit_waits_for_the_end_of_the_round()
     {
         using var play = Play.AtTable("kelotibzal").UntilState(BankerState.PlayerBet).Click("Menu").Click("Lobby");

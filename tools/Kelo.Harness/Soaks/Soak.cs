@@ -79,7 +79,10 @@ public sealed class Soak
         return $"{nodes} nodes, {tasks} tasks{(rounds < MeasuredFrom ? "" : $" and {bytes / (1 << 20)} MB")} at the end";
     }
 
-    /// <summary>Lets the saboteur loose for a round, then holds him back until a whole round has passed without faults and checks it.</summary>
+    /// <summary>
+    /// Lets the saboteur loose for a round, then holds him back until a round has begun long enough after the last fault for
+    /// the client's own time-outs to have run out, and checks the screen after it.
+    /// </summary>
     private string PlayWithFaults(int rounds)
     {
         var saboteur = new Saboteur(play, random);
@@ -89,13 +92,14 @@ public sealed class Soak
             double startedAt = play.Game.Time;
             PlayRound(saboteur.Step);
             CheckBooks();
-            if (!saboteur.IsLoose && saboteur.QuietSince < startedAt)
+            bool hasHealed = saboteur.QuietSince < startedAt - ConstantData.TIMEOUT;
+            if (!saboteur.IsLoose && hasHealed)
             {
                 Check();
                 screened++;
             }
 
-            saboteur.IsLoose = !saboteur.IsLoose && round < rounds - 1 && saboteur.QuietSince < startedAt;
+            saboteur.IsLoose = !saboteur.IsLoose && round < rounds - 1 && hasHealed;
         }
 
         saboteur.Stop();
@@ -188,7 +192,7 @@ public sealed class Soak
     private void Check()
     {
         var ledger = play.World.Ledger;
-        HarnessFailure.Unless(play.Scene == tableScene, $"After round {table.RoundsPlayed} the player is in {play.Scene}.");
+        HarnessFailure.Unless(play.Scene == tableScene, $"After round {table.RoundsPlayed} the player is in {play.Scene}, which shows: {string.Join(" | ", play.Texts)}");
         HarnessFailure.Unless(ledger.Total == 0, $"The chips add up to {ledger.Total}.");
         foreach (var user in table.Room.Users)
         {
