@@ -11,6 +11,7 @@ public sealed class Soak
     private const double LongestRound = 300;
     private const int RoundsToRecover = 3;
     private const int MeasuredFrom = 40;
+    private const double ComingBackSeconds = 2 * ConstantData.TIMEOUT; // an answer that never comes, then the login after it
     private const long MemoryLeeway = 3 << 19; // what the caches of shaped texts and pictures take as they fill
 
     private static SoakGame[] Games =>
@@ -80,8 +81,8 @@ public sealed class Soak
     }
 
     /// <summary>
-    /// Lets the saboteur loose for a round, then holds him back until a round has begun long enough after the last fault for
-    /// the client's own time-outs to have run out, and checks the screen after it.
+    /// Lets the saboteur loose for a round, then holds him back until a round has passed without faults, and checks the screen
+    /// after it. A client that is still on its way back to the table is given its time-outs before it counts as lost.
     /// </summary>
     private string PlayWithFaults(int rounds)
     {
@@ -92,14 +93,15 @@ public sealed class Soak
             double startedAt = play.Game.Time;
             PlayRound(saboteur.Step);
             CheckBooks();
-            bool hasHealed = saboteur.QuietSince < startedAt - ConstantData.TIMEOUT;
-            if (!saboteur.IsLoose && hasHealed)
+            bool isChecked = !saboteur.IsLoose && saboteur.QuietSince < startedAt
+                && (play.Scene == tableScene || play.Game.Time - saboteur.QuietSince > ComingBackSeconds);
+            if (isChecked)
             {
                 Check();
                 screened++;
             }
 
-            saboteur.IsLoose = !saboteur.IsLoose && round < rounds - 1 && hasHealed;
+            saboteur.IsLoose = isChecked && round < rounds - 1;
         }
 
         saboteur.Stop();
