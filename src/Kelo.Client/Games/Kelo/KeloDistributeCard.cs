@@ -75,15 +75,20 @@ public sealed class KeloDistributeCard(TableScreen screen, SeatRoster seats) : B
     {
         TurnUp(own);
         handSelectCard?.Destroy();
-        if (drawn is { } threeCards)
-        {
-            own.Run(Tween.After(CardModel.FlipSeconds, () => viewPointCard(MyId, threeCards)));
-        }
-
-        own.Run(Tween.After(TimeAnimaShowCard, onShowPointMeNow));
+        var turned = drawn;
+        own.Run(Tween.After(TimeAnimaShowCard, () => onShowPointMeNow(turned)));
     }
 
-    private void onShowPointMeNow() => BadgeOf(MyId)?.Active = true;
+    /// <summary>The badge comes up a moment after the turn, with the total of the third card if that was the one turned.</summary>
+    private void onShowPointMeNow(HandInfo? turned)
+    {
+        if (turned is not null)
+        {
+            viewPointCard(MyId, turned);
+        }
+
+        BadgeOf(MyId)?.Active = true;
+    }
 
     private void OfferPeek(CardHand own) => own.Cards[^1].Attach(new SwipeKeloController(own.Cards[^1], () => RevealOwn(own)));
 

@@ -87,14 +87,10 @@ public abstract partial class BankerGameState
 
     private void ShowDealerToChosen(HandInfo hand)
     {
-        if (playerIdDealer != Me.PlayerId)
+        if (playerIdDealer != Me.PlayerId || Cards.getCountCardCurrentUser(Me.PlayerId) <= hand.Cards.Count) // he may have drawn since
         {
             Cards.animationShowCardNew(playerIdDealer, hand.Cards);
             Cards.viewPointCard(playerIdDealer, hand);
-        }
-        else if (Cards.getCountCardCurrentUser(Me.PlayerId) <= hand.Cards.Count) // he may have drawn since
-        {
-            Cards.animationShowCardNew(playerIdDealer, hand.Cards);
         }
     }
 

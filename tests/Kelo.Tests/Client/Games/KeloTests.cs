@@ -107,11 +107,34 @@ public sealed class KeloTests
     }
 
     [Fact]
-    public void The_third_cards_total_is_kept_back_until_it_is_turned()
+    public void The_third_cards_total_is_kept_back_until_a_moment_after_it_is_turned()
     {
         using var play = InRound().Dealt(total: 5).Holding("2s 3h 4d", 9).NextCard(1, 3).Seconds(2);
         Assert.Equal(((2, 6), true), (play.CardsShown(), play.Shows("5 Point")));
-        Assert.True(play.Drag("Peek", new(60, 0)).Seconds(0.3).Shows("9 Point"));
+        Assert.True(play.Drag("Peek", new(60, 0)).Seconds(0.8).Shows("5 Point"));
+        Assert.True(play.Seconds(0.3).Shows("9 Point"));
+    }
+
+    [Fact]
+    public void A_dealer_left_without_buttons_is_offered_the_other_two_at_his_turn()
+    {
+        using var play = InRound(dealer: 1).Dealt(total: 9, "4s 5h");
+        Assert.False(play.CanClick("Show all"));
+
+        play.Server.ChangeState(6, seconds: 10);
+        Assert.Equal((true, true, false), (play.CanClick("Draw card"), play.CanClick("Show all"), play.CanClick("Show 3 cards")));
+        Assert.Single(play.Click("Show all").Sent("dealerChoseShowDown"));
+    }
+
+    [Fact]
+    public void The_own_dealers_total_shows_as_soon_as_his_hand_is_turned_for_a_chosen_player()
+    {
+        using var play = InRound(dealer: 1).Dealt(total: 5).NextCard(3).Seconds(1);
+        Assert.False(play.Shows("5 Point"));
+
+        play.Server.Send("resultChosenPlayerShowdown", Result(3, false, 0, 0, "As 2s 4d").Merge(new() { ["total"] = 7, ["dealerCards"] = Wire("2s 3h"), ["totalDealer"] = 5 }));
+        Assert.False(play.Seconds(0.9).Shows("7 Point") || play.Shows("5 Point"));
+        Assert.True(play.Seconds(0.2).Shows("7 Point") && play.Shows("5 Point"));
     }
 
     [Fact]
@@ -196,7 +219,7 @@ public sealed class KeloTests
         using var play = InRound(dealer: 1).Dealt(total: 5).NextCard(3).Seconds(1);
         play.Server.Send("resultChosenPlayerShowdown", Result(3, false, 0, 0, "As 2s 4d").Merge(new() { ["dealerCards"] = Wire("2s 3h"), ["totalDealer"] = 5 }));
         Assert.Equal((5, 3), play.Seconds(0.4).Holding("2s 3h 4c", 9).NextCard(1).Seconds(2).CardsShown());
-        Assert.True(play.Drag("Peek", new(60, 0)).Seconds(0.3).Shows("9 Point"));
+        Assert.True(play.Drag("Peek", new(60, 0)).Seconds(1.1).Shows("9 Point"));
     }
 
     [Theory]

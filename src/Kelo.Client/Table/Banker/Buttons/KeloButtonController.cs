@@ -61,11 +61,17 @@ public sealed class KeloButtonController
 
     public void onHideGetMoreCardPlayer() => Hide(keloPanelBtUserNormal);
 
-    /// <summary>Takes the dealer's show-chosen button away for the rest of the round.</summary>
+    /// <summary>Takes the dealer's show-chosen button away for the rest of the round and offers him the other two, so that he is never left without a choice.</summary>
     public void onHideShow3Card()
     {
-        isHideShow3Card = true;
-        Hide(keloPanelBtDealer.Where(button => button.Action == CardAction.ShowChosen));
+        if (IsDealer)
+        {
+            isHideShow3Card = true;
+            foreach (var button in keloPanelBtDealer)
+            {
+                button.Active = button.Action != CardAction.ShowChosen;
+            }
+        }
     }
 
     /// <summary>Chooses an action early. A second click takes the choice back, except that of standing.</summary>
