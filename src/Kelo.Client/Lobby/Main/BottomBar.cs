@@ -33,7 +33,8 @@ public sealed class BottomBar(GlobalChat chat) : Component
         AddLink(LanguageHelper.GetText("lobby_group", "Group"), Icon.People, config.gr_url, LanguageHelper.GetText("group", links?.gr_url ?? ""));
         AddLink(LanguageHelper.GetText("lobby_messenger", "Support"), Icon.Send, config.adminFbId, config.adminFbId);
 
-        extras.Add((Node.Add(chat.Mini, 245, 0), MayChat));
+        Node.Add(chat.Mini, 245, 0);
+        extras.Add((chat.MiniOpener, MayChat));
         extras.Add((Node.Add(Buttons.Gold(LanguageHelper.GetText("buy_chip", "Buy chip"), LobbyRoutes.OpenBomMau, 210, 62), 512, 0), () => true));
     }
 

@@ -1,6 +1,9 @@
 namespace Kelo.Client.Lobby;
 
-/// <summary>The lobby's public chat: a panel that slides in from the left, and the latest line in the bottom bar.</summary>
+/// <summary>
+/// The lobby's public chat: a panel that slides in from the left, and the latest line in the bottom bar. Every player reads
+/// the latest line; only those offered the chat button may open the panel from it.
+/// </summary>
 public sealed class GlobalChat : Component
 {
     private const string RoomName = "chat_default";
@@ -8,6 +11,7 @@ public sealed class GlobalChat : Component
     private const int MaxTextLength = 100;
     private const float Width = 520;
 
+    private static readonly Vector2 MiniSize = new(280, 62);
     private static readonly Vector2 OpenPosition = new(-364, 0);
     private static readonly Vector2 globalChatPos = new(-960, 0);
 
@@ -17,7 +21,7 @@ public sealed class GlobalChat : Component
     private readonly ScrollList messages = Controls.List("Messages", Width - 32, 516);
     private readonly TextField globalChatText;
     private readonly Label miniLine;
-    private readonly Box ownMiniBubble = new(280, 62, MessageItemScript.OwnBubble, Theme.Radius) { Active = false };
+    private readonly Box ownMiniBubble = new(MiniSize.X, MiniSize.Y, MessageItemScript.OwnBubble, Theme.Radius) { Active = false };
 
     public GlobalChat(RoomClient client)
     {
@@ -30,12 +34,20 @@ public sealed class GlobalChat : Component
         globalChatText.Submitted += OnSubmitText;
         panelGlobalChat.Add(Buttons.Round("Send", Icon.Send, () => OnSubmitText(globalChatText.Text)), (Width / 2) - 46, -300);
 
-        Mini = new Button("Latest message", Surfaces.Plate(280, 62, Theme.Radius, Theme.Raised), OpenCloseGlobalChat);
+        Mini = new Node("Latest message") { Size = MiniSize };
+        Mini.Add(new Image(Surfaces.Plate(MiniSize.X, MiniSize.Y, Theme.Radius, Theme.Raised)));
+        MiniOpener = Mini.Add(new Button("Open chat", MiniSize, OpenCloseGlobalChat));
         Mini.Add(ownMiniBubble);
-        miniLine = Mini.Add(new Label(RichText.Escape(prompt), Theme.Note.Left, 256) { IsRich = true, Wraps = true, MaxHeight = 56 }, -128, 0);
+
+        // A long line is shrunk and then clipped at the foot of the box, never cut.
+        var window = Mini.Add(new Node("Latest line") { Size = MiniSize - new Vector2(24, 6), Clips = true });
+        miniLine = window.Add(new Label(RichText.Escape(prompt), Theme.Note.Left, window.Size.X) { IsRich = true, Wraps = true, MaxHeight = window.Size.Y });
     }
 
-    public Button Mini { get; }
+    public Node Mini { get; }
+
+    /// <summary>Covers the latest line for those who may open the panel.</summary>
+    public Button MiniOpener { get; }
 
     private bool isGlobalChatOpen => globalChatBlank.Active;
 
@@ -66,8 +78,7 @@ public sealed class GlobalChat : Component
         client.SendToZone(ConstantData.EXT_GET_GLOBAL_CHAT_HISTORY);
     }
 
-    private static string Line(string heading, string text) =>
-        $"<b><color={NameColor}>{RichText.Escape(heading)}</color></b>\n{RichText.Escape(text.ReplaceLineEndings(" "))}";
+    private static string Colored(string name) => $"<color={NameColor}>{RichText.Escape(name)}</color>";
 
     private IEnumerable<Wait> Slide()
     {
@@ -80,7 +91,8 @@ public sealed class GlobalChat : Component
         // The client speaks in whatever room it joined last, which may be a game's.
         if (client.LastJoinedRoom?.Name == RoomName)
         {
-            client.SendPublicMessage(text.Trim(), []);
+            // A blank text is left unsent; any other goes as typed.
+            client.SendPublicMessage(string.IsNullOrWhiteSpace(text) ? "" : text, []);
             globalChatText.Text = "";
             globalChatText.Focus();
         }
@@ -102,9 +114,11 @@ public sealed class GlobalChat : Component
     private void OnPublicMessageMini(string name, string text, bool isItMe)
     {
         ownMiniBubble.Active = isItMe;
+        var window = miniLine.Parent!.Size;
         miniLine.Style = (isItMe ? miniLine.Style.Right : miniLine.Style.Left).In(Theme.White);
-        (miniLine.Pivot, miniLine.Position) = isItMe ? (Anchor.Right, new Vector2(128, 0)) : (Anchor.Left, new Vector2(-128, 0));
-        miniLine.Text = Line($"{TextUtils.FormatName(name, 20)}:", TextUtils.FormatName(text, 34));
+        miniLine.Text = $"{Colored(name)}:\r\n{RichText.Escape(text)}";
+        float top = -Math.Max(0, (miniLine.Size.Y - window.Y) / 2); // a line too tall for the box keeps its name in sight
+        (miniLine.Pivot, miniLine.Position) = isItMe ? (Anchor.Right, new Vector2(window.X / 2, top)) : (Anchor.Left, new Vector2(-window.X / 2, top));
     }
 
     private void OnGlobalChatHistory(ParamObject data)
@@ -118,5 +132,6 @@ public sealed class GlobalChat : Component
         messages.ScrollToEnd();
     }
 
-    private void OnAddPublicMessage(string name, string text, bool isItMe) => messages.Content.Add(new MessageItemScript(Line($"[{name}]:", text), isItMe, Width - 56));
+    private void OnAddPublicMessage(string name, string text, bool isItMe) =>
+        messages.Content.Add(new MessageItemScript($"{Colored($"[{name}]:")}\r\n{RichText.Escape(text)}", isItMe, Width - 56));
 }

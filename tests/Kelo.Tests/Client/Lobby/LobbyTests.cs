@@ -1,5 +1,6 @@
 using Kelo.Client.Core;
 using Kelo.Client.Lobby;
+using Kelo.Engine.Text;
 using Kelo.PracticeServer.Storage;
 
 namespace Kelo.Tests.Client.Lobby;
@@ -76,7 +77,7 @@ public sealed class LobbyTests
         first.Click("Chat").Seconds(1).Type("Message", "   ").Press(Key.Enter).Type("<color=red>" + new string('x', 100));
         Assert.Empty(first.Click("Close").Seconds(1).Click("Chat").SentFrames(Kelo.Rooms.Wire.Op.PublicMessage));
 
-        string expected = "[Player]:\n<color=red>" + new string('x', 89);
+        string expected = "[Player]:\r\n<color=red>" + new string('x', 89);
         first.Press(Key.Enter).UntilShown(expected, 1);
         using var second = Play.InLobby(new() { Rig = rig });
         second.Click("Chat").UntilShown(expected, 2);
@@ -86,6 +87,26 @@ public sealed class LobbyTests
         first.Network.IsStalled = true;
         first.Frames(2).Click("Chat").Seconds(1).Type("Message", "in the wrong room").Press(Key.Enter);
         Assert.Single(first.SentFrames(Kelo.Rooms.Wire.Op.PublicMessage));
+    }
+
+    [Fact]
+    public void Every_player_reads_each_line_whole_and_only_those_offered_the_chat_open_it()
+    {
+        using var rig = new Rig();
+        using var speaker = Play.InLobby(new() { Rig = rig });
+        using var reader = Play.InLobby(new() { Rig = rig });
+        reader.Me.SetPrivate(new() { ["isMau"] = false });
+        string text = "  first line\nsecond <b>line</b> " + new string('y', 60) + " ";
+        speaker.Inside(() => GameServerConnection.Connection.SendPublicMessage(text, []));
+        speaker.Frames(3);
+
+        string escaped = RichText.Escape(text);
+        var latest = Assert.Single(reader.Frames(3).Visible<Label>(reader.Find("Latest line")));
+        Assert.Equal($"<color=#ffd866ff>Player</color>:\r\n{escaped}", latest.Text);
+        Assert.Equal((false, true), (reader.CanClick("Open chat"), speaker.CanClick("Open chat")));
+
+        var line = speaker.Click("Open chat").Seconds(1).Visible<Label>(speaker.Find("Messages")).Last();
+        Assert.Equal($"<color=#ffd866ff>[Player]:</color>\r\n{escaped}", line.Text);
     }
 
     [Fact]
