@@ -141,11 +141,29 @@ public sealed class LobbyTests
         play.PlayNow().Seconds(0.5);
 
         Assert.Equal((isShown, isShown ? 0 : 1), (play.CanClick("Banner"), play.Preferences.GetInt("Kelo.NeedRequestBn")));
-        Assert.Equal(isShown ? ["1.png"] : [], Directory.GetFiles(play.DataPath, "*.png", SearchOption.AllDirectories).Select(Path.GetFileName));
+        Assert.Equal(isShown ? 1 : 0, Directory.GetFiles(play.DataPath, "*.png", SearchOption.AllDirectories).Length);
         if (isShown)
         {
             Assert.Equal($"?u={play.AccountId}", Assert.Single(play.Click("Banner").OpenedLinks).Query);
         }
+    }
+
+    [Fact]
+    public void Banners_without_a_cache_name_never_share_a_picture()
+    {
+        using var play = Play.Start();
+        play.World.Config.Values["popUpInGame"] = $"{Rig.Origin}/list";
+        foreach (string picture in new[] { "banner", "gift-banner" })
+        {
+            play.Network.Answer("/list", $$"""[{"isShow":1,"imgUrl":"{{Rig.Origin}}/art/{{picture}}.png"}]""");
+            play.Preferences.SetInt("Kelo.NeedRequestBn", 1);
+            (play.Scene == Scenes.Lobby ? play.Restart().UntilScene(Scenes.Lobby) : play.PlayNow()).Seconds(0.5);
+            Assert.True(play.CanClick("Banner"));
+        }
+
+        var cached = Directory.GetFiles(play.DataPath, "*.png", SearchOption.AllDirectories);
+        Assert.Equal(2, cached.Length);
+        Assert.All(cached, path => Assert.Equal("BN", Path.GetFileName(Path.GetDirectoryName(path))));
     }
 
     [Fact]
