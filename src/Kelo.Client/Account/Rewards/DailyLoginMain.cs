@@ -36,9 +36,14 @@ public sealed class DailyLoginMain(RoomClient gameClient) : Component
             case (ConstantData.CMD_DAILY_LOGIN_INFO or ConstantData.CMD_RECEIVE_DAILY_GIFT, not 0):
                 PopupErrorScript.ShowError(response);
                 break;
-            case (ConstantData.CMD_DAILY_LOGIN_INFO, _) when response.Data.GetArray<ParamObject>("ret") is [_, ..] days:
-                (currentDay, listDailyGift) = (response.Data.GetInt("today"), [.. days.Select(ReadDay)]);
-                viewDailyInfo();
+            case (ConstantData.CMD_DAILY_LOGIN_INFO, _):
+                currentDay = response.Data.GetInt("today");
+                if (response.Data.GetArray<ParamObject>("ret") is [_, ..] days)
+                {
+                    listDailyGift = [.. days.Select(ReadDay)];
+                    viewDailyInfo();
+                }
+
                 break;
             case (ConstantData.CMD_RECEIVE_DAILY_GIFT, _):
                 listDailyGift = listDailyGift.ConvertAll(day => day.numDay == currentDay ? day with { isRecv = true } : day);

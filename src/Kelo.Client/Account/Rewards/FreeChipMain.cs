@@ -121,7 +121,7 @@ public sealed class FreeChipMain(RoomClient gameClient) : Component
             case (ConstantData.CMD_DAILY_LOGIN_INFO, 0):
                 buttonGetDailyLogin.Tone = response.Data.GetBool("isRecvToday") ? Tone.Normal : Tone.Grey;
                 break;
-            case (ConstantData.CMD_RECEIVE_DAILY_GIFT, 0):
+            case (ConstantData.CMD_RECEIVE_DAILY_GIFT, _): // a refusal too: the gift is either taken or not to be had now
                 buttonGetDailyLogin.Tone = Tone.Grey;
                 break;
         }

@@ -23,16 +23,35 @@ public sealed class RewardsTests
     }
 
     [Fact]
-    public void Only_a_paid_daily_gift_greys_its_button()
+    public void A_refused_daily_gift_greys_its_button_as_a_paid_one_does()
     {
         using var play = Play.InLobby().OpenPanel("Free chip");
         var open = play.Find("Open daily gift")!;
+        Assert.Equal(Tone.Normal, open.Tone);
         play.Me.Refuse("recvChipDaily", new Refusal(ErrorCode.NotNow));
         play.UntilShown("That is not possible right now.").Click("OK");
-        Assert.Equal(Tone.Normal, open.Tone);
+        Assert.Equal(Tone.Grey, open.Tone);
 
+        play.Press(Key.Escape).OpenPanel("Free chip");
+        Assert.Equal(Tone.Normal, open.Tone);
         play.OpenPanel("Open daily gift").Click("Receive").Frames(3);
         Assert.Equal(Tone.Grey, open.Tone);
+    }
+
+    [Theory]
+    [InlineData(false, "Free chip")]
+    [InlineData(true, "Free chips")]
+    public void A_countdown_shows_its_new_time_on_the_first_frame(bool inTableList, string button)
+    {
+        using var play = inTableList ? Play.InLobby().OpenTableList() : Play.InLobby();
+        play.World.Database.Execute($"INSERT OR REPLACE INTO timed_chips VALUES ({play.AccountId}, {play.World.Clock.GetUtcNow().ToUnixTimeSeconds() + 3725})");
+        play.Click(button).Until(() => play.Find("Countdown") is not null, seconds: 2);
+        Assert.Equal("01:02:04", play.TextsIn(play.Find("Countdown")!).Single());
+
+        play.World.Database.Execute($"UPDATE timed_chips SET due = 0");
+        play.Press(Key.Escape).Seconds(1).OpenPanel(button).Click("Get timed chips").UntilShown("You have received 10,000 chips").Click("OK");
+        play.Click(button).Until(() => play.Find("Countdown") is not null, seconds: 2);
+        Assert.Equal("00:59:59", play.TextsIn(play.Find("Countdown")!).Single());
     }
 
     [Fact]
