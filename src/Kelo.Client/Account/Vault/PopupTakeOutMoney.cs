@@ -31,19 +31,19 @@ public sealed class PopupTakeOutMoney
 
     private void OnButtonGetClicked()
     {
+        // A count that cannot be taken leaves the field as typed, for the player to mend.
         int count = inputFieldMoneyCount.Read<int>() ?? 0;
-        if (count <= 0 || count > held)
+        if (count <= 0 || count > held || !panel.IsShowing)
+        {
+            return;
+        }
+
+        // A panel that has only just opened refuses to close, and must not send until it does.
+        panel.TogglePanel();
+        if (!panel.IsShowing)
         {
             inputFieldMoneyCount.Text = "";
-        }
-        else if (panel.IsShowing)
-        {
-            // A panel that has only just opened refuses to close, and must not send until it does.
-            panel.TogglePanel();
-            if (!panel.IsShowing)
-            {
-                takeOut?.Invoke(count);
-            }
+            takeOut?.Invoke(count);
         }
     }
 }
