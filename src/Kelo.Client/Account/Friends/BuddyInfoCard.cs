@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kelo.Client.Account;
 
 /// <summary>One friend in full, with the tile of the game that he is playing.</summary>
@@ -6,7 +8,7 @@ public sealed class BuddyInfoCard : ModalPanel
     private readonly AvatarScript buddyInfoAvatar = new(132);
     private readonly Image imgVip = new(null, 51, 27);
     private readonly Label textbuddyInfoName = new("", Theme.Title.Left, 380);
-    private readonly Label textbuddyInfoId = new("", Theme.Note.Left.Sized(19), 380);
+    private readonly Label textbuddyInfoId = new("", Theme.Strong.Left.Sized(19), 250) { Name = "Friend id" };
     private readonly Label textbuddyInfoMoney = new("", Theme.Money.Left.Sized(24), 250);
     private readonly Label textbuddyInfoStatus = new("", Theme.Strong.Left, 200);
     private readonly Image imageGame = new(null, 231, 126);
@@ -20,7 +22,9 @@ public sealed class BuddyInfoCard : ModalPanel
     {
         Dialog.Add(buddyInfoAvatar, -284, 56).Add(imgVip, 46, -46);
         Dialog.Add(textbuddyInfoName, -192, 130);
-        Dialog.Add(textbuddyInfoId, -192, 82);
+        var idRow = Dialog.Add(new Row(8) { Pivot = Anchor.Left }, -192, 82);
+        idRow.Add(new Label(LanguageHelper.GetText("friends_enter_id", "Player ID"), Theme.Note.Left.Sized(19), 130));
+        idRow.Add(textbuddyInfoId);
         Dialog.Add(new Image(ChipArt.Of(1_000), 30, 30), -177, 38);
         Dialog.Add(textbuddyInfoMoney, -152, 38);
         Dialog.Add(textbuddyInfoStatus, -192, -6);
@@ -42,7 +46,7 @@ public sealed class BuddyInfoCard : ModalPanel
         buddyInfoAvatar.LoadAvatar(friend.avatar, friend.avatarType);
         imgVip.Picture = friend.vip > 0 ? Badges.Vip(friend.vip) : null;
         textbuddyInfoName.Text = friend.fullName;
-        textbuddyInfoId.Text = $"ID {friend.userId}";
+        textbuddyInfoId.Text = friend.userId.ToString(CultureInfo.InvariantCulture);
         textbuddyInfoMoney.Text = TextUtils.FormatMoney(friend.money);
         SetOnBuddyInfoStatusChange(friend);
         Open();

@@ -153,6 +153,16 @@ public sealed class FriendsTests
         Assert.True(play.Shows(TextUtils.FormatMoney(play.World.Ledger.MoneyOf(friend))));
     }
 
+    [Fact]
+    public void A_friends_card_gives_his_id_as_a_bare_number_beside_its_caption()
+    {
+        using var play = Play.WithBotFriends().Seconds(3).OpenFriends();
+        int friend = play.Friends[0].AccountId;
+        play.ClickRow(friend, "Profile").Seconds(0.3);
+        Assert.Equal($"{friend}", ((Label)play.Find("Friend id")!).Text);
+        Assert.Contains("Player ID", play.TextsIn(play.Find("Friend card")!));
+    }
+
     private sealed class NoGame : IRoomLogic
     {
         public void OnRequest(Request request)
