@@ -40,9 +40,9 @@ public abstract partial class BankerGameState
 
     protected void Withdraw(int dealerId, long amount)
     {
-        if (Seats.getPosPlayerByPlayerId(dealerId) is { } seat)
+        if (Seats.SpotsOf(dealerId) is { } seat)
         {
-            kit.Chips.onPayBackToUser(seat, amount);
+            kit.Chips.onDrawMoneyBankBackToDealer(amount, seat.Chips);
         }
 
         Seats.updateMoneyUser(dealerId);
@@ -168,19 +168,19 @@ public abstract partial class BankerGameState
 
     private void Pay(PlayerEndInfoEntity result)
     {
-        var seat = Seats.SpotsOf(result.playerId)?.Seat ?? KeloChipManager.BankPosition;
         if (result.Outcome == Outcome.Loss)
         {
             kit.Chips.onDrawChipBetToBank(result.playerId);
         }
         else
         {
-            kit.Chips.onDrawChipBetBackToUser(result.playerId, seat);
+            kit.Chips.onDrawChipBetBackToUser(result.playerId);
         }
 
         if (result.Outcome == Outcome.Win)
         {
-            kit.Chips.onPayBackToUser(seat, result.money);
+            // One who has left is paid where nobody sees it.
+            kit.Chips.onPayBackToUser(Seats.SpotsOf(result.playerId)?.Chips ?? KeloChipManager.BankPosition, result.money);
         }
 
         if (ShowsAmounts)

@@ -2,23 +2,30 @@ namespace Kelo.Client.Table.Banker;
 
 /// <summary>
 /// The chips of a banker table: bet piles, the bank's pile and every flight between them. The bank's pile is always drawn
-/// for the bank less what is still flying into it, so moves may overlap or be cut short.
+/// for the bank less what is still flying into it, so moves may overlap or be cut short. What is paid to a seat comes down on
+/// its chip spot, on top of a bet that stays there, and stays until the round's reset.
 /// </summary>
-/// <param name="maxChipColum">How many chips a column holds.</param>
-public class KeloChipManager(TableScreen screen, Denominations denominations, int maxChipColum = 11) : Component
+/// <param name="maxChipColum">A column is full when it holds more than this.</param>
+public class KeloChipManager(TableScreen screen, Denominations denominations, int maxChipColum = 10) : Component
 {
-    public static readonly Vector2 BankPosition = new(0, 74);
+    /// <summary>Low enough that a full column stays clear of the shoe.</summary>
+    public static readonly Vector2 BankPosition = new(0, 22);
 
-    private const float deltaPosChip = 5;
+    private const float deltaPosChip = 0.3f * Stage.Unit;
     private const double deltaTimeChip = 0.1;
     private const double LongestLaunch = 1.2;
 
     private readonly Dictionary<int, Bet> mapPlayerMoneyBetDrawed = [];
+
+    /// <summary>How many chips stand on each chip spot, so that a payment goes on top of them.</summary>
+    private readonly Dictionary<Vector2, int> landed = [];
     private readonly Node chipDealer = screen.Play.Add(new Node("Bank pile"), BankPosition);
     private readonly Node piles = screen.Play.Add(new Node("Piles") { Order = 2 });
     private long bank;
     private long inFlight;
     private long drawn;
+
+    private int ColumnHeight => maxChipColum + 1;
 
     public bool HasBet(int playerId) => mapPlayerMoneyBetDrawed.ContainsKey(playerId);
 
@@ -28,7 +35,8 @@ public class KeloChipManager(TableScreen screen, Denominations denominations, in
     {
         var pile = onCreateAndChip(moneyBet, posCreate);
         var label = piles.Add(new KeloMoneyBetViewController(moneyBet) { Active = false }, posDes + new Vector2(SeatSpots.ChipLabelOffset, 0));
-        mapPlayerMoneyBetDrawed[playerId] = new Bet(moneyBet, pile, label);
+        mapPlayerMoneyBetDrawed[playerId] = new Bet(moneyBet, pile, label, posDes);
+        landed[posDes] = landed.GetValueOrDefault(posDes) + pile.Children.Count;
         screen.Audio.startSoundMoveChipOne();
         pile.Run(PlaceBet(pile, posDes, label));
     }
@@ -50,35 +58,48 @@ public class KeloChipManager(TableScreen screen, Denominations denominations, in
     {
         if (TakeBet(playerId) is { } bet)
         {
+            landed[bet.Spot] -= bet.Pile.Children.Count;
             MoveIntoBank(bet.Pile, bet.Amount);
         }
     }
 
-    public void onDrawChipBetBackToUser(int playerId, Vector2 posPlayer)
+    /// <summary>The bet is the player's again; it stays on his chip spot, where it already stands.</summary>
+    public void onDrawChipBetBackToUser(int playerId)
     {
         if (TakeBet(playerId) is { } bet)
         {
-            SendHome(bet.Pile, posPlayer);
+            screen.Audio.startSoundMoveChipOne();
+            bet.Pile.Run(moveListChip(bet.Pile, index => bet.Spot + PileOffset(index)));
         }
     }
 
-    /// <summary>Pays a winner, or the dealer who withdraws, out of the bank.</summary>
-    public void onPayBackToUser(Vector2 posPlayer, long moneyPayback)
-    {
-        onDrawMoneyBank(Math.Max(0, bank - moneyPayback));
-        SendHome(onCreateAndChip(moneyPayback, BankPosition), posPlayer);
-    }
+    /// <summary>Pays a winner out of the bank, onto his chip spot.</summary>
+    public void onPayBackToUser(Vector2 chipSpot, long moneyPayback) => PayOut(chipSpot, moneyPayback, landed.GetValueOrDefault(chipSpot));
+
+    /// <summary>The dealer's withdrawal comes down a column away from his spot, beside his marker rather than on it.</summary>
+    public void onDrawMoneyBankBackToDealer(long money, Vector2 chipSpot) => PayOut(chipSpot, money, Math.Max(landed.GetValueOrDefault(chipSpot), ColumnHeight));
 
     /// <summary>Removes the round's piles and labels; the bank stays.</summary>
     public void Reset()
     {
         mapPlayerMoneyBetDrawed.Clear();
+        landed.Clear();
         piles.DestroyChildren();
         if (inFlight != 0)
         {
             Land(inFlight);
         }
     }
+
+    /// <summary>Where chip n of a pile stands. Its columns lie 1, 3, 6 … units left of the first.</summary>
+    internal Vector2 PileOffset(int n)
+    {
+        int column = n / ColumnHeight;
+        return new(-column * (column + 1) / 2 * Stage.Unit, n % ColumnHeight * deltaPosChip);
+    }
+
+    /// <summary>Where chip n of the bank stands: its columns lie 1 unit apart, to the left.</summary>
+    internal Vector2 BankOffset(int n) => new(-(n / ColumnHeight) * Stage.Unit, n % ColumnHeight * deltaPosChip);
 
     private Bet? TakeBet(int playerId)
     {
@@ -92,18 +113,17 @@ public class KeloChipManager(TableScreen screen, Denominations denominations, in
         return bet;
     }
 
+    // At the start the columns stand on one another, so that a pile never reaches across its seat.
     private Node onCreateAndChip(long money, Vector2 posCreate)
     {
         var pile = piles.Add(new Node("Pile"));
         foreach (var (index, value) in denominations.Split(money).Index())
         {
-            pile.Add(new ChipController(value), posCreate + (Offset(index) * Vector2.UnitY));
+            pile.Add(new ChipController(value), posCreate + (PileOffset(index) * Vector2.UnitY));
         }
 
         return pile;
     }
-
-    private Vector2 Offset(int index) => new(-(index / maxChipColum) * Stage.Unit, index % maxChipColum * deltaPosChip);
 
     private void DrawBank()
     {
@@ -112,11 +132,9 @@ public class KeloChipManager(TableScreen screen, Denominations denominations, in
         {
             drawn = amount;
             chipDealer.DestroyChildren();
-            var chips = denominations.Split(amount);
-            var centring = new Vector2(-Offset(Math.Max(0, chips.Count - 1)).X / 2, 0);
-            foreach (var (index, value) in chips.Index())
+            foreach (var (index, value) in denominations.Split(amount).Index())
             {
-                chipDealer.Add(new ChipController(value), Offset(index) + centring);
+                chipDealer.Add(new ChipController(value), BankOffset(index));
             }
         }
     }
@@ -126,7 +144,7 @@ public class KeloChipManager(TableScreen screen, Denominations denominations, in
         inFlight += amount;
         onDrawMoneyBank(bank + amount);
         screen.Audio.startSoundMoveChip();
-        pile.Run(moveListChipAndRemove(pile, BankPosition, () => Land(amount)));
+        pile.Run(moveListChipAndRemove(pile, () => Land(amount)));
     }
 
     private void Land(long amount)
@@ -139,20 +157,24 @@ public class KeloChipManager(TableScreen screen, Denominations denominations, in
         }
     }
 
-    private void SendHome(Node pile, Vector2 seat)
+    /// <param name="below">How many chips the pile goes on top of.</param>
+    private void PayOut(Vector2 chipSpot, long money, int below)
     {
+        onDrawMoneyBank(Math.Max(0, bank - money));
+        var pile = onCreateAndChip(money, BankPosition);
+        landed[chipSpot] = below + pile.Children.Count;
         screen.Audio.startSoundMoveChipOne();
-        pile.Run(moveListChipAndRemove(pile, seat, () => { }));
+        pile.Run(moveListChip(pile, index => chipSpot + PileOffset(below + index)));
     }
 
-    private IEnumerable<Wait> moveListChip(Node pile, Vector2 posDes)
+    private IEnumerable<Wait> moveListChip(Node pile, Func<int, Vector2> place)
     {
         var chips = pile.Children.Cast<ChipController>().ToList();
         double interval = Math.Min(chips.Count > 10 ? deltaTimeChip / 2 : deltaTimeChip, LongestLaunch / chips.Count), start = Game.Time;
         foreach (var (index, chip) in chips.Index())
         {
             yield return Wait.Until(() => Game.Time + 1e-6 >= start + (index * interval));
-            chip.moveToDesNotDelta(posDes + Offset(index));
+            chip.moveToDesNotDelta(place(index));
         }
 
         yield return Wait.Until(() => !chips.Exists(chip => chip.isMove));
@@ -161,18 +183,19 @@ public class KeloChipManager(TableScreen screen, Denominations denominations, in
     /// <summary>The amount comes up beside the pile once the chips are down, not ahead of them.</summary>
     private IEnumerable<Wait> PlaceBet(Node pile, Vector2 posDes, Node label)
     {
-        yield return Wait.For(moveListChip(pile, posDes));
+        yield return Wait.For(moveListChip(pile, index => posDes + PileOffset(index)));
         label.Active = true;
         label.Run(Tween.Pop(label));
     }
 
-    private IEnumerable<Wait> moveListChipAndRemove(Node pile, Vector2 posDes, Action onArrived)
+    // The chips come down where the bank's own stand, so that the bank's new pile takes their place.
+    private IEnumerable<Wait> moveListChipAndRemove(Node pile, Action onArrived)
     {
-        yield return Wait.For(moveListChip(pile, posDes));
+        int below = chipDealer.Children.Count;
+        yield return Wait.For(moveListChip(pile, index => BankPosition + BankOffset(below + index)));
         onArrived();
-        yield return Wait.For(Tween.Fade(pile, 0, 0.15));
         pile.Destroy();
     }
 
-    private sealed record Bet(long Amount, Node Pile, Node Label);
+    private sealed record Bet(long Amount, Node Pile, Node Label, Vector2 Spot);
 }

@@ -1,6 +1,6 @@
 namespace Kelo.Client.Table;
 
-/// <summary>What a player has won or lost, rising over his portrait.</summary>
+/// <summary>What a player has won or lost, rising into place.</summary>
 public sealed class MoneyResultController : Node
 {
     /// <param name="isReturn">A gain that is no more than the stake, shown without its plus.</param>

@@ -2,10 +2,15 @@ namespace Kelo.Client.Table;
 
 /// <summary>Where one seat's things lie.</summary>
 /// <param name="Seat">The middle of the portrait.</param>
-/// <param name="Chips">The foot of the bet pile; its label stands to the right.</param>
+/// <param name="Chips">
+/// The foot of the bet pile; its label stands to the right. What is paid to the seat comes to rest here too, clear of the
+/// portrait and the name, and the amount won or lost takes the label's place.
+/// </param>
 public sealed record SeatSpots(Vector2 Seat, Vector2 Cards, Vector2 Chips)
 {
     public const float ChipLabelOffset = 1.5f * Stage.Unit;
+
+    public Vector2 ChipLabel => Chips + new Vector2(ChipLabelOffset, 0);
 
     /// <summary>The dealer's marker takes the place of the bet that he does not make.</summary>
     public Vector2 Bank => Chips + new Vector2(ChipLabelOffset / 2, 0);

@@ -171,6 +171,25 @@ public sealed class KeloTests
     }
 
     [Fact]
+    public void Piles_stand_in_columns_one_three_and_six_units_out_and_what_was_paid_stays_until_the_next_round()
+    {
+        using var play = InRound(others: 3).Bet(3, 9_999_900).Bet(4, 1_000).Seconds(4);
+        var spots = SeatLayout.For(5);
+        Assert.Equal(
+            [(0, 0), (0, 0.3f), (0, 3), (-1, 0), (-3, 0), (-3, 0.6f)],
+            new[] { 0, 1, 10, 11, 22, 24 }.Select(chip => Units(play.Visible<Node>().First(node => node.Name == "Pile").Children[chip].Position - spots[2].Chips)));
+
+        play.Showdown(withdraw: 5_000, Result(3, false, 9_999_900, 10_019_900), Result(4, true, 2_000, 10_017_900), Result(2, false, 0, 0, isDealer: true)).Seconds(9);
+        Assert.Equal([1_000, 1_000, 1_000], ChipsAt(play, spots[3].Chips).Select(chip => chip.Value));
+        Assert.Equal((-1, 0), Units(Assert.Single(ChipsAt(play, spots[1].Chips - Stage.Units(1, 0))).Position - spots[1].Chips));
+        Assert.Empty(ChipsAt(play, spots[2].Chips));
+        Assert.Equal(["-10M", "+2K"], play.AmountsShown());
+
+        play.Server.ChangeState(0).Frames(2);
+        Assert.Empty(ChipsAt(play, spots[3].Chips).Concat(ChipsAt(play, spots[1].Chips - Stage.Units(1, 0))));
+    }
+
+    [Fact]
     public void A_snapshot_during_a_settlement_does_not_give_the_final_bank_away()
     {
         using var play = InRound().Bet(3, 1000).Showdown(0, Result(3, false, 1000, 21_000));
@@ -257,6 +276,12 @@ public sealed class KeloTests
         using var play = InRound().Dealt(total: 5).Server.ChangeState(5, seconds: 10).Server.ChangeState(6, seconds: 10);
         Assert.Equal([false, true, false], Enumerable.Range(1, 3).Select(play.RingRuns));
     }
+
+    /// <summary>The chips of the column that stands on a spot, bottom first.</summary>
+    private static List<ChipController> ChipsAt(Play play, Vector2 spot) =>
+        [.. play.Visible<ChipController>().Where(chip => chip.Parent!.Name == "Pile" && Math.Abs(chip.Position.X - spot.X) < 1 && chip.Position.Y - spot.Y is > -1 and < 4 * Stage.Unit).OrderBy(chip => chip.Position.Y)];
+
+    private static (float X, float Y) Units(Vector2 offset) => (MathF.Round(offset.X / Stage.Unit, 2), MathF.Round(offset.Y / Stage.Unit, 2));
 
     public static TheoryData<string, string, object?> BadMessages => new()
     {

@@ -24,6 +24,26 @@ public sealed class TableFittingsTests
         play.UntilScene("HiloLobbyScene", seconds: 0.1);
     }
 
+    [Theory]
+    [InlineData("kelotibzal", 5)]
+    [InlineData("kelotibzal", 9)]
+    [InlineData("samgong", 7)]
+    [InlineData("pokdeng", 9)]
+    public void What_is_paid_at_a_seat_and_the_amount_won_or_lost_cover_no_portrait_and_no_name(string gameId, int seats)
+    {
+        using var play = BankerScript.InRound(gameId, others: seats - 1, seats: seats);
+        int[] players = [1, .. Enumerable.Range(3, seats - 2)];
+        Array.ForEach(players, id => BankerScript.Bet(play, id, 5_500));
+        object Outcome(bool wins) => gameId == "pokdeng" ? wins ? 1 : -1 : wins;
+        var results = players.Select(id => BankerScript.Result(id, Outcome(id % 2 == 1), id % 2 == 1 ? 11_000 : 5_500, 100_000)).ToArray();
+        BankerScript.Showdown(play, withdraw: 61_600, [.. results, BankerScript.Result(2, Outcome(false), 0, 0, isDealer: true)]).Seconds(gameId == "samgong" ? seats + 1.9 : seats + 6); // Samgong clears its table at the end
+
+        var portraitsAndNames = play.Visible<PlayerController>().SelectMany(seat => play.Visible<Node>(seat).Where(node => node is AvatarScript or Label)).Select(node => (node, node.WorldBounds)).ToList();
+        var paid = play.Visible<ChipController>().Where(chip => chip.Parent!.Name == "Pile").Concat<Node>(play.Visible<MoneyResultController>().SelectMany(amount => amount.Children)).ToList();
+        Assert.True(paid.Count > 2 * players.Length, $"only {paid.Count} chips and amounts are shown");
+        Assert.Empty(paid.SelectMany(thing => portraitsAndNames.Where(seat => Overlap(thing.WorldBounds, seat.WorldBounds)).Select(seat => $"{thing} covers {seat.node}")));
+    }
+
     [Fact]
     public void A_new_count_replaces_the_running_one_and_ends_on_a_64_bit_amount()
     {
@@ -187,4 +207,6 @@ public sealed class TableFittingsTests
         using var play = Play.AtScriptedTable(gameId, options: new() { Language = language });
         play.Click("Menu").Click(TextCatalog.All["rule"][language]).UntilShown(text, seconds: 2);
     }
+
+    private static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 }

@@ -30,7 +30,7 @@ public sealed class KeloButtonController
         BetPanel = screen.Hud.Add(new KeloPanelBTBetController());
 
         var amount = new Label("0", Theme.Money.In(Theme.Cream), 120) { Name = "Bank" };
-        screen.Play.Add(new Image(Surfaces.Pill(196, 32, Theme.Well)), 0, 28)
+        screen.Play.Add(new Image(Surfaces.Pill(196, 32, Theme.Well)), KeloChipManager.BankPosition - new Vector2(0, 40))
             .Add(new Row(gap: 7) { new Label(LanguageHelper.GetText(KeloKeyLanguage.kelo_tx_bank, "Bank"), Theme.Money.In(Theme.Cream), 54), amount });
         viewMoneyBank = amount.Attach(new SlidingNumber(amount));
 

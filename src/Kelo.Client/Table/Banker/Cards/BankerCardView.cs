@@ -148,10 +148,10 @@ public abstract class BankerCardView : Component
 
     public void onShowMoneyResult(int playerId, long money, bool isAdd, bool isReturn)
     {
-        if (seats.getPosPlayerByPlayerId(playerId) is { } seat)
+        if (seats.SpotsOf(playerId) is { } seat)
         {
-            // Above the chips, which land on the same spot.
-            listMoneyViewAdd.Add(Screen.Talk.Add(new MoneyResultController(money, isAdd, isReturn), seat - new Vector2(0, 12)));
+            // In the place of the bet's label, beside the chips that stay: on the portrait it would hide him.
+            listMoneyViewAdd.Add(Screen.Talk.Add(new MoneyResultController(money, isAdd, isReturn), seat.ChipLabel));
         }
     }
 
