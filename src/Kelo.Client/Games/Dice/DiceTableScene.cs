@@ -43,6 +43,7 @@ public static class DiceTableScene
         screen.AddTool(ShareFBScript.Create(diameter: 48));
         screen.AddMenu(new DeckMenu(seats.OnClickExitRoom) { CanUndoQuit = false, onRuleClick = look.Rules.OnShowRuleGame }, isShowMoneyTrue: false);
 
+        look.Bowl.Order = 1; // chips on their way to the dealer pass behind the dice, not over them
         var round = screen.Node.Attach(createRound(new DiceTableView(
             Seats: screen.Node.Attach(seats),
             BetControls: [.. look.Doors, rebet, twice, cancel],

@@ -1,4 +1,6 @@
 using Kelo.Client.Art;
+using Kelo.Client.Games.Dice;
+using Kelo.Client.Table;
 using Kelo.Engine.Audio;
 
 namespace Kelo.Tests.Client.Games;
@@ -107,6 +109,30 @@ public sealed class DiceTableTests
         Assert.Equal(afterSixteenFrames, Launched());
     }
 
+    [Theory]
+    [InlineData("hilo")]
+    [InlineData("baucua")]
+    public void Chips_on_their_way_to_the_dealer_pass_behind_the_dice(string gameId)
+    {
+        using var game = Joined(gameId, secondsLeft: 10);
+        var doors = game.Visible<Door>();
+        int below = doors.IndexOf(doors.Where(door => door.WorldBounds.Center.Y < 100).MinBy(door => Math.Abs(door.WorldBounds.Center.X))!);
+        game.Server.Send("sendBetInfo", Bet(game, 2, below, count: 20)).Seconds(2);
+        Finish(game, [4, 5, 6], []);
+
+        int crossings = 0;
+        for (int frame = 0; frame < 8 * 60; frame++)
+        {
+            var drawn = game.Frames(1).Visible<Node>();
+            var bowl = drawn.Find(node => node.Name == "Bowl")!;
+            var over = drawn.OfType<ChipController>().Where(chip => Overlap(chip.WorldBounds, bowl.WorldBounds)).ToList();
+            crossings += over.Count;
+            Assert.All(over, chip => Assert.True(drawn.IndexOf(chip) < drawn.IndexOf(bowl), "a chip is drawn over the dice"));
+        }
+
+        Assert.True(crossings > 0);
+    }
+
     [Fact]
     public void Users_of_another_room_neither_take_nor_leave_a_seat()
     {
@@ -181,4 +207,6 @@ public sealed class DiceTableTests
     private static string Clock(Play game) => game.TextsIn(game.Find("Clock")!).Single();
 
     private static List<Sound> ClockSounds(Play game) => [.. game.Game.Mixer.Playing.Where(sound => sound == Sounds.Tick || sound == Sounds.Hurry)];
+
+    private static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 }
