@@ -36,6 +36,14 @@ public static class DicePlay
         return play.Chips().Count(chip => area.Contains(chip.Position));
     }
 
+    /// <summary>The chips that lie beside a seat, on its side towards the middle of the table.</summary>
+    public static int ChipsBeside(this Play play, string seat)
+    {
+        var area = play.Find(seat)!.WorldBounds;
+        var beside = area with { Center = area.Center + new Vector2(area.Center.X < 0 ? area.Size.X : -area.Size.X, 0) };
+        return play.Chips().Count(chip => beside.Contains(chip.Position));
+    }
+
     /// <summary>What the player's tag on a door reads; null without one.</summary>
     public static string? Total(this Play play, string door) => play.TextsIn(play.Find($"{door} total")!).SingleOrDefault();
 

@@ -8,6 +8,9 @@ public sealed class DiceChips(IReadOnlyList<Door> listGate, Vector2 seatDealer) 
     private const float ChipScale = 0.7f;
     private const float SettleSpeed = 4;
 
+    /// <summary>From the middle of a portrait to where its winnings come down, towards the middle of the table.</summary>
+    private const float BesidePortrait = 80;
+
     private readonly OrderedDictionary<int, List<ChipController>> mapChipClone = [];
     private readonly OrderedDictionary<int, List<ChipController>> mapUserWithChipClone = [];
     private readonly Dictionary<(int Door, int UserId), List<ChipController>> mapUserGateChipClone = [];
@@ -54,13 +57,14 @@ public sealed class DiceChips(IReadOnlyList<Door> listGate, Vector2 seatDealer) 
         }
     }
 
-    /// <summary>Every winner takes his winnings and his winning stakes.</summary>
+    /// <summary>Every winner takes his winnings and his winning stakes, which come down beside his portrait rather than on it.</summary>
     public void processChipToUser(DiceResult result, Func<int, Vector2> seatOf)
     {
         payouts.ForEach(payout => payout.Stop()); // or a long one would call chips back to its door
         foreach (var (userId, winnings) in mapUserWithChipClone)
         {
-            var seat = seatOf(userId);
+            var portrait = seatOf(userId);
+            var seat = portrait + new Vector2(portrait.X < 0 ? BesidePortrait : -BesidePortrait, 0);
             Run(moveListChip(winnings, chip => chip.moveToDes(seat)));
             foreach (int door in result.Rates.Keys)
             {

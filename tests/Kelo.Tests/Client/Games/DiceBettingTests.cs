@@ -33,7 +33,7 @@ public sealed class DiceBettingTests
 
         game.Seconds(2);
         Assert.Equal((balance, balance), (game.MoneyShown(game.Me), game.World.Ledger.MoneyOf(game.Me.AccountId)));
-        Assert.Equal(Math.Max(0, balance - 990_000) / 5000, game.ChipsOn("My seat"));
+        Assert.Equal((Math.Max(0, balance - 990_000) / 5000, 0), (game.ChipsBeside("My seat"), game.ChipsOn("My seat")));
         Assert.Empty(game.Seconds(1.6).Chips());
     }
 

@@ -77,7 +77,7 @@ public sealed class DiceTableTests
         Assert.Equal(5, game.Chips().Count);
 
         Finish(game, [0, 2, 7], [(0, int.MaxValue), (6, 1), (-1, 1)], bets).Seconds(7.5);
-        Assert.Equal((1000, 1000), (game.Chips().Count, game.ChipsOn("Seat 2")));
+        Assert.Equal((1000, 1000, 0), (game.Chips().Count, game.ChipsBeside("Seat 2"), game.ChipsOn("Seat 2")));
         Assert.Equal([null, DiceArt.SymbolDie(1), null], game.Find("Dice", game.Find("History"))!.Cast<Image>().Select(die => die.Picture));
     }
 
@@ -90,7 +90,7 @@ public sealed class DiceTableTests
         game.Server.Room.Remove(game.Server[3]);
         Finish(game, [3, 4, 4], [(1, 6)], bets).Seconds(8);
 
-        Assert.Equal((315, 14), (game.ChipsOn("Seat 2"), game.ChipsOn("Group")));
+        Assert.Equal((315, 0, 14), (game.ChipsBeside("Seat 2"), game.ChipsOn("Seat 2"), game.ChipsBeside("Group")));
     }
 
     [Theory]
