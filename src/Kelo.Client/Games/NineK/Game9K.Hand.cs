@@ -5,8 +5,11 @@ namespace Kelo.Client.Games.NineK;
 // How a hand starts and ends.
 public partial class Game9K
 {
+    // Beside the portrait: two units lower the marker would lie on the name.
     private static readonly Vector2 DeltaPosIconD = Stage.Units(1.4f, -0.1f);
     private static readonly Vector2 DeltaPosIconDMe = DeltaPosIconD + Stage.Units(0.3f, 0.2f);
+
+    // On the top edge of the portrait; to its left the crown would hide the level badge.
     private static readonly Vector2 DeltaPosWinner = Stage.Units(0.7f, 1);
 
     private List<int> listPlayerIdChipMove = [];
@@ -170,7 +173,7 @@ public partial class Game9K
     {
         var paid = payments.Where(payment => kit.Seats.SpotsOf(payment.PlayerId) is not null).ToList();
         var lost = stakes.ExceptBy(paid.Select(payment => payment.PlayerId), stake => stake.Key).ToList();
-        yield return Wait.For(kit.Chips.onPayBackChip(paid.Select(payment => (kit.Seats.SpotsOf(payment.PlayerId)!.Seat, payment.Money))));
+        yield return Wait.For(kit.Chips.onPayBackChip(paid.Select(payment => (kit.Seats.SpotsOf(payment.PlayerId)!.Chips, payment.Money))));
         paid.ForEach(payment => ShowMoneyPayBack(payment.PlayerId, payment.Money, isAdd: payment.Money >= 0));
         lost.ForEach(stake => ShowMoneyPayBack(stake.Key, stake.Value, isAdd: false));
     }
@@ -179,7 +182,8 @@ public partial class Game9K
     {
         if (kit.Seats.SpotsOf(playerId) is { } spots)
         {
-            kit.listMoneyViewAdd.Add(new MoneyResultController(money, isAdd), spots.Seat - new Vector2(0, 8));
+            // Where the stake stood, beside the pot's chips paid back: on the portrait it would hide the player.
+            kit.listMoneyViewAdd.Add(new MoneyResultController(money, isAdd), spots.ChipLabel);
         }
     }
 }

@@ -1,5 +1,6 @@
 using Kelo.Client.Table;
 using Kelo.PracticeServer.Tables;
+using Kelo.PracticeServer.Zone;
 
 namespace Kelo.Tests.Client.Games;
 
@@ -315,7 +316,14 @@ public sealed class NineKTableTests
     private static List<(string Text, int PlayerId)> Results(Play play) =>
     [
         .. play.Visible<MoneyResultController>()
-            .Select(result => (play.TextsIn(result)[0], play.Server.Room.Users.MinBy(user => (play.SeatOf(user).Position - result.Position).Length())!.PlayerId))
+            .Select(result => (play.TextsIn(result)[0], play.Server.Room.Users.Single(user => LabelSpotOf(play, user) == result.Position).PlayerId))
             .OrderBy(result => result.PlayerId),
     ];
+
+    /// <summary>Where the player's stake is labelled, which is where his result comes up.</summary>
+    private static Vector2 LabelSpotOf(Play play, ServerUser user)
+    {
+        int capacity = play.Server.Room.MaxUsers;
+        return SeatLayout.For(capacity)[(user.PlayerId - play.Me.PlayerId + capacity) % capacity].ChipLabel;
+    }
 }
