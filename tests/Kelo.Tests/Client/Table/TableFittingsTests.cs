@@ -29,7 +29,7 @@ public sealed class TableFittingsTests
     [InlineData("kelotibzal", 9)]
     [InlineData("samgong", 7)]
     [InlineData("pokdeng", 9)]
-    public void What_is_paid_at_a_seat_and_the_amount_won_or_lost_cover_no_portrait_and_no_name(string gameId, int seats)
+    public void What_is_paid_at_a_seat_the_amount_and_the_mark_cover_no_portrait_and_no_name(string gameId, int seats)
     {
         using var play = BankerScript.InRound(gameId, others: seats - 1, seats: seats);
         int[] players = [1, .. Enumerable.Range(3, seats - 2)];
@@ -39,7 +39,8 @@ public sealed class TableFittingsTests
         BankerScript.Showdown(play, withdraw: 61_600, [.. results, BankerScript.Result(2, Outcome(false), 0, 0, isDealer: true)]).Seconds(gameId == "samgong" ? seats + 1.9 : seats + 6); // Samgong clears its table at the end
 
         var portraitsAndNames = play.Visible<PlayerController>().SelectMany(seat => play.Visible<Node>(seat).Where(node => node is AvatarScript or Label)).Select(node => (node, node.WorldBounds)).ToList();
-        var paid = play.Visible<ChipController>().Where(chip => chip.Parent!.Name == "Pile").Concat<Node>(play.Visible<MoneyResultController>().SelectMany(amount => amount.Children)).ToList();
+        var marks = play.Visible<Label>().Where(label => label.PlainText is "WIN" or "LOSE").Select(label => label.Parent!);
+        var paid = play.Visible<ChipController>().Where(chip => chip.Parent!.Name == "Pile").Concat<Node>(play.Visible<MoneyResultController>().SelectMany(amount => amount.Children)).Concat(marks).ToList();
         Assert.True(paid.Count > 2 * players.Length, $"only {paid.Count} chips and amounts are shown");
         Assert.Empty(paid.SelectMany(thing => portraitsAndNames.Where(seat => Overlap(thing.WorldBounds, seat.WorldBounds)).Select(seat => $"{thing} covers {seat.node}")));
     }
