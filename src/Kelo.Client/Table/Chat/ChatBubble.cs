@@ -5,7 +5,8 @@ public sealed class ChatBubble : Node
 {
     private static readonly Picture Tail = new(14, 16, canvas => canvas.Shape("M0 12L14 0V16Z", Theme.Paper));
 
-    public ChatBubble(string text, Vector2 portrait, float portraitRadius)
+    /// <param name="isCovered">Whether a panel lies over the speaker, which hides the bubble: it would be the brightest thing behind the panel.</param>
+    public ChatBubble(string text, Vector2 portrait, float portraitRadius, Func<bool> isCovered)
         : base("Bubble")
     {
         float side = portrait is { X: > 0 } or { X: > -200, Y: < 0 } ? -1 : 1;
@@ -16,5 +17,15 @@ public sealed class ChatBubble : Node
         float lift = Math.Min(0, (Stage.Height / 2) - 4 - Position.Y - (size.Y / 2));
         Add(new Box(size.X, size.Y, Theme.Paper, 10) { label }, side * (12 + (size.X / 2)), lift);
         Run(Tween.Pop(this));
+        Run(Hide(isCovered));
+    }
+
+    private IEnumerable<Wait> Hide(Func<bool> isCovered)
+    {
+        while (true)
+        {
+            Alpha = isCovered() ? 0 : 1;
+            yield return Wait.Frame;
+        }
     }
 }

@@ -11,7 +11,7 @@ public sealed class PlayerController : Node
 
     private readonly TableScreen screen;
     private readonly bool isMoneyInDeck;
-    private readonly Node body;
+    private readonly Button body;
     private readonly AvatarScript avatar = new(88);
     private readonly Ring sliderStroke = new(102, 7, Theme.Gain) { Name = "Countdown" };
     private readonly Image vipBadge = new(null, 42, 22);
@@ -93,7 +93,7 @@ public sealed class PlayerController : Node
     public void viewChatMsg(string msg)
     {
         bubble?.Destroy();
-        bubble = screen.Talk.Add(new ChatBubble(msg, Position, 50 * Scale.X));
+        bubble = screen.Talk.Add(new ChatBubble(msg, Position, 50 * Scale.X, isCovered: () => !Game.Input.IsReachable(body)));
         bubble.DestroyAfter(BubbleSeconds);
     }
 

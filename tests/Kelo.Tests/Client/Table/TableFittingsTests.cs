@@ -95,6 +95,17 @@ public sealed class TableFittingsTests
     }
 
     [Fact]
+    public void A_bubble_hides_while_a_panel_lies_over_the_table_and_comes_back_after()
+    {
+        using var play = BankerScript.InRound();
+        play.Server.Room.Say(play.Server[2], "Wish you a fun game", new() { ["type"] = 3, ["value"] = -1 });
+        Assert.NotNull(play.Seconds(0.5).Find("Bubble"));
+
+        Assert.Null(play.Click("Invite").Seconds(0.5).Find("Bubble"));
+        Assert.NotNull(play.Click("Close").Seconds(0.5).Find("Bubble"));
+    }
+
+    [Fact]
     public void The_profile_card_throws_gifts_befriends_and_kicks_by_the_right_ids()
     {
         using var play = BankerScript.InRound(others: 3);
