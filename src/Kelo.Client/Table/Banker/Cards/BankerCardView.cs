@@ -269,9 +269,9 @@ public abstract class BankerCardView : Component
     {
         if (seats.getPosPlayerByPlayerId(playerId) is { } seat)
         {
-            // Two units above the portrait, clear of it, but never past the top of the screen.
-            const float height = 28;
-            var mark = Round.Add(Tags.Pill(text, fill, ink, height), seat with { Y = Math.Min(seat.Y + (2 * Stage.Unit), (Stage.Height - height) / 2) });
+            // Just clear of the portrait and within the screen: two units up it would run into the header beside the upper seats.
+            const float height = 28, above = 50;
+            var mark = Round.Add(Tags.Pill(text, fill, ink, height), seat with { Y = Math.Min(seat.Y + above, (Stage.Height - height) / 2) });
             mark.Order = 2;
             mark.Run(Tween.Pop(mark));
             listAnimaWinLose.Add(mark);
