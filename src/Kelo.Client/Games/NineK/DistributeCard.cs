@@ -54,6 +54,7 @@ public class DistributeCard(TableScreen screen, Seats9K seats, Game9KAnimation g
         }
     }
 
+    /// <summary>Turns another player's hand where it was dealt: raised over his seat it would cover his portrait.</summary>
     public void xoeBaiCardOther(ShownHand9K shown)
     {
         if (shown.PlayerId != screen.Me.PlayerId && dicPlayerIdCard.TryGetValue(shown.PlayerId, out var stack))

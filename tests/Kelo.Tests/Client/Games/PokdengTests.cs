@@ -43,6 +43,18 @@ public sealed class PokdengTests
     }
 
     [Fact]
+    public void A_pile_is_one_column_a_third_of_a_chip_apart_and_a_bet_returned_stays_on_its_spot()
+    {
+        using var play = InRound("pokdeng").Bet(3, 99_900).Seconds(4);
+        List<Node> Pile() => [.. play.Visible<Node>().Where(node => node.Name == "Pile").SelectMany(pile => pile.Children)];
+        var first = Pile()[0].Position;
+        Assert.Equal(Enumerable.Range(0, 15).Select(chip => MathF.Round(chip * 0.3f, 2)), Pile().Select(chip => MathF.Round((chip.Position - first).Y / Stage.Unit, 2) + MathF.Abs(chip.Position.X - first.X)));
+
+        play.Showdown(0, Result(3, 0, 0, 20_000)).Seconds(4);
+        Assert.Equal((15, first), (Pile().Count, Pile()[0].Position));
+    }
+
+    [Fact]
     public void A_turn_rings_only_for_a_player_who_may_still_draw()
     {
         using var play = InRound("pokdeng").Dealt(total: 8, kind: Rank("POK8")).Server.ChangeState(9);

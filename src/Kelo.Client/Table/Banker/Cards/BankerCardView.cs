@@ -256,6 +256,7 @@ public abstract class BankerCardView : Component
         Screen.Audio.stopSoundAction();
     }
 
+    // The hand turns where it was dealt: raised over the seat it would cover the portrait.
     private IEnumerable<Wait> Reveal(CardHand hand, IReadOnlyList<int> values)
     {
         var from = hand.Scale;
