@@ -39,6 +39,13 @@ public sealed partial class Play
         return play.UntilTable(gameId);
     }
 
+    /// <summary>The player of a room whose stake is labelled at a point, which is where his result comes up too.</summary>
+    public int PlayerLabelledAt(ServerRoom room, Vector2 point)
+    {
+        var layout = SeatLayout.For(room.MaxUsers);
+        return room.Users.MinBy(user => (layout[(user.PlayerId - Me.PlayerId + room.MaxUsers) % room.MaxUsers].ChipLabel - point).Length())!.PlayerId;
+    }
+
     /// <summary>The seat view of a player at the table.</summary>
     public PlayerController SeatOf(ServerUser user) =>
         Game.Scene.Descendants().OfType<PlayerController>().FirstOrDefault(seat => seat.PlayerUser.Id == user.Id)

@@ -121,7 +121,7 @@ public sealed class NineKDealerTests
         play.Seconds(2);
         Assert.Equal(
             [("+7K", play.Me.PlayerId), ("-6K", caller.Me.PlayerId), ("-1K", folder.Me.PlayerId)],
-            [.. play.Visible<MoneyResultController>().Select(result => (play.TextsIn(result)[0], table.Room.Users.MinBy(user => (play.SeatOf(user).Position - result.Position).Length())!.PlayerId)).OrderBy(result => result.Item2)]);
+            [.. play.Visible<MoneyResultController>().Select(result => (play.TextsIn(result)[0], play.PlayerLabelledAt(table.Room, result.Position))).OrderBy(result => result.Item2)]);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Kelo.Client.Table;
 using Kelo.PracticeServer.Tables;
-using Kelo.PracticeServer.Zone;
 
 namespace Kelo.Tests.Client.Games;
 
@@ -316,14 +315,7 @@ public sealed class NineKTableTests
     private static List<(string Text, int PlayerId)> Results(Play play) =>
     [
         .. play.Visible<MoneyResultController>()
-            .Select(result => (play.TextsIn(result)[0], play.Server.Room.Users.Single(user => LabelSpotOf(play, user) == result.Position).PlayerId))
+            .Select(result => (Text: play.TextsIn(result)[0], PlayerId: play.PlayerLabelledAt(play.Server.Room, result.Position)))
             .OrderBy(result => result.PlayerId),
     ];
-
-    /// <summary>Where the player's stake is labelled, which is where his result comes up.</summary>
-    private static Vector2 LabelSpotOf(Play play, ServerUser user)
-    {
-        int capacity = play.Server.Room.MaxUsers;
-        return SeatLayout.For(capacity)[(user.PlayerId - play.Me.PlayerId + capacity) % capacity].ChipLabel;
-    }
 }
