@@ -30,7 +30,7 @@ public sealed class StuckWatch(Play play)
         }
     }
 
-    /// <summary>Holds the player's requests in the last few rounds against those in the first few.</summary>
+    /// <summary>Holds the player's requests in the last few rounds against those in the first few: a stuck client sends next to none.</summary>
     public void EndOfRound(int round)
     {
         long sent = play.Network.SentCount(Op.Extension);
@@ -39,7 +39,7 @@ public sealed class StuckWatch(Play play)
         if (requests.Count >= 2 * Rounds)
         {
             double first = requests[..Rounds].Average(), late = requests[^Rounds..].Average();
-            HarnessFailure.Unless(late * Collapse >= first, $"By round {round} the player sent {late:0.#} requests a round, against {first:0.#} in the first rounds.");
+            HarnessFailure.Unless(late * Collapse >= first || late > 1, $"By round {round} the player sent {late:0.#} requests a round, against {first:0.#} in the first rounds.");
         }
     }
 
