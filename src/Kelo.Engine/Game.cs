@@ -132,6 +132,7 @@ public sealed class Game : IDisposable
         Scheduler.Resume(Phase.EndOfFrame);
         RemoveDestroyed();
         SwitchScene();
+        Input.RefreshHover();
         Mixer.Expire(Time);
     }
 

@@ -7,8 +7,15 @@ public sealed class InputRouter
 {
     private const float ScrollThreshold = 10;
 
+    /// <summary>
+    /// How long a control that appeared under a resting pointer ignores presses: a click meant for what stood there
+    /// before (a step that has just ended, the button that changed the scene) must not land on what replaced it.
+    /// </summary>
+    private const double SettleSeconds = 0.4;
+
     private readonly Game game;
     private Vector2 pressedAt;
+    private (Control? Control, double At) arrival;
 
     internal InputRouter(Game game) => this.game = game;
 
@@ -39,10 +46,14 @@ public sealed class InputRouter
 
     public bool IsReachable(Control control) => HitTest(control.WorldBounds.Center) == control;
 
+    /// <summary>Whether the control has only just appeared under the resting pointer, and so takes no press yet.</summary>
+    public bool IsSettling(Control control) => arrival.Control == control && game.Time - arrival.At < SettleSeconds;
+
     public void PointerMove(Vector2 point) => Handle(() =>
     {
-        Pointer = point;
         RefreshHover();
+        Pointer = point;
+        Hovered = HitTest(point);
         if (Pressed is { KeepsDrag: false } && Vector2.Distance(point, pressedAt) > ScrollThreshold && ListAround(Pressed) is { CanScroll: true } list)
         {
             EndPress();
@@ -58,8 +69,14 @@ public sealed class InputRouter
     public void PointerDown(Vector2 point) => Handle(() =>
     {
         EndPress();
+        RefreshHover();
         (Pointer, pressedAt) = (point, point);
         var hit = Hovered = HitTest(point);
+        if (hit is not null && IsSettling(hit))
+        {
+            return;
+        }
+
         Focus = hit as TextField;
         game.Broadcast(hit, static (component, node) => component.OnPressAnywhere(node));
         Pressed = hit;
@@ -103,7 +120,17 @@ public sealed class InputRouter
     /// <summary>The text that an input method is still composing.</summary>
     public void TextEditing(string composition) => Handle(() => Focus?.Compose(composition));
 
-    internal void RefreshHover() => Hovered = Pointer is { } point ? HitTest(point) : null;
+    /// <summary>Follows what lies under the pointer while the screen changes and the pointer rests.</summary>
+    internal void RefreshHover()
+    {
+        var hit = Pointer is { } point ? HitTest(point) : null;
+        if (hit != Hovered && hit is not null)
+        {
+            arrival = (hit, game.Time);
+        }
+
+        Hovered = hit;
+    }
 
     internal void RaiseActivated(Control control) => Activated?.Invoke(control);
 

@@ -85,6 +85,32 @@ public sealed class KeloTests
     }
 
     [Theory]
+    [InlineData("Draw card", "Max bet")]
+    [InlineData("Cancel", "Raise")]
+    public void A_late_click_on_the_draw_never_acts_on_the_bet_panel_that_takes_its_place(string button, string next)
+    {
+        using var play = InRound().Dealt(total: 5).Server.ChangeState(5, seconds: 10);
+        var point = play.PointOf(button);
+        play.Game.Input.PointerMove(point);
+        play.Server.ChangeState(0).Betting(most: 50_000, 1_000);
+        Assert.Equal(next, NameAt(point));
+
+        play.Game.Input.PointerDown(point);
+        play.Game.Input.PointerUp(point);
+        play.Seconds(0.3);
+        Assert.False(Acted());
+
+        play.Game.Input.PointerDown(point);
+        play.Game.Input.PointerUp(point);
+        play.Seconds(0.3);
+        Assert.True(Acted(), $"{next} takes clicks once it has settled");
+
+        bool Acted() => play.Sent("playerBet").Count > 0 || play.Shows("BET");
+
+        string? NameAt(Vector2 at) => play.Game.Input.HitTest(at) is { } hit ? play.TextsIn(hit).FirstOrDefault(text => text == next) ?? hit.Name : null;
+    }
+
+    [Theory]
     [InlineData(44, 0, false)]
     [InlineData(40, 40, false)]
     [InlineData(-60, 0, false)]

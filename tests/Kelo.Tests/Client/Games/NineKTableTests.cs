@@ -113,6 +113,24 @@ public sealed class NineKTableTests
         Assert.Equal(sent is null ? [] : [sent], new[] { "cancel", "follow", "raise" }.SelectMany(cmd => play.Sent(cmd).Select(_ => cmd)));
     }
 
+    [Theory]
+    [InlineData("9k", "As 2h 4d")]
+    [InlineData("9k2", "As 2h")]
+    public void A_late_click_on_raise_never_arms_the_all_in_that_takes_its_place(string game, string cards)
+    {
+        using var play = Begin(Dealt(game), 1);
+        var point = play.PointOf("ButtonRaise");
+        play.Game.Input.PointerMove(point);
+        Start(Finish(Begin(play, 2), winner: 2).Seconds(6), cards);
+        var allIn = (Toggle)play.Until(() => play.Game.Input.HitTest(point) is Toggle).Game.Input.HitTest(point)!;
+        Assert.Equal("ToggleAllIn", allIn.Name);
+
+        play.Seconds(0.1).Game.Input.PointerDown(point);
+        play.Game.Input.PointerUp(point);
+        Assert.False(play.Frames(2).Inside(() => allIn.IsOn), "the late click armed all in");
+        Assert.True(play.Seconds(0.3).Click("ToggleAllIn").Inside(() => allIn.IsOn));
+    }
+
     [Fact]
     public void A_bet_made_while_the_last_circle_is_being_gathered_counts_for_the_next()
     {

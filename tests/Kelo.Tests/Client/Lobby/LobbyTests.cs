@@ -52,6 +52,26 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void The_second_click_of_a_double_click_on_back_does_not_open_the_profile_that_takes_its_place()
+    {
+        using var play = Play.InLobby().OpenTableList();
+        var point = play.PointOf("Back");
+        play.Game.Input.PointerMove(point);
+        Tap().UntilScene(Scenes.Lobby, 2);
+        Assert.Equal("Profile", play.Game.Input.HitTest(point)?.Name);
+
+        Assert.False(Tap().Seconds(0.7).Shows("Choose your avatar"), "the rest of the double click opened the profile");
+        Assert.True(Tap().Seconds(0.7).Shows("Choose your avatar"));
+
+        Play Tap()
+        {
+            play.Game.Input.PointerDown(point);
+            play.Game.Input.PointerUp(point);
+            return play.Frames(1);
+        }
+    }
+
+    [Fact]
     public void A_mail_pays_its_owner_only_and_only_once()
     {
         using var play = Play.InLobby();
