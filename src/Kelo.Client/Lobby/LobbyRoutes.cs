@@ -37,7 +37,8 @@ public static class LobbyRoutes
             LanguageHelper.GetText("buy_chip_to_continue", "Buy chip to continue"),
             LanguageHelper.GetText("buy_chip", "Buy chip"),
             LanguageHelper.GetText("free_chip", "Free chip"),
-            answer => (answer == PopupCommonScript.EventType.POSITIVE ? OpenBomMau : (Action)OpenFreeChip)());
+            answer => (answer == PopupCommonScript.EventType.POSITIVE ? OpenBomMau : (Action)OpenFreeChip)(),
+            negativeMovesOn: true);
     }
 
     private static void OpenSideScene(string scene)

@@ -44,7 +44,12 @@ public sealed class InputRouter
         return new Rect(Vector2.Zero, Stage.Size).Contains(point) ? HitTest(game.Root, point) : null;
     }
 
-    public bool IsReachable(Control control) => HitTest(control.WorldBounds.Center) == control;
+    public bool IsReachable(Control control)
+    {
+        using var scope = game.Enter();
+        game.Root.ArrangeTree(); // where the control stands may not be worked out until the next drawing
+        return HitTest(control.WorldBounds.Center) == control;
+    }
 
     /// <summary>Whether the control has only just appeared under the resting pointer, and so takes no press yet.</summary>
     public bool IsSettling(Control control) => arrival.Control == control && game.Time - arrival.At < SettleSeconds;

@@ -1,6 +1,9 @@
 namespace Kelo.Client.Core;
 
-/// <summary>A question with two or three answers. Any answer closes it; Enter says yes, unless the question came unasked, and Escape no.</summary>
+/// <summary>
+/// A question with two or three answers. Any answer closes it; Enter says yes, unless the question came unasked, and Escape no,
+/// unless no also leads somewhere.
+/// </summary>
 public sealed class PopupCommonScript : Popup
 {
     private PopupCommonScript(string title, string message)
@@ -16,7 +19,9 @@ public sealed class PopupCommonScript : Popup
     }
 
     /// <param name="isUnasked">True for a question that may pop up while the player types, where his Enter must not answer it.</param>
-    public static PopupCommonScript Show(string title, string message, string positive, string negative, Action<EventType> onAnswer, string? negativeAll = null, bool isUnasked = false)
+    /// <param name="negativeMovesOn">True when no is a way on rather than a cancel: it then looks like one, and Escape leaves it alone.</param>
+    public static PopupCommonScript Show(
+        string title, string message, string positive, string negative, Action<EventType> onAnswer, string? negativeAll = null, bool isUnasked = false, bool negativeMovesOn = false)
     {
         var popup = new PopupCommonScript(title, message);
         if (negativeAll is not null)
@@ -24,7 +29,8 @@ public sealed class PopupCommonScript : Popup
             popup.ButtonRow.Add(Buttons.Quiet(negativeAll, () => Answer(EventType.NEGATIVE_ALL)));
         }
 
-        popup.ButtonRow.Add(Buttons.Danger(negative, () => Answer(EventType.NEGATIVE))).Shortcut = Key.Escape;
+        var no = popup.ButtonRow.Add(negativeMovesOn ? Buttons.Blue(negative, () => Answer(EventType.NEGATIVE)) : Buttons.Danger(negative, () => Answer(EventType.NEGATIVE)));
+        no.Shortcut = negativeMovesOn ? Key.None : Key.Escape;
         popup.ButtonRow.Add(Buttons.Primary(positive, () => Answer(EventType.POSITIVE))).Shortcut = isUnasked ? Key.None : Key.Enter;
         return popup;
 

@@ -1,6 +1,6 @@
 namespace Kelo.Client.Core;
 
-/// <summary>The notice with one button, which Enter and Escape press too.</summary>
+/// <summary>The notice with one button, which Enter presses too, and Escape while the button does no more than close.</summary>
 public sealed class PopupErrorScript : Popup
 {
     private readonly Action? popupCallback;
@@ -10,7 +10,7 @@ public sealed class PopupErrorScript : Popup
     {
         popupCallback = onOk;
         var ok = ButtonRow.Add(Buttons.Gold(LanguageHelper.GetText("ok", "OK"), OnButtonOKClicked));
-        (ok.Shortcut, ok.SecondShortcut) = (Key.Enter, Key.Escape);
+        (ok.Shortcut, ok.SecondShortcut) = (Key.Enter, onOk is null ? Key.Escape : Key.None);
     }
 
     public static PopupErrorScript Show(string title, string message, Action? onOk = null) => new(title, message, onOk);

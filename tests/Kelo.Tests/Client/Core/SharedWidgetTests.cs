@@ -30,6 +30,28 @@ public sealed class SharedWidgetTests
         Assert.Empty(play.Texts);
     }
 
+    [Theory]
+    [InlineData("cancel", "NEGATIVE")]
+    [InlineData("no that leads on", null)]
+    [InlineData("notice", "closed")]
+    [InlineData("notice that leads on", null)]
+    public void Escape_answers_only_as_a_cancel_would(string popup, string? answer)
+    {
+        List<string> answers = [];
+        using var play = Play.InScene(_ => Show());
+        play.Seconds(0.3).Press(Key.Escape).Seconds(0.3);
+        Assert.Equal(answer is null, play.Texts.Count > 0);
+        Assert.Equal(answer is null or "closed" ? [] : [answer], answers);
+
+        Popup Show() => popup switch
+        {
+            "cancel" => PopupCommonScript.Show("", "Sure?", "Yes", "No", answered => answers.Add($"{answered}")),
+            "no that leads on" => PopupCommonScript.Show("", "Sure?", "Buy", "Free", answered => answers.Add($"{answered}"), negativeMovesOn: true),
+            "notice" => PopupErrorScript.ShowNotice("Done"),
+            _ => PopupErrorScript.ShowNotice("Go on", () => answers.Add("went on")),
+        };
+    }
+
     [Fact]
     public void Photos_are_kept_at_the_size_of_the_largest_portrait_within_a_budget_and_what_cannot_be_shown_gets_the_default()
     {

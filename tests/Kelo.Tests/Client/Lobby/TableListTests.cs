@@ -52,7 +52,8 @@ public sealed class TableListTests
         play.PlayNow().Click("kelotibzal").UntilShown(offer, 1);
         Assert.Equal(offer.StartsWith("Buy"), play.CanClick("Buy chip"));
 
-        play.Press(Key.Escape).UntilShown("Hourly Reward", 1);
+        Assert.True(play.Press(Key.Escape).Seconds(0.5).Shows(offer), "Escape took an answer that leads on");
+        play.Click(offer.StartsWith("Buy") ? "Free chip" : "OK").UntilShown("Hourly Reward", 1);
     }
 
     [Fact]
