@@ -15,11 +15,17 @@ public sealed class Reception
 
     private const double NoticeSeconds = 150;
 
+    // A player is left to find his way for his first minute in a lobby, and invited now and then after that.
+    private const double QuietSeconds = 60;
+    private const double InviteSweepSeconds = 5;
+    private const double InviterKeptSeconds = 45;
+
     private static readonly string[] SmallTalk =
         ["Hi everyone!", "Good luck at the tables", "Two naturals in a row!", "Who is up for Kelo?", "အားလုံး မင်္ဂလာပါ", "ဒီနေ့ ကံကောင်းတယ်", "လာကစားကြမယ်"];
 
     private readonly PracticeWorld world;
     private readonly HashSet<int> greeted = [];
+    private readonly Dictionary<int, double> nextInvitation = [];
 
     internal Reception(PracticeWorld world)
     {
@@ -38,7 +44,7 @@ public sealed class Reception
         string community = world.Config.Offer("/community", _ => WebReply.Html("<h1>Kelo Tib Zal</h1><p>The practice server has no community pages.</p>"));
         Array.ForEach(["fp_url", "gr_url", "adminFbId"], key => world.Config.Values[key] = community);
         world.Timeline.Run(Every(() => world.Random.Between(20, 45), Chatter));
-        world.Timeline.Run(Every(() => world.Random.Between(60, 120), Invite));
+        world.Timeline.Run(Every(() => InviteSweepSeconds, Invite));
         world.Timeline.Run(Every(() => NoticeSeconds, NameRichest));
     }
 
@@ -152,11 +158,25 @@ public sealed class Reception
 
     private void Invite()
     {
-        foreach (var user in world.Zone.Users.Where(world.Seating.IsWaiting))
+        double now = world.Timeline.Now;
+        var waiting = world.Zone.Users.Where(world.Seating.IsWaiting).ToList();
+        foreach (int gone in nextInvitation.Keys.Except(waiting.Select(user => user.AccountId)).ToList())
         {
-            if (world.Seating.OpenTo(user).SelectMany(table => table.Room.Users).Where(seated => seated.IsBot).ToList() is [_, ..] bots)
+            nextInvitation.Remove(gone);
+        }
+
+        foreach (var user in waiting.Where(user => !user.IsBot))
+        {
+            if (!nextInvitation.TryGetValue(user.AccountId, out double due))
             {
-                world.Zone.Invite(world.Random.Pick(bots), user, []);
+                nextInvitation[user.AccountId] = now + QuietSeconds + world.Random.Between(30, 180);
+            }
+            else if (now >= due && world.Seating.OpenTo(user).SelectMany(table => table.BotsInSight.Select(bot => (table, bot))).ToList() is [_, ..] hosts)
+            {
+                var (table, bot) = world.Random.Pick(hosts);
+                table.Keep(bot, InviterKeptSeconds);
+                world.Zone.Invite(bot, user, []);
+                nextInvitation[user.AccountId] = now + world.Random.Between(300, 600);
             }
         }
     }

@@ -17,6 +17,7 @@ public abstract class Table : IRoomLogic
 
     private readonly OrderedDictionary<ServerUser, Departure> leaving = [];
     private readonly Dictionary<ServerUser, double> lastSeen = [];
+    private readonly Dictionary<ServerUser, double> keptUntil = [];
     private IDisposable? rounds;
     private double playsUntil = double.NegativeInfinity;
 
@@ -53,6 +54,12 @@ public abstract class Table : IRoomLogic
     public bool IsAwake => rounds is not null;
 
     public IEnumerable<ServerUser> Humans => Room.Users.Where(user => !user.IsBot);
+
+    /// <summary>Bots that a newcomer would see seated, and that mean to stay.</summary>
+    public IEnumerable<ServerUser> BotsInSight => Room.Users.Take(SeatsInSight).Where(user => user.IsBot && !leaving.ContainsKey(user));
+
+    /// <summary>How many of the others, in order of arrival, a newcomer sees in seats.</summary>
+    protected virtual int SeatsInSight => Room.MaxUsers;
 
     protected PracticeWorld World { get; }
 
@@ -123,6 +130,9 @@ public abstract class Table : IRoomLogic
         Room.Set(new() { ["moneyReq"] = Stake }, listed: true);
     }
 
+    /// <summary>Keeps a bot at the table for a while, as one who has invited someone to it.</summary>
+    internal void Keep(ServerUser bot, double seconds) => keptUntil[bot] = World.Timeline.Now + seconds;
+
     /// <summary>Lets a bot come or go. Bots keep a person company and always leave a seat free.</summary>
     internal void StirBots()
     {
@@ -131,7 +141,7 @@ public abstract class Table : IRoomLogic
             return;
         }
 
-        var bots = Room.Users.Where(user => user.IsBot && !leaving.ContainsKey(user)).ToList();
+        var bots = Room.Users.Where(user => user.IsBot && !leaving.ContainsKey(user) && keptUntil.GetValueOrDefault(user) < World.Timeline.Now).ToList();
         int free = Room.MaxUsers - Room.Users.Count;
         if (bots.Count > 0 && (free == 0 || (bots.Count > 2 && World.Random.Chance(0.12))))
         {
@@ -259,6 +269,7 @@ public abstract class Table : IRoomLogic
     {
         leaving.Remove(user);
         lastSeen.Remove(user);
+        keptUntil.Remove(user);
         playsUntil = user.IsBot ? playsUntil : World.Timeline.Now + PlaysOnSeconds;
         OnLeaving(user, why);
         Room.Remove(user);

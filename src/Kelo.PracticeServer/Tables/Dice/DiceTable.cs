@@ -29,6 +29,9 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
     /// <summary>The last round's throw and the bets that it settled, by account.</summary>
     public (int[] Dice, IReadOnlyList<(int AccountId, DiceBet Bet)> Bets) LastSettled { get; private set; } = ([], []);
 
+    // The client seats the first eight others; the rest it only counts.
+    protected override int SeatsInSight => 8;
+
     public override void OnRequest(Request request)
     {
         var (user, parameters) = (request.User, request.Params);

@@ -167,6 +167,38 @@ public sealed class TableListTests
         Assert.Same(table, TableHall.Of(play.Me));
     }
 
+    [Fact]
+    public void An_invitation_that_pops_up_while_the_player_types_gives_him_back_his_field_as_it_was()
+    {
+        using var play = InList().Click("Search table").Seconds(1).Type("12");
+        var table = play.World.Tables.All.First(table => table.Stake == 500);
+        play.World.Zone.Invite(table.Room.Users[0], play.Me, []);
+        play.Frames(2).Type("9").Click("Refuse").Type("3");
+        Assert.Equal("123", play.Inside(() => ((TextField)play.Find("Table ID")!).Text));
+    }
+
+    [Theory]
+    [InlineData("kelotibzal", "Kelo Tib Zal")]
+    [InlineData("9k", "9K")]
+    [InlineData("hilo", "Hilo")]
+    public void Bots_invite_rarely_after_the_first_minute_naming_the_game_and_are_found_seated(string game, string title)
+    {
+        using var play = Play.InLobby();
+        play.World.Reception.IsLively = true;
+        play.Seconds(50).OpenTableList(game);
+        Assert.False(play.Seconds(60).ShowsPart("invites you"), "invited in the first minute");
+
+        play.Until(() => play.ShowsPart("invites you"), seconds: 200).Seconds(0.5);
+        Assert.True(play.Shows($"Invitation · {title}"));
+
+        play.Click("Refuse");
+        Assert.False(play.Seconds(290).ShowsPart("invites you"), "invited again within five minutes");
+        play.Until(() => play.ShowsPart("invites you"), seconds: 320).Seconds(0.5);
+        string invitation = play.Texts.Single(text => text.Contains("invites you"));
+        play.Click("Accept").Until(() => play.Scene != Scenes.GameLobby, seconds: 2).Seconds(2);
+        Assert.True(play.Texts.Exists(name => invitation.StartsWith($"{name} ", StringComparison.Ordinal)), $"the inviter of \"{invitation}\" is not seated");
+    }
+
     [Theory]
     [InlineData(10_000, true)]
     [InlineData(50_000, true)]
