@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelo.PracticeServer.AccountServices;
 using Kelo.PracticeServer.Lobby;
 using Kelo.PracticeServer.Services;
@@ -21,7 +22,9 @@ public sealed class PracticeWorld : IDisposable
         Web = new WebRouter(Report);
         Database = new Database(databasePath, Log);
         Accounts = new Accounts(Database);
+        string startedAt = clock.GetUtcNow().ToString("O", CultureInfo.InvariantCulture);
         Ledger = new Ledger(Database, clock);
+        News = new RoundNews(this, startedAt);
         Logins = new Logins(Database);
         Standings = new Standings(this);
         Throttle = new LoginThrottle(Timeline);
@@ -64,6 +67,8 @@ public sealed class PracticeWorld : IDisposable
     public Accounts Accounts { get; }
 
     public Ledger Ledger { get; }
+
+    public RoundNews News { get; }
 
     public Logins Logins { get; }
 

@@ -107,6 +107,11 @@ public sealed class Reception
         }
 
         user.Send("getListGame", GameList());
+        if (world.News.Take(user.AccountId) is { } news)
+        {
+            user.Send("notifyIngame", new() { ["content"] = news });
+        }
+
         world.Database.InTransaction(() =>
         {
             if (IsLively && world.Database.Execute($"INSERT OR IGNORE INTO welcomed VALUES ({user.AccountId})") == 1)

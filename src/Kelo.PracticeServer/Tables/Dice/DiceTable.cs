@@ -144,9 +144,11 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
     {
         List<Transfer> transfers = [];
         List<ParamObject> results = [];
+        List<(ServerUser User, long Earned)> settled = [];
         foreach (var (user, slip) in slips.Where(entry => IsInPlay(entry.Key)))
         {
             long earned = slip.Bets.Sum(bet => bet.Earnings(rules, dice));
+            settled.Add((user, earned));
             transfers.Add(new(Pocket.Stake(user.AccountId), Pocket.House, slip.Total, Reason.BetsIn));
             transfers.Add(new(Pocket.House, Pocket.Wallet(user.AccountId), slip.Total + earned, Reason.Payout));
             results.Add(new() { ["userId"] = user.AccountId, ["moneyEarn"] = earned, ["bettingInfo"] = slip.Describe(user) });
@@ -154,6 +156,7 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
         }
 
         Move(transfers);
+        settled.Where(entry => !entry.User.IsBot).ToList().ForEach(entry => World.News.Settle(entry.User, entry.Earned, SettlementSeconds));
         LastSettled = (dice, [.. slips.SelectMany(entry => entry.Value.Bets.Select(bet => (entry.Key.AccountId, bet)))]);
         history.Add(dice);
         history.RemoveRange(0, Math.Max(0, history.Count - HistoryLength));

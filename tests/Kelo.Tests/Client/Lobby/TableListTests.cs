@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelo.Client.Core;
 using Kelo.Client.Lobby;
 using Kelo.PracticeServer.Storage;
@@ -308,6 +309,34 @@ public sealed class TableListTests
 
         Assert.Single(play.Texts, "You have received 20,000 chips");
         Assert.Equal(20_000, play.World.Ledger.MoneyOf(play.AccountId));
+    }
+
+    [Theory]
+    [InlineData("kelotibzal", 0, "Your stake of {0} chips in a round that did not finish is back in your balance.")]
+    [InlineData("hilo", 0, "The round that you left was settled: you won {0} chips.")]
+    [InlineData("hilo", 10, null)]
+    public void A_player_who_closed_the_window_mid_round_is_told_once_at_the_next_start_what_became_of_his_stake(string game, double stays, string? told)
+    {
+        using var rig = new Rig(onDisk: true);
+        using var play = Play.AtTable(game, options: new() { Rig = rig });
+        var stake = Pocket.Stake(play.AccountId);
+        long before = play.World.Ledger.MoneyOf(play.AccountId), amount;
+        if (game == "hilo")
+        {
+            play.Load(3, 4, 4).UntilBetting().Click("Eleven").UntilThrown().Seconds(stays);
+            amount = play.World.Ledger.MoneyOf(play.AccountId) - before;
+        }
+        else
+        {
+            play.Until(() => play.CanClick("Quick bet 1"), seconds: 60).Click("Quick bet 1").Until(() => play.World.Ledger[stake] > 0, seconds: 5);
+            amount = play.World.Ledger[stake];
+        }
+
+        rig.RestartServer();
+        string news = string.Format(CultureInfo.InvariantCulture, told ?? "The round that you left", TextUtils.FormatMoney(amount));
+        Assert.True(play.Restart().UntilScene(Scenes.Lobby).Seconds(2).ShowsPart(news) == told is not null, $"told \"{news}\" or not as it should be");
+        Assert.Equal(before + (game == "hilo" ? amount : 0), play.World.Ledger.MoneyOf(play.AccountId));
+        Assert.False(play.Restart().UntilScene(Scenes.Lobby).Seconds(2).ShowsPart(news), "told twice");
     }
 
     private static Play InList(string game = "kelotibzal") => Play.InLobby().OpenTableList(game);

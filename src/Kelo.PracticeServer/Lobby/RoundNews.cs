@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Kelo.PracticeServer.Lobby;
+
+/// <summary>
+/// What became of a player's stake while he could not see it: a round cut off by the end of the last run, whose stake came
+/// back, or a round settled as he left. He is told once, when he is next in a lobby.
+/// </summary>
+public sealed class RoundNews
+{
+    private const string Returned = "returned";
+    private const string Settled = "settled";
+
+    private readonly PracticeWorld world;
+
+    /// <param name="startedAt">The journal's time at which this run began, after which its returns of stakes lie.</param>
+    internal RoundNews(PracticeWorld world, string startedAt)
+    {
+        this.world = world;
+        var db = world.Database;
+        db.Execute($"CREATE TABLE IF NOT EXISTS round_news (account INTEGER NOT NULL, kind TEXT NOT NULL, amount INTEGER NOT NULL, PRIMARY KEY (account, kind))");
+        var returns = db.Query(
+            $"SELECT to_account, SUM(amount) FROM journal WHERE reason = {Reason.Unfinished} AND time >= {startedAt} GROUP BY to_account",
+            row => (Account: row.GetInt32(0), Amount: row.GetInt64(1)));
+        returns.ForEach(entry => db.Execute(
+            $"INSERT INTO round_news VALUES ({entry.Account}, {Returned}, {entry.Amount}) ON CONFLICT DO UPDATE SET amount = amount + excluded.amount"));
+    }
+
+    /// <summary>Keeps a settled round's net result until the player has had the time to see it.</summary>
+    public void Settle(ServerUser user, long net, double showSeconds)
+    {
+        world.Database.Execute($"INSERT INTO round_news VALUES ({user.AccountId}, {Settled}, {net}) ON CONFLICT DO UPDATE SET amount = excluded.amount");
+        world.Timeline.After(showSeconds, () =>
+        {
+            if (user.IsOnline && user.Room is { IsGame: true })
+            {
+                world.Database.Execute($"DELETE FROM round_news WHERE account = {user.AccountId} AND kind = {Settled}");
+            }
+        });
+    }
+
+    /// <summary>The words for what the player has missed, in both languages, or null; either way he will not be told again.</summary>
+    public string? Take(int accountId)
+    {
+        var news = world.Database.Query($"SELECT kind, amount FROM round_news WHERE account = {accountId}", row => (Kind: row.GetString(0), Amount: row.GetInt64(1)));
+        world.Database.Execute($"DELETE FROM round_news WHERE account = {accountId}");
+        var lines = news.Select(item => item.Kind switch
+        {
+            Returned => Say(
+                $"Your stake of {item.Amount:n0} chips in a round that did not finish is back in your balance.",
+                $"မပြီးဆုံးခဲ့သော ပွဲမှ သင့်လောင်းကြေး {item.Amount:n0} ချစ်ပ်ကို သင့်လက်ကျန်ထဲ ပြန်ထည့်ပေးပြီးပါပြီ။"),
+            _ when item.Amount >= 0 => Say(
+                $"The round that you left was settled: you won {item.Amount:n0} chips.",
+                $"သင်ထွက်သွားသော ပွဲ ပြီးဆုံးသွားပါပြီ - သင် {item.Amount:n0} ချစ်ပ် နိုင်ခဲ့သည်။"),
+            _ => Say(
+                $"The round that you left was settled: you lost {-item.Amount:n0} chips.",
+                $"သင်ထွက်သွားသော ပွဲ ပြီးဆုံးသွားပါပြီ - သင် {-item.Amount:n0} ချစ်ပ် ရှုံးခဲ့သည်။"),
+        }).ToList();
+        return lines.Count > 0 ? string.Join(" · ", lines) : null;
+
+        static string Say(FormattableString english, FormattableString myanmar) =>
+            $"{english.ToString(CultureInfo.InvariantCulture)} · {myanmar.ToString(CultureInfo.InvariantCulture)}";
+    }
+}
