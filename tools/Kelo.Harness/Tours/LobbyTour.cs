@@ -53,6 +53,10 @@ internal static class LobbyTour
         play.Me.Send("notifyIngame", new() { ["content"] = "Thiri has just won 2,500,000 chips at Kelo Tib Zal" });
         play.Seconds(2);
         shoot("no-shop");
+        play.World.News.Settle(play.Me, -5_000, showSeconds: 0);
+        play.Seconds(9).Me.Send("notifyIngame", new() { ["content"] = play.World.News.Take(play.AccountId)! });
+        play.Seconds(2);
+        shoot("round-news");
         play.Me.SetPrivate(new() { ["isMau"] = true });
         play.Wheel("Games", 20).OpenTableList();
     }
