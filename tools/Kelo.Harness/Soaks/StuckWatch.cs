@@ -16,6 +16,7 @@ public sealed class StuckWatch(Play play)
     private long requestsBefore = play.Network.SentCount(Op.Extension);
     private Node? shown;
     private double shownSince;
+    private bool wasBroke;
 
     public void EachFrame()
     {
@@ -34,8 +35,12 @@ public sealed class StuckWatch(Play play)
     public void EndOfRound(int round)
     {
         long sent = play.Network.SentCount(Op.Extension);
-        requests.Add(sent - requestsBefore);
-        requestsBefore = sent;
+        if (!wasBroke) // a player without chips has nothing to bet, which says nothing of his client
+        {
+            requests.Add(sent - requestsBefore);
+        }
+
+        (requestsBefore, wasBroke) = (sent, play.World.Ledger.MoneyOf(play.AccountId) == 0);
         if (requests.Count >= 2 * Rounds)
         {
             double first = requests[..Rounds].Average(), late = requests[^Rounds..].Average();
