@@ -49,7 +49,10 @@ public sealed class RoundNews
             Returned => Say(
                 $"Your stake of {item.Amount:n0} chips in a round that did not finish is back in your balance.",
                 $"မပြီးဆုံးခဲ့သော ပွဲမှ သင့်လောင်းကြေး {item.Amount:n0} ချစ်ပ်ကို သင့်လက်ကျန်ထဲ ပြန်ထည့်ပေးပြီးပါပြီ။"),
-            _ when item.Amount >= 0 => Say(
+            _ when item.Amount == 0 => Say(
+                $"The round that you left was settled: your stake is back.",
+                $"သင်ထွက်သွားသော ပွဲ ပြီးဆုံးသွားပါပြီ - သရေကျသဖြင့် လောင်းကြေး ပြန်ရပါသည်။"),
+            _ when item.Amount > 0 => Say(
                 $"The round that you left was settled: you won {item.Amount:n0} chips.",
                 $"သင်ထွက်သွားသော ပွဲ ပြီးဆုံးသွားပါပြီ - သင် {item.Amount:n0} ချစ်ပ် နိုင်ခဲ့သည်။"),
             _ => Say(

@@ -267,6 +267,15 @@ public abstract partial class BankerTable
         var payments = Settlement.Pay(Bank, Players.Select(hand =>
             new Claim(hand.PlayerId, hand.Bet, MoneyOf(hand.User), hand.Verdict ?? Verdict.Of(Rules, hand.Cards, DealerHand.Cards))));
         Move([.. payments.SelectMany(Transfers)]);
+        double showSeconds = 3 + payments.Count + ExtraSettlementSeconds;
+        foreach (var payment in payments)
+        {
+            if (Round.First(hand => hand.PlayerId == payment.PlayerId).User is { IsBot: false } user)
+            {
+                World.News.Settle(user, payment.Sign * payment.Amount, showSeconds);
+            }
+        }
+
         ParamObject[] entries = [.. payments.Append(new Payment(DealerHand.PlayerId, 0, 0, Bank)).Select(DescribeResult)];
         long withdrawn = CountWarning() ? Withdraw() : 0;
         PublishBank();

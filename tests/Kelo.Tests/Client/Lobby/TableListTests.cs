@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kelo.Client.Core;
 using Kelo.Client.Lobby;
 using Kelo.PracticeServer.Storage;
@@ -312,30 +311,33 @@ public sealed class TableListTests
     }
 
     [Theory]
-    [InlineData("kelotibzal", 0, "Your stake of {0} chips in a round that did not finish is back in your balance.")]
-    [InlineData("hilo", 0, "The round that you left was settled: you won {0} chips.")]
-    [InlineData("hilo", 10, null)]
-    public void A_player_who_closed_the_window_mid_round_is_told_once_at_the_next_start_what_became_of_his_stake(string game, double stays, string? told)
+    [InlineData("kelotibzal", "staked", true)]
+    [InlineData("kelotibzal", "settled", true)]
+    [InlineData("hilo", "settled", true)]
+    [InlineData("hilo", "seen", false)]
+    public void A_player_who_closed_the_window_mid_round_is_told_once_at_the_next_start_what_became_of_his_stake(string game, string closedWhen, bool isTold)
     {
         using var rig = new Rig(onDisk: true);
         using var play = Play.AtTable(game, options: new() { Rig = rig });
-        var stake = Pocket.Stake(play.AccountId);
-        long before = play.World.Ledger.MoneyOf(play.AccountId), amount;
+        var (ledger, stake) = (play.World.Ledger, Pocket.Stake(play.AccountId));
+        long before = ledger.MoneyOf(play.AccountId);
         if (game == "hilo")
         {
-            play.Load(3, 4, 4).UntilBetting().Click("Eleven").UntilThrown().Seconds(stays);
-            amount = play.World.Ledger.MoneyOf(play.AccountId) - before;
+            play.Load(3, 4, 4).UntilBetting().Click("Eleven").UntilThrown().Seconds(closedWhen == "seen" ? 10 : 0);
         }
         else
         {
-            play.Until(() => play.CanClick("Quick bet 1"), seconds: 60).Click("Quick bet 1").Until(() => play.World.Ledger[stake] > 0, seconds: 5);
-            amount = play.World.Ledger[stake];
+            play.Until(() => play.CanClick("Quick bet 1"), seconds: 60).Click("Quick bet 1").Until(() => ledger[stake] > 0, seconds: 5);
+            play.Until(() => closedWhen == "staked" || ledger[stake] == 0, seconds: 60);
         }
 
+        long staked = ledger[stake], net = ledger.MoneyOf(play.AccountId) + staked - before;
         rig.RestartServer();
-        string news = string.Format(CultureInfo.InvariantCulture, told ?? "The round that you left", TextUtils.FormatMoney(amount));
-        Assert.True(play.Restart().UntilScene(Scenes.Lobby).Seconds(2).ShowsPart(news) == told is not null, $"told \"{news}\" or not as it should be");
-        Assert.Equal(before + (game == "hilo" ? amount : 0), play.World.Ledger.MoneyOf(play.AccountId));
+        string news = closedWhen == "staked"
+            ? $"Your stake of {TextUtils.FormatMoney(staked)} chips in a round that did not finish is back in your balance."
+            : $"The round that you left was settled: {(net > 0 ? $"you won {TextUtils.FormatMoney(net)} chips" : net < 0 ? $"you lost {TextUtils.FormatMoney(-net)} chips" : "your stake is back")}.";
+        Assert.True(play.Restart().UntilScene(Scenes.Lobby).Seconds(2).ShowsPart(news) == isTold, $"told \"{news}\" or not as it should be");
+        Assert.Equal(before + net, play.World.Ledger.MoneyOf(play.AccountId));
         Assert.False(play.Restart().UntilScene(Scenes.Lobby).Seconds(2).ShowsPart(news), "told twice");
     }
 
