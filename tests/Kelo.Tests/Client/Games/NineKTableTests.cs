@@ -132,6 +132,21 @@ public sealed class NineKTableTests
     }
 
     [Fact]
+    public void A_late_click_on_a_switch_never_calls_with_the_button_that_takes_its_place()
+    {
+        using var play = Dealt("9k");
+        var point = play.PointOf("ToggleCall");
+        play.Game.Input.PointerMove(point);
+        play.Server.Send("begin", new() { ["playerId"] = 1, ["time"] = 15 }).Seconds(0.2);
+        Assert.Equal("ButtonCall", play.Game.Input.HitTest(point)?.Name);
+
+        play.Game.Input.PointerDown(point);
+        play.Game.Input.PointerUp(point);
+        Assert.Empty(play.Frames(2).Sent("follow"));
+        Assert.Single(play.Seconds(0.3).Click("ButtonCall").Sent("follow"));
+    }
+
+    [Fact]
     public void A_bet_made_while_the_last_circle_is_being_gathered_counts_for_the_next()
     {
         using var play = Dealt("9k");
