@@ -48,7 +48,7 @@ public sealed class Soak
         (books, stuck) = (new Books(play.World, table), new StuckWatch(play));
     }
 
-    /// <param name="withFaults">Spoils the connection in every other stretch of rounds, and checks the screen once the faults have healed.</param>
+    /// <param name="withFaults">Spoils the traffic a round at a time, and checks the screen after each round played without faults.</param>
     public static void Run(string gameId, int rounds, int seed, bool withFaults)
     {
         var game = Array.Find(Games, known => known.Id == gameId) ?? throw new HarnessFailure($"The games are {string.Join(", ", Games.Select(known => known.Id))}.");
