@@ -21,9 +21,11 @@ public sealed class PopupErrorScript : Popup
     public static PopupErrorScript ShowError(ExtensionResponse response, Action? onOk = null) =>
         ShowNotice(LanguageHelper.GetErrText(response.ErrorCode, response.ErrorMessage), onOk);
 
-    /// <summary>Tells how a request ended, in the server's words; ours only where it sent none.</summary>
-    public static PopupErrorScript ShowOutcome(ExtensionResponse response, string ownWords) =>
-        ShowNotice(LanguageHelper.GetErrText(response.ErrorCode, response.ErrorMessage is "" ? ownWords : response.ErrorMessage));
+    /// <summary>Tells how a request ended, in the server's words; ours only for a success that it sent none for.</summary>
+    /// <param name="ownWords">Words of success, so a refusal never falls back on them.</param>
+    public static PopupErrorScript ShowOutcome(ExtensionResponse response, string ownWords) => response.ErrorCode == 0
+        ? ShowNotice(LanguageHelper.GetErrText(0, response.ErrorMessage is "" ? ownWords : response.ErrorMessage))
+        : ShowError(response);
 
     private void OnButtonOKClicked()
     {

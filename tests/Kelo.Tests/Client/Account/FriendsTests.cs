@@ -56,6 +56,23 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void A_refusal_without_words_of_its_own_is_never_told_as_a_sent_request()
+    {
+        using var play = Play.InLobby();
+        int other = play.World.Accounts.Create("Other", 0, 1).Id;
+        play.Network.Tamper = frame =>
+        {
+            if (frame.GetString("cmd") == "addBuddy" && frame.GetObject("params") is { } reply)
+            {
+                (reply["err_code"], reply["err_msg"]) = (99, "");
+            }
+        };
+        play.OpenFriends().Type("Player id", $"{other}").Press(Key.Enter).Seconds(0.3).Click(play.Text("friends_add"), play.Find("Found")).Seconds(0.5);
+        Assert.Single(play.Visible<PopupErrorScript>());
+        Assert.False(play.ShowsPart(play.Text("friends_request_sent")));
+    }
+
+    [Fact]
     public void The_friends_scene_starts_on_an_empty_event_bus_and_its_own_widgets_still_listen()
     {
         using var play = Play.InLobby();
