@@ -31,8 +31,14 @@ public sealed class PopupTakeOutMoney
 
     private void OnButtonGetClicked()
     {
-        // A count that cannot be taken leaves the field as typed, for the player to mend.
+        if (inputFieldMoneyCount.Text == "")
+        {
+            return;
+        }
+
+        // Any count given is taken from the field; one that cannot be taken sends nothing and the popup stays.
         int count = inputFieldMoneyCount.Read<int>() ?? 0;
+        inputFieldMoneyCount.Text = "";
         if (count <= 0 || count > held || !panel.IsShowing)
         {
             return;
@@ -42,7 +48,6 @@ public sealed class PopupTakeOutMoney
         panel.TogglePanel();
         if (!panel.IsShowing)
         {
-            inputFieldMoneyCount.Text = "";
             takeOut?.Invoke(count);
         }
     }

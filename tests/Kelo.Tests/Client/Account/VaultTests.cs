@@ -23,12 +23,13 @@ public sealed class VaultTests
     }
 
     [Fact]
-    public void A_count_beyond_the_group_stays_as_typed_and_a_good_one_is_cleared_as_it_goes()
+    public void A_count_is_taken_from_the_field_and_only_one_within_the_group_is_sent()
     {
         using var play = Play.InLobby().OpenVault();
         Deposit(play, "1K", "1K", "1K");
         var field = (TextField)play.OpenPanel("Take out 1K").Type("Count", "4").Press(Key.Enter).Find("Count")!;
-        Assert.Equal(("4", 0), (field.Text, play.Sent("takeOutMoney").Count));
+        Assert.Equal(("", 0), (field.Text, play.Sent("takeOutMoney").Count));
+        Assert.True(play.CanClick("Max"));
 
         play.Type("Count", "3").Press(Key.Enter);
         Assert.Equal(("", 3), (field.Text, play.Sent("takeOutMoney").Single().GetInt("count")));
