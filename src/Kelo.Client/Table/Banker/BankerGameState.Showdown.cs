@@ -179,7 +179,7 @@ public abstract partial class BankerGameState
 
         if (result.Outcome == Outcome.Win)
         {
-            // One who has left is paid where nobody sees it.
+            // One who has left is paid onto the bank, where the chips stay until the next round.
             kit.Chips.onPayBackToUser(Seats.SpotsOf(result.playerId)?.Chips ?? KeloChipManager.BankPosition, result.money);
         }
 
