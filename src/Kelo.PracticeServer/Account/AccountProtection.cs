@@ -35,6 +35,7 @@ internal sealed class AccountProtection(PracticeWorld world)
         Refusal.Unless(MailAddress.TryCreate(email, out _), ErrorCode.BadRequest);
         Refusal.Unless(world.Logins.EmailOf(user.AccountId) == "", ErrorCode.AlreadyLinked);
         Refusal.Unless(world.Logins.PasswordOf(email) is null, ErrorCode.EmailTaken); // before the slow stretching
+        world.Throttle.BeginOnWorld();
         world.Logins.SetPassword(user.AccountId, email, Logins.StoredPassword.Of(Password(request, "password")));
         user.SetPrivate(new() { ["email"] = email, ["isProtected"] = true });
         return null;
@@ -47,6 +48,7 @@ internal sealed class AccountProtection(PracticeWorld world)
         CheckSignatures(request, email, "oldPassword");
 
         // Stretching runs on the world's thread here, so every change counts as a try, right or wrong.
+        world.Throttle.BeginOnWorld();
         world.Throttle.Begin(email, address: null);
         Refusal.Unless(world.Logins.Verify(email, Password(request, "oldPassword")) == id, ErrorCode.WrongCurrentPassword);
         world.Logins.SetPassword(id, email, Logins.StoredPassword.Of(Password(request, "newPassword")));

@@ -11,8 +11,10 @@ public sealed class LoginThrottle(Timeline timeline)
     private const double FirstWaitSeconds = 1;
     private const double LongestWaitSeconds = 15 * 60;
     private const double ForgetSeconds = 60 * 60;
+    private const int StretchesOnWorldPerSecond = 2;
 
     private readonly Dictionary<string, (int Failures, double LastAt)> failures = [];
+    private readonly Queue<double> stretchesOnWorld = new();
     private double forgotAt;
 
     /// <summary>
@@ -31,6 +33,21 @@ public sealed class LoginThrottle(Timeline timeline)
         {
             failures[key] = (failures.GetValueOrDefault(key).Failures + 1, timeline.Now);
         }
+    }
+
+    /// <summary>
+    /// Refuses a stretch on the world's thread beyond a few a second, whoever asks: each holds up every table, and
+    /// accounts to spread them over cost nothing.
+    /// </summary>
+    public void BeginOnWorld()
+    {
+        while (stretchesOnWorld.TryPeek(out double at) && timeline.Now - at >= 1)
+        {
+            stretchesOnWorld.Dequeue();
+        }
+
+        Refusal.Unless(stretchesOnWorld.Count < StretchesOnWorldPerSecond, ErrorCode.TooManyTries);
+        stretchesOnWorld.Enqueue(timeline.Now);
     }
 
     public void Succeeded(string email) => failures.Remove(AccountKey(email));

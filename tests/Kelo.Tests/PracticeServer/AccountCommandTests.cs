@@ -139,6 +139,21 @@ public sealed class AccountCommandTests
         Assert.Equal(0, Ask(play, "changeName", new() { ["name"] = "မောင် Ann" }));
     }
 
+    [Fact]
+    public void Passwords_are_stretched_on_the_world_only_a_few_times_a_second()
+    {
+        using var play = Play.InLobby();
+        const string Email = "a@b.com";
+        ParamObject Change(string old) => Signed(Email, old).Merge(new() { ["oldPassword"] = old, ["newPassword"] = "c" });
+        var (wrong, tooSoon) = ((int)ErrorCode.WrongCurrentPassword, (int)ErrorCode.TooManyTries);
+
+        // The account's own tries are far from spent: it is the world's time that is.
+        Assert.Equal(0, Ask(play, "linkAccountIngame", Link(Email, "a")));
+        Assert.Equal((wrong, tooSoon), (Ask(play, "changeLinkAccountIngamePassword", Change("x")), Ask(play, "changeLinkAccountIngamePassword", Change("y"))));
+        play.Seconds(1);
+        Assert.Equal((wrong, 0), (Ask(play, "changeLinkAccountIngamePassword", Change("z")), Ask(play, "changeLinkAccountIngamePassword", Change("a"))));
+    }
+
     private static ParamObject Link(string email, string password) => Signed(email, password).Merge(new() { ["email"] = email, ["password"] = password });
 
     private static ParamObject Signed(string email, string password)

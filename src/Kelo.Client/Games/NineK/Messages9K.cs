@@ -15,7 +15,7 @@ public sealed record Finish9K(int Winner, long WinMoney, ShownHand9K[] Hands, Pa
         data.Require<int>("winer"),
         data.Amount("winMoney"),
         [.. data.Require<ParamObject[]>("cardsForUser").Select(hand => new ShownHand9K(hand.PlayerId(), hand.Cards(), HandLabel.Read(hand)))],
-        [.. data.Require<ParamObject[]>("moneyRefund").Select(refund => new Payment9K(refund.PlayerId(), refund.Require<long>("money")))]);
+        [.. data.Require<ParamObject[]>("moneyRefund").Select(refund => new Payment9K(refund.PlayerId(), WireMoney.Clamp(refund.Require<long>("money"))))]);
 }
 
 /// <param name="InCircle">The part of the stake that is not in the pot yet.</param>

@@ -191,6 +191,14 @@ public sealed class NineKTableTests
         Assert.Equal((3000, 3000, 0), (play.Amount("Pot total"), Chips(play, "Chips"), ((Slider)play.Find("Amount")!).Min));
     }
 
+    [Fact]
+    public void A_refund_far_out_of_range_is_clamped_where_it_is_read()
+    {
+        using var play = Dealt("9k");
+        Finish(play, play.Server[2].AccountId, refund: long.MinValue).Seconds(1);
+        Assert.Contains(("-1000000000000M", 3), Results(play.Seconds(0.6)));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(6)]
