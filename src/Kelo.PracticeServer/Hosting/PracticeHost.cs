@@ -17,6 +17,9 @@ public sealed class PracticeHost : IDisposable
     private static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(10);
 
     private readonly Lock gate = new();
+
+    // Slow work such as stretching a password takes a whole core: a few at a time leave the others to the sockets.
+    private readonly SemaphoreSlim slowWork = new(Math.Max(1, Environment.ProcessorCount / 2));
     private readonly CancellationTokenSource stopping = new();
     private readonly Task<PracticeWorld> world;
     private readonly WebApplication app;
@@ -95,7 +98,17 @@ public sealed class PracticeHost : IDisposable
         var reply = Use(practice => practice.Web.Begin(call));
         while (reply.Later is { } later)
         {
-            var step = await Task.Run(later);
+            await slowWork.WaitAsync();
+            Func<WebReply> step;
+            try
+            {
+                step = await Task.Run(later);
+            }
+            finally
+            {
+                slowWork.Release();
+            }
+
             reply = Use(practice => practice.Web.Continue(step));
         }
 

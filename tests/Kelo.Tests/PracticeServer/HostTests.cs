@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Kelo.PracticeServer.Hosting;
 using Kelo.PracticeServer.Services;
+using Kelo.PracticeServer.Web;
 
 namespace Kelo.Tests.PracticeServer;
 
@@ -32,5 +33,32 @@ public sealed class HostTests
 
         Assert.All(await all, reply => Assert.Contains("\"errorCode\":102", reply));
         Assert.True(longest < TimeSpan.FromMilliseconds(100), $"the world waited {longest.TotalMilliseconds:0} ms");
+    }
+
+    [Fact]
+    public async Task Slow_work_runs_a_few_at_a_time_so_that_the_sockets_keep_their_threads()
+    {
+        using var host = new PracticeHost(null, 0, TextWriter.Null);
+        int running = 0, most = 0;
+        host.Use(world =>
+        {
+            world.Web.Map("/slow", _ => WebReply.After(() =>
+            {
+                int now = Interlocked.Increment(ref running);
+                lock (host)
+                {
+                    most = Math.Max(most, now);
+                }
+
+                Thread.Sleep(50);
+                Interlocked.Decrement(ref running);
+                return () => WebReply.Text("ok");
+            }));
+            return 0;
+        });
+        using var http = new HttpClient();
+
+        Assert.All(await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => http.GetStringAsync($"{host.Address}slow"))), reply => Assert.Equal("ok", reply));
+        Assert.InRange(most, 1, Math.Max(1, Environment.ProcessorCount / 2));
     }
 }
