@@ -27,7 +27,7 @@ public sealed class LoginThrottle(Timeline timeline)
         ForgetOld();
         (string Key, int FreeTries)[] counted = address is null
             ? [(AccountKey(email), FreeTriesPerAccount)]
-            : [(AccountKey(email), FreeTriesPerAccount), ($"address {address}", FreeTriesPerAddress)];
+            : [(AccountKey(email), FreeTriesPerAccount), (AddressKey(address), FreeTriesPerAddress)];
         Refusal.Unless(counted.All(entry => IsOpen(entry.Key, entry.FreeTries)), ErrorCode.TooManyTries);
         foreach (var (key, _) in counted)
         {
@@ -50,9 +50,24 @@ public sealed class LoginThrottle(Timeline timeline)
         stretchesOnWorld.Enqueue(timeline.Now);
     }
 
-    public void Succeeded(string email) => failures.Remove(AccountKey(email));
+    /// <summary>Clears the account's failures, and takes back what the try counted against its address.</summary>
+    public void Succeeded(string email, string address)
+    {
+        failures.Remove(AccountKey(email));
+        string key = AddressKey(address);
+        if (failures.TryGetValue(key, out var entry) && entry.Failures > 1)
+        {
+            failures[key] = entry with { Failures = entry.Failures - 1 };
+        }
+        else
+        {
+            failures.Remove(key);
+        }
+    }
 
     private static string AccountKey(string email) => $"account {email.ToLowerInvariant()}";
+
+    private static string AddressKey(string address) => $"address {address}";
 
     private bool IsOpen(string key, int freeTries) => failures.GetValueOrDefault(key) is var (count, lastAt)
         && (count < freeTries || timeline.Now - lastAt >= Math.Min(LongestWaitSeconds, FirstWaitSeconds * Math.Pow(2, count - freeTries)));

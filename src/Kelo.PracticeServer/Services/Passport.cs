@@ -111,7 +111,7 @@ public sealed class Passport
         tried =>
         {
             Refusal.Unless(tried is { IsRight: true, Account: > 0 }, ErrorCode.WrongPassword);
-            throttle.Succeeded(call["email"]);
+            throttle.Succeeded(call["email"], call.Caller);
 
             // A fresh device id: one that opened this account would let play now past its password.
             return StartSession(tried.Account, Logins.NewKey());

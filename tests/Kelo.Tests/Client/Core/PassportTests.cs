@@ -63,6 +63,9 @@ public sealed class PassportTests
         Assert.All(Enumerable.Range(0, 20), n => Assert.Equal(wrong, Try($"guess{n}@example.com", "wrong", caller: "10.0.0.2")));
         Assert.Equal(tooSoon, Try("guess99@example.com", "wrong", caller: "10.0.0.2"));
         Assert.Equal(wrong, Try("guess99@example.com", "wrong", caller: "10.0.0.3"));
+
+        // Players who share an address and give their right passwords never hold each other back.
+        Assert.All(Enumerable.Range(0, 25), _ => Assert.Equal(0, Try(Thiri, "right", caller: "10.0.0.4")));
     }
 
     [Theory]
