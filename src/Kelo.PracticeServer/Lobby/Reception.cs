@@ -62,7 +62,7 @@ public sealed class Reception
 
     private static ParamObject GameList() => new() { ["games"] = TableHall.Games.Select(game => game.Id).ToArray() };
 
-    /// <summary>A banner in the caller's language. Its picture has twice the pixels of its size, to stay sharp on large windows.</summary>
+    /// <summary>A banner in the caller's language. Its picture has one and a half times the pixels of its size, to stay sharp up to 1920 pixels wide.</summary>
     private static JsonObject Banner(WebCall call, bool isShown, string action, string picture, string link = "")
     {
         string file = $"{picture}{(call.Language.StartsWith("my", StringComparison.OrdinalIgnoreCase) ? "-my" : "")}.png";
