@@ -41,7 +41,7 @@ public static class DiceTableScene
         var cancel = Buttons.Danger(HIloLanguageSprite.bt_cancel, null, width: 126);
         screen.Hud.Add(new Row(gap: 10) { rebet, twice, cancel }, Anchor.BottomRight);
         screen.AddTool(ShareFBScript.Create(diameter: 48));
-        screen.AddMenu(new DeckMenu(seats.OnClickExitRoom) { CanUndoQuit = false, onRuleClick = look.Rules.OnShowRuleGame }, isShowMoneyTrue: false);
+        screen.AddMenu(new DeckMenu(seats.OnClickExitRoom) { CanUndoQuit = false, onRuleClick = look.Rules.OnShowRuleGame });
 
         look.Bowl.Order = 1; // chips on their way to the dealer pass behind the dice, not over them
         var round = screen.Node.Attach(createRound(new DiceTableView(

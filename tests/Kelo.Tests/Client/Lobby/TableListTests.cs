@@ -75,6 +75,22 @@ public sealed class TableListTests
         Assert.Equal(["20,000 0/5", "10,000 0/5"], Rows(play.ClickAt(Senior)));
     }
 
+    [Theory]
+    [InlineData("hilo", Scenes.Hilo)]
+    [InlineData("baucua", Scenes.Baucua)]
+    public void A_dice_table_is_headed_with_the_bet_that_the_list_shows(string game, string scene)
+    {
+        // A level taken from this money would read 500, not the table's bet.
+        using var play = InList(game).ClickAt(Senior);
+        play.SetMoney(play.Me, 700_000);
+        play.World.Tables.All.ToList().ForEach(play.World.Tables.Close);
+        var table = play.World.Tables.Open(game, 10_000);
+        Assert.StartsWith("10,000 ", Assert.Single(Rows(play)));
+
+        play.Click($"Table {table.Room.Id}").UntilScene(scene, 1).Frames(2);
+        Assert.True(play.Shows("Table Bet: 10K"), string.Join(" | ", play.Texts));
+    }
+
     [Fact]
     public void A_table_is_found_by_its_number_and_a_dear_or_full_one_is_refused()
     {
