@@ -20,11 +20,15 @@ public sealed class Reception
     private const double InviteSweepSeconds = 5;
     private const double InviterKeptSeconds = 45;
 
+    // Time for the client to settle in the scene of a game's lobby or table, so that the ticker is not dropped with the last one.
+    private const double NewsSeconds = 2;
+
     private static readonly string[] SmallTalk =
         ["Hi everyone!", "Good luck at the tables", "Two naturals in a row!", "Who is up for Kelo?", "အားလုံး မင်္ဂလာပါ", "ဒီနေ့ ကံကောင်းတယ်", "လာကစားကြမယ်"];
 
     private readonly PracticeWorld world;
     private readonly HashSet<int> greeted = [];
+    private readonly HashSet<int> toBeTold = [];
     private readonly Dictionary<int, double> nextInvitation = [];
 
     internal Reception(PracticeWorld world)
@@ -33,6 +37,7 @@ public sealed class Reception
         IsLively = true;
         world.Database.Execute($"CREATE TABLE IF NOT EXISTS welcomed (account INTEGER PRIMARY KEY)");
         world.Zone.LoggingIn += OnLoggingIn;
+        world.Zone.Moved += OnMoved;
         world.Zone.Handle("getListGame", _ => GameList());
         world.Zone.Handle("getPublicChatHistory", request =>
         {
@@ -90,6 +95,10 @@ public sealed class Reception
     private void OnLoggingIn(ServerUser user)
     {
         greeted.Remove(user.AccountId);
+        if (!user.IsBot)
+        {
+            toBeTold.Add(user.AccountId);
+        }
 
         // The first bots appear here, in time for the top list that the preload fetches.
         if (IsLively && !user.IsBot && world.Chat.History.Length == 0)
@@ -107,11 +116,6 @@ public sealed class Reception
         }
 
         user.Send("getListGame", GameList());
-        if (world.News.Take(user.AccountId) is { } news)
-        {
-            user.Send("notifyIngame", new() { ["content"] = news });
-        }
-
         world.Database.InTransaction(() =>
         {
             if (IsLively && world.Database.Execute($"INSERT OR IGNORE INTO welcomed VALUES ({user.AccountId})") == 1)
@@ -119,6 +123,26 @@ public sealed class Reception
                 world.Ledger.Grant(user.AccountId, BonusChips, Reason.Bonus);
                 world.Mail.Send("Kelo Tib Zal", Pocket.House, user.AccountId, WelcomeChips, Reason.Welcome, "Welcome! Here are some chips for your first games.\nကြိုဆိုပါတယ်! စတင်ကစားရန် ချစ်ပ်လက်ဆောင်ပါ။");
                 world.Database.AfterCommit(() => Announce(user));
+            }
+        });
+    }
+
+    /// <summary>
+    /// Tells a player what became of the stakes that he left, once he is in a game's lobby or at a table: in the lobby the
+    /// start-up popups would cover the ticker until it had run.
+    /// </summary>
+    private void OnMoved(ServerUser user)
+    {
+        if (user.Room is not { } room || !TableHall.Games.Any(game => game.Id == room.GroupId) || !toBeTold.Contains(user.AccountId))
+        {
+            return;
+        }
+
+        world.Timeline.After(NewsSeconds, () =>
+        {
+            if (user.IsOnline && user.Room == room && toBeTold.Remove(user.AccountId) && world.News.Take(user.AccountId) is { } news)
+            {
+                user.Send("notifyIngame", new() { ["content"] = news });
             }
         });
     }

@@ -4,7 +4,7 @@ namespace Kelo.PracticeServer.Lobby;
 
 /// <summary>
 /// What became of a player's stake while he could not see it: a round cut off by the end of the last run, whose stake came
-/// back, or a round settled as he left. He is told once, when he is next in a lobby.
+/// back, or a round settled as he left. He is told once, when he is next in a game's lobby or at a table.
 /// </summary>
 public sealed class RoundNews
 {

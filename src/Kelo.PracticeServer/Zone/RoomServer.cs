@@ -39,6 +39,9 @@ public sealed class RoomServer
     /// <summary>Raised with sender, recipient and parameters before an invitation goes out; a handler may rewrite the parameters.</summary>
     public event Action<ServerUser, ServerUser, ParamObject>? Inviting;
 
+    /// <summary>Raised after a user has entered or left a room, or gone offline.</summary>
+    public event Action<ServerUser>? Moved;
+
     /// <summary>Checks a login's user name and parameters and gives its account id, or throws a <see cref="Refusal"/>.</summary>
     public Func<string, ParamObject, int> Authenticate { get; set; } = (_, _) => throw new Refusal(ErrorCode.BadLogin);
 
@@ -124,6 +127,7 @@ public sealed class RoomServer
         }
 
         Buddies.AnnounceChanged(user.Name);
+        Moved?.Invoke(user);
     }
 
     private static string TextOf(ParamObject frame) =>

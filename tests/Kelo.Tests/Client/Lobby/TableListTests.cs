@@ -352,9 +352,18 @@ public sealed class TableListTests
         string news = closedWhen == "staked"
             ? $"Your stake of {TextUtils.FormatMoney(staked)} chips in a round that did not finish is back in your balance."
             : $"The round that you left was settled: {(net > 0 ? $"you won {TextUtils.FormatMoney(net)} chips" : net < 0 ? $"you lost {TextUtils.FormatMoney(-net)} chips" : "your stake is back")}.";
-        Assert.True(play.Restart().UntilScene(Scenes.Lobby).Seconds(2).ShowsPart(news) == isTold, $"told \"{news}\" or not as it should be");
         Assert.Equal(before + net, play.World.Ledger.MoneyOf(play.AccountId));
-        Assert.False(play.Restart().UntilScene(Scenes.Lobby).Seconds(2).ShowsPart(news), "told twice");
+        play.World.Reception.IsLively = true;
+        Assert.True(PastStartUpPopups(play, game).ShowsPart(news) == isTold, $"told \"{news}\" or not as it should be");
+        Assert.False(PastStartUpPopups(play, game).ShowsPart(news), "told twice");
+    }
+
+    /// <summary>Starts again and, as a player would, closes what the lobby opens at the start before going to the game's tables.</summary>
+    private static Play PastStartUpPopups(Play play, string game)
+    {
+        play.Restart().UntilScene(Scenes.Lobby).Seconds(1);
+        Assert.False(play.CanClick(game), "no popup at the start");
+        return play.Until(() => play.Press(Key.Escape).Seconds(1).CanClick(game), seconds: 20).OpenTableList(game).Seconds(3);
     }
 
     private static Play InList(string game = "kelotibzal") => Play.InLobby().OpenTableList(game);
