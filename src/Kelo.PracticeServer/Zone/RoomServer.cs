@@ -243,14 +243,15 @@ public sealed class RoomServer
     private void Login(Session session, ParamObject frame)
     {
         Refusal.Unless(session.User is null && frame.GetString("zone") == ZoneName, ErrorCode.BadLogin);
-        string name = frame.Require<string>("name");
-        int accountId = Authenticate(name, frame.GetObject("params") ?? []);
+        var (name, parameters) = (frame.Require<string>("name"), frame.GetObject("params") ?? []);
+        int accountId = Authenticate(name, parameters);
         if (FindUser(name)?.Session is { } earlier)
         {
             gateway.End(earlier, "logged in elsewhere");
         }
 
         var user = FindUser(name) ?? (users[name] = new ServerUser(++lastUserId, accountId, name, isBot: false));
+        user.LoginParameters = parameters;
         LoggingIn?.Invoke(user);
         (user.Session, session.User) = (session, user);
         user.Groups.Add(DefaultGroup);
