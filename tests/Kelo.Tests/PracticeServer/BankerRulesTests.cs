@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+using Kelo.Client.Games.Dice;
 using Kelo.PracticeServer.Games;
 using Kelo.PracticeServer.Tables;
 using Kelo.PracticeServer.Tables.Banker;
@@ -71,6 +73,27 @@ public sealed class BankerRulesTests
     [InlineData("Ac 2d", "Ks 4d 4h", "3 Points draws x1", -100)]
     public void Pokdeng(string player, string dealer, string hand, int wins) =>
         Assert.Equal((hand, wins), Judge(new PokdengRules(), player, dealer, cards => $"{PokdengRules.KindOf(cards)} "));
+
+    [Theory]
+    [InlineData("kelo-rules.html", 4)]
+    [InlineData("kelo-rules.my.html", 4)]
+    [InlineData("samgong-rules.html", 4)]
+    [InlineData("samgong-rules.my.html", 4)]
+    [InlineData("pokdeng-rules.html", 5)]
+    [InlineData("pokdeng-rules.my.html", 5)]
+    public void Each_example_on_the_rules_page_pays_what_its_row_says(string page, int rows)
+    {
+        IBankerRules rules = page.Split('-')[0] switch { "kelo" => new KeloRules(), "samgong" => new SamgongRules(), _ => new PokdengRules() };
+        using var reader = new StreamReader(typeof(DiceBoards).Assembly.GetManifestResourceStream($"Pages/{page}")!);
+        var examples = Regex.Matches(reader.ReadToEnd(), """<tr><td>(?:(?!</tr>).)*?<img src="cards:([0-9,]+)"></td><td>([^<]*)</td></tr>""", RegexOptions.Singleline);
+
+        Assert.Equal(rows, examples.Count);
+        Assert.All(examples, row =>
+        {
+            Card[] cards = [.. row.Groups[1].Value.Split(',').Select(value => new Card(int.Parse(value)))];
+            Assert.Contains(rules.Multiplier(cards), Regex.Matches(row.Groups[2].Value, "×([0-9]+)").Select(times => int.Parse(times.Groups[1].Value)));
+        });
+    }
 
     [Fact]
     public void Losers_pay_first_up_to_what_they_hold_and_winners_up_to_the_bank()
