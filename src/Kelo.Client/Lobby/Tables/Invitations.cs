@@ -23,7 +23,7 @@ public sealed class Invitations(RoomClient client, Action<int> joinRoom) : Compo
             invitation.GetInt("moneyRoom"));
         invitePopupShowing = true;
         PopupCommonScript.Show(
-            $"{LanguageHelper.GetText("invitation", "Invitation")} · {GameItemController.TitleOf(client.LastJoinedRoom?.GroupId ?? "")}".TrimEnd(' ', '·'),
+            LanguageHelper.GetText("invitation", "Invitation"),
             message,
             LanguageHelper.GetText("accept", "Accept"),
             LanguageHelper.GetText("refuse", "Refuse"),
