@@ -52,6 +52,19 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void A_rename_changes_only_the_players_own_row_of_the_richest_not_others_of_his_old_name()
+    {
+        using var play = Play.InLobby();
+        int me = play.AccountId;
+        ParamObject Row(int? userId) =>
+            new ParamObject { ["fullName"] = "Player", ["money"] = 5_000_000L, ["avatar"] = "", ["avatarType"] = 1 }.Merge(userId is { } id ? new() { ["userId"] = id } : []);
+        play.Me.Send("topVip", new() { ["lVip"] = new[] { Row(me + 1), Row(me), Row(null) } });
+
+        play.Inside(() => GameServerConnection.Connection.SendToZone("changeName", new() { ["name"] = "Thiri" }));
+        Assert.Equal(["Player", "Thiri", "Player"], play.Frames(3).Visible<TopVipItemScript>().Select(row => play.TextsIn(row)[1]));
+    }
+
+    [Fact]
     public void The_second_click_of_a_double_click_on_back_does_not_open_the_profile_that_takes_its_place()
     {
         using var play = Play.InLobby().OpenTableList();
