@@ -285,6 +285,24 @@ public sealed class TableListTests
         Assert.Single(play.Frames(2).Sent("playerBet"));
     }
 
+    [Theory]
+    [InlineData("9k2", 0L)]
+    [InlineData("9k", 999L)]
+    [InlineData("pokdeng", 0L)]
+    [InlineData("9k2", 1000L)]
+    public void A_player_let_go_for_want_of_chips_is_told_why_in_the_list(string game, long left)
+    {
+        using var play = Play.AtTable(game, bots: 2, stake: 1000);
+        play.Frames(2).SetMoney(play.Me, left);
+        if (left >= 1000)
+        {
+            play.Table.Dismiss(play.Me, Departure.Asked); // he goes because he asked to
+        }
+
+        play.UntilScene(Scenes.GameLobby, 90).Seconds(1);
+        Assert.Equal(left < 1000, play.ShowsPart("chips to continue"));
+    }
+
     [Fact]
     public void A_player_comes_back_to_his_seat_after_a_crash_and_leaves_by_the_list_for_the_lobby()
     {
