@@ -34,7 +34,7 @@ public abstract class Popup : Node
         }
     }
 
-    protected static string NoticeTitle => LanguageHelper.GetText("notice", "Notice");
+    protected static string NoticeTitle => LanguageHelper.GetText(LanguageHelper.NOTICE, "Notice");
 
     protected Row ButtonRow { get; }
 
