@@ -1,6 +1,9 @@
 using System.Runtime.CompilerServices;
+using System.Text.Json.Nodes;
+using Kelo.Client.Core;
 using Kelo.PracticeServer;
 using Kelo.PracticeServer.Storage;
+using Kelo.PracticeServer.Web;
 
 namespace Kelo.Tests.PracticeServer;
 
@@ -28,7 +31,10 @@ public sealed class FullDiskTests
         long lastEntry = rig.World.Ledger.LastEntry;
         Assert.Equal([(int)ErrorCode.NotSaved, (int)ErrorCode.NotSaved], [play.Ask("sendToMyself", deposit), play.Ask("sendToFriend", gift)]);
         play.OpenPanel("Free chip").OpenPanel("Open daily gift").Click("Receive").UntilShown(NotSavedText).Click("OK");
-        Assert.Equal(lastEntry, rig.World.Ledger.LastEntry);
+        int accounts = rig.World.Accounts.All().Count;
+        var newcomer = rig.World.Web.Handle(new WebCall("GET", new Uri(play.Inside(() => PassportRequests.PlayNow("", "1000", "")))));
+        Assert.Equal((int)ErrorCode.NotSaved, (int)JsonNode.Parse(newcomer.Body)!["errorCode"]!);
+        Assert.Equal((lastEntry, accounts), (rig.World.Ledger.LastEntry, rig.World.Accounts.All().Count));
         Assert.Equal((1_000_000 - (deposits * 1_000), deposits * 1_000), (rig.World.Ledger.MoneyOf(me), rig.World.Ledger[Pocket.Vault(me)]));
 
         // Screens that keep a refusal to themselves leave the telling to a notice.
