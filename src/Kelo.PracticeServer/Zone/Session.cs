@@ -9,7 +9,11 @@ internal sealed class Session(string token)
     private const double FramesPerSecond = 40;
     private const double Burst = 120;
 
-    private double allowance = Burst;
+    // Before its login a client has only the login and a ping now and then to send.
+    private const double StrangerFramesPerSecond = 2;
+    private const double StrangerBurst = 10;
+
+    private double allowance = StrangerBurst;
     private double refilledAt;
 
     public string Token => token;
@@ -24,12 +28,16 @@ internal sealed class Session(string token)
     /// <summary>When the socket broke; null while it is whole.</summary>
     public double? CutAt { get; set; }
 
+    /// <summary>Whether the session has ended for good.</summary>
+    public bool IsOver { get; set; }
+
     /// <summary>Whether another frame of the session may be read now.</summary>
     public bool MayReceive => allowance >= 1;
 
     public void Refill(double now)
     {
-        allowance = Math.Min(Burst, allowance + ((now - refilledAt) * FramesPerSecond));
+        var (rate, burst) = User is null ? (StrangerFramesPerSecond, StrangerBurst) : (FramesPerSecond, Burst);
+        allowance = Math.Min(burst, allowance + ((now - refilledAt) * rate));
         refilledAt = now;
     }
 
