@@ -30,7 +30,7 @@ public static class FrameCodec
     /// <param name="maxValues">How many values the frame may hold, counting every key's value and every array item at any depth.</param>
     /// <param name="values">How many it held.</param>
     /// <exception cref="ProtocolException">The frame is malformed, too large, too deeply nested or holds too many values.</exception>
-    public static ParamObject Decode(byte[] bytes, int maxValues, out int values)
+    public static ParamObject Decode(ReadOnlyMemory<byte> bytes, int maxValues, out int values)
     {
         if (bytes.Length > MaxBytes)
         {

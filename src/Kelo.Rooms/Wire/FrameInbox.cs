@@ -20,8 +20,9 @@ public sealed class FrameInbox(int maxValues)
     /// <summary>About how many bytes of memory the frames that wait hold: their bytes and <see cref="ValueWeight"/> for each value.</summary>
     public long Weight => Volatile.Read(ref weight);
 
+    /// <param name="bytes">Only read while the call lasts.</param>
     /// <returns>Whether the frame could be read. After one that could not, nothing more needs to be added.</returns>
-    public bool Add(byte[] bytes)
+    public bool Add(ReadOnlyMemory<byte> bytes)
     {
         try
         {

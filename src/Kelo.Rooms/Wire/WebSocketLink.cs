@@ -10,7 +10,7 @@ public sealed class WebSocketLink : ILink
     public const string Path = "/rooms";
 
     private const int MaxQueuedFrames = 10_000;
-    private const long MaxQueuedWeight = 2 << 20;
+    private const long MaxQueuedWeight = 1 << 20;
     private static readonly TimeSpan BackOff = TimeSpan.FromMilliseconds(5);
     private static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(2);
 
@@ -117,7 +117,7 @@ public sealed class WebSocketLink : ILink
 
             if (part.EndOfMessage)
             {
-                if (!inbox.Add(frame.ToArray()))
+                if (!inbox.Add(frame.GetBuffer().AsMemory(0, (int)frame.Length)))
                 {
                     return; // the same: nothing after a frame that ends the session counts
                 }
