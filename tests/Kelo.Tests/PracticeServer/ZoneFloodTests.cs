@@ -63,11 +63,20 @@ public sealed class ZoneFloodTests
     {
         // 32 in all: 30 sessions, a socket that has not said hello, and one more session. A logged-in one does not count.
         var strangers = Enumerable.Range(0, 30).Select(_ => Open()).ToList();
-        zone.Accept(MemoryLink.Pair().Far);
+        var silent = MemoryLink.Pair();
+        zone.Accept(silent.Far);
         LogIn("player");
         var last = Open();
         Assert.All(strangers.Append(last), link => Assert.Equal(Op.Welcome, Frames(link).Single().GetString("op")));
         Assert.Equal(["too many connections without a login"], Frames(Open()).Select(frame => frame.GetString("reason")));
+
+        // The silent socket is sent away after 10 s, and a login makes a stranger a player: each leaves a place.
+        Ticks(990);
+        Assert.Empty(Frames(silent.Near));
+        Ticks(20);
+        Assert.Equal(["no handshake"], Frames(silent.Near).Select(frame => frame.GetString("reason")));
+        Assert.Equal([Op.Welcome], Frames(Open()).Select(frame => frame.GetString("op")));
+        Assert.Equal([Op.Bye], Frames(Open()).Select(frame => frame.GetString("op")));
 
         Send(last, Op.Login, new() { ["name"] = "late", ["zone"] = RoomServer.ZoneName });
         Ticks(1);
