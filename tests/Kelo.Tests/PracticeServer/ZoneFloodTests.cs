@@ -26,7 +26,6 @@ public sealed class ZoneFloodTests
     public void A_session_that_floods_is_read_at_its_own_pace_while_the_others_are_answered_at_once(bool isLoggedIn, int least, int most, int leastInASecond, int mostInASecond)
     {
         var (flood, other) = (isLoggedIn ? LogIn("flood") : Open(), Open());
-        Ticks(300); // a session saves up its allowance at its pace
         for (int n = 0; n < 1_000; n++)
         {
             Send(flood, Op.Ping);
