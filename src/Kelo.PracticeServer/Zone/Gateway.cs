@@ -13,8 +13,10 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
     private const double SilenceSeconds = 300;
     private const int FramesPerTick = 64;
 
-    // Sockets that have not said hello and sessions without a login cost the server without a player to show for it.
+    // Sockets that have not said hello, and sessions without a login, cost the server without a player to show for it:
+    // each of the two is held to this many.
     private const int MaxStrangers = 32;
+    private const string TooManyStrangers = "too many connections without a login";
 
     private readonly ConcurrentQueue<ILink> arrivals = new();
     private readonly List<(ILink Link, double Since)> greeting = [];
@@ -27,17 +29,9 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
 
     public void Tick()
     {
-        int strangers = arrivals.IsEmpty ? 0 : greeting.Count + sessions.Count(session => session.User is null);
         while (arrivals.TryDequeue(out var link))
         {
-            if (strangers++ < MaxStrangers)
-            {
-                greeting.Add((link, timeline.Now));
-            }
-            else
-            {
-                Dismiss(link, "too many connections without a login");
-            }
+            greeting.Add((link, timeline.Now));
         }
 
         for (int i = greeting.Count - 1; i >= 0; i--)
@@ -46,6 +40,14 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
             {
                 greeting.RemoveAt(i);
             }
+        }
+
+        // Every socket has been read before any is sent away, and the oldest of those still silent go first: a client speaks
+        // as soon as it has connected, so a peer who holds sockets open in silence cannot keep a player from resuming.
+        for (int extra = greeting.Count - MaxStrangers; extra > 0; extra--)
+        {
+            Dismiss(greeting[0].Link, TooManyStrangers);
+            greeting.RemoveAt(0);
         }
 
         // A session that ends, or ends another, leaves the list while it is served; none may be skipped for it.
@@ -104,6 +106,12 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
             if (frame.GetInt("version") is var version and not ProtocolVersion)
             {
                 throw new ProtocolException($"version {version} is not spoken here, only {ProtocolVersion}");
+            }
+
+            // Only a new session counts against the strangers' places; a resume takes none.
+            if (sessions.Count(known => known.User is null) >= MaxStrangers)
+            {
+                throw new ProtocolException(TooManyStrangers);
             }
 
             sessions.Add(session = new Session(RandomNumberGenerator.GetHexString(32)));

@@ -60,8 +60,8 @@ public sealed class ZoneFloodTests
     [Fact]
     public void Only_so_many_sockets_and_sessions_wait_without_a_login()
     {
-        // 32 in all: 30 sessions, a socket that has not said hello, and one more session. A logged-in one does not count.
-        var strangers = Enumerable.Range(0, 30).Select(_ => Open()).ToList();
+        // 32 sessions without a login; a logged-in one and a socket that has not said hello do not count among them.
+        var strangers = Enumerable.Range(0, 31).Select(_ => Open()).ToList();
         var silent = MemoryLink.Pair();
         zone.Accept(silent.Far);
         LogIn("player");
@@ -69,17 +69,50 @@ public sealed class ZoneFloodTests
         Assert.All(strangers.Append(last), link => Assert.Equal(Op.Welcome, Frames(link).Single().GetString("op")));
         Assert.Equal(["too many connections without a login"], Frames(Open()).Select(frame => frame.GetString("reason")));
 
-        // The silent socket is sent away after 10 s, and a login makes a stranger a player: each leaves a place.
+        // The silent socket is sent away after 10 s; a login makes a stranger a player, which leaves a place.
         Ticks(990);
         Assert.Empty(Frames(silent.Near));
         Ticks(20);
         Assert.Equal(["no handshake"], Frames(silent.Near).Select(frame => frame.GetString("reason")));
-        Assert.Equal([Op.Welcome], Frames(Open()).Select(frame => frame.GetString("op")));
         Assert.Equal([Op.Bye], Frames(Open()).Select(frame => frame.GetString("op")));
 
         Send(last, Op.Login, new() { ["name"] = "late", ["zone"] = RoomServer.ZoneName });
         Ticks(1);
         Assert.Equal([Op.Welcome], Frames(Open()).Select(frame => frame.GetString("op")));
+        Assert.Equal([Op.Bye], Frames(Open()).Select(frame => frame.GetString("op")));
+    }
+
+    [Fact]
+    public void A_player_resumes_his_session_while_strangers_hold_every_place()
+    {
+        var player = MemoryLink.Pair();
+        zone.Accept(player.Far);
+        Send(player.Near, Op.Hello, new() { ["version"] = 1 });
+        Ticks(1);
+        string token = Frames(player.Near).Single().Require<string>("token");
+        Send(player.Near, Op.Login, new() { ["name"] = "player", ["zone"] = RoomServer.ZoneName });
+        Ticks(1);
+        Assert.Equal(1, Received(player.Near, Op.Login));
+
+        // 32 sessions that never log in, and 40 sockets that never speak, all opened after the player's.
+        var strangers = Enumerable.Range(0, 32).Select(_ => Open()).ToList();
+        var silent = Enumerable.Range(0, 40).Select(_ => MemoryLink.Pair()).ToList();
+        silent.ForEach(pair => zone.Accept(pair.Far));
+        Ticks(1);
+        Assert.Equal(
+            [.. Enumerable.Repeat("too many connections without a login", 8), .. Enumerable.Repeat<string?>(null, 32)],
+            silent.Select(pair => Frames(pair.Near).SingleOrDefault()?.GetString("reason")));
+
+        // His socket breaks; the new one resumes among 40 more silent ones.
+        player.Near.Cut();
+        Ticks(1);
+        var resumed = MemoryLink.Pair();
+        zone.Accept(resumed.Far);
+        Send(resumed.Near, Op.Resume, new() { ["token"] = token, ["received"] = 0L });
+        Enumerable.Range(0, 40).ToList().ForEach(_ => zone.Accept(MemoryLink.Pair().Far));
+        Ticks(1);
+        Assert.Equal([Op.Resumed, Op.Login], Frames(resumed.Near).Select(frame => frame.GetString("op")));
+        Assert.Equal([Op.Bye], Frames(Open()).Select(frame => frame.GetString("op")));
     }
 
     [Fact]
