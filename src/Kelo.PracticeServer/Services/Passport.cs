@@ -81,9 +81,9 @@ public sealed class Passport
         CheckSignature(call["sig"], call["device_id"] + call["timecurrent"] + PlayNowSalt);
         string deviceId = call["device_id"] is "" ? Logins.NewKey() : call["device_id"];
         string[] keys = call["playnow_id"] is "" ? [deviceId] : [call["playnow_id"], deviceId];
-        int id = keys.Select(key => Logins.Find(Logins.DeviceKey, key)).FirstOrDefault(found => found is not null) ?? OpenAccount();
+        int id = keys.Select(key => Logins.Find(Logins.DeviceKey, key)).FirstOrDefault(found => found is not null) ?? OpenAccount(call);
         Array.ForEach(keys, key => Logins.Add(Logins.DeviceKey, key, id));
-        return StartSession(id, deviceId);
+        return StartSession(id, deviceId, [.. keys.Select(key => (Logins.DeviceKey, key))]);
     }
 
     private string Social(WebCall call)
@@ -92,9 +92,9 @@ public sealed class Passport
         string token = call["token"];
         CheckSignature(call["sig"], SignatureSalt + AppId + token);
         Refusal.Unless(token.StartsWith(PracticeTokenPrefix, StringComparison.Ordinal), ErrorCode.BadLogin);
-        int id = Logins.Find(Logins.SocialToken, token) ?? OpenAccount();
+        int id = Logins.Find(Logins.SocialToken, token) ?? OpenAccount(call);
         Logins.Add(Logins.SocialToken, token, id);
-        return StartSession(id, deviceId: "");
+        return StartSession(id, deviceId: "", [(Logins.SocialToken, token)]);
     }
 
     private WebReply Email(WebCall call) => AfterStretching(
@@ -114,7 +114,7 @@ public sealed class Passport
             throttle.Succeeded(call["email"], call.Caller);
 
             // A fresh device id: one that opened this account would let play now past its password.
-            return StartSession(tried.Account, Logins.NewKey());
+            return StartSession(tried.Account, Logins.NewKey(), []);
         });
 
     private WebReply Register(WebCall call) => AfterStretching(
@@ -126,12 +126,13 @@ public sealed class Passport
             CheckSignature(call["total_sig"], device + email + password + firstRun + call["sig"] + SignatureSalt);
             Refusal.Unless(MailAddress.TryCreate(email, out _) && password != "", ErrorCode.BadRequest);
             Refusal.Unless(Logins.PasswordOf(email) is null, ErrorCode.EmailTaken);
+            throttle.OpenAccount(call.Caller, isCounted: false);
             return new PasswordTry(0, StoredPassword.Nobody, Md5(password));
         },
         tried => tried with { Stored = StoredPassword.Of(tried.Given) },
         tried =>
         {
-            Logins.SetPassword(OpenAccount(), call["email"], tried.Stored);
+            Logins.SetPassword(OpenAccount(call), call["email"], tried.Stored);
             return "";
         });
 
@@ -142,8 +143,9 @@ public sealed class Passport
         return "";
     }
 
-    private int OpenAccount()
+    private int OpenAccount(WebCall call)
     {
+        throttle.OpenAccount(call.Caller);
         int id = world.Accounts.Create("Player", world.Random.Next(Portraits), StartingVip).Id;
         world.Ledger.Grant(id, world.StartingChips, Reason.StartingChips);
         return id;
@@ -152,10 +154,11 @@ public sealed class Passport
     /// <summary>A password as given, and as stored for the account that it is tried on.</summary>
     private sealed record PasswordTry(int Account, StoredPassword Stored, string Given, bool IsRight = false);
 
-    private string StartSession(int accountId, string deviceId)
+    /// <param name="origins">The keys that opened it, which a change of password in this session leaves.</param>
+    private string StartSession(int accountId, string deviceId, (string Kind, string Key)[] origins)
     {
         string session = Logins.NewKey();
-        Logins.Add(Logins.Session, session, accountId);
+        Logins.AddSession(session, accountId, origins);
         return new JsonObject
         {
             ["session"] = session,
