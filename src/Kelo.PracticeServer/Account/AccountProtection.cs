@@ -35,8 +35,9 @@ internal sealed class AccountProtection(PracticeWorld world)
         Refusal.Unless(MailAddress.TryCreate(email, out _), ErrorCode.BadRequest);
         Refusal.Unless(world.Logins.EmailOf(user.AccountId) == "", ErrorCode.AlreadyLinked);
         Refusal.Unless(world.Logins.PasswordOf(email) is null, ErrorCode.EmailTaken); // before the slow stretching
+        string password = Password(request, "password");
         world.Throttle.BeginOnWorld();
-        SetPassword(request, email, Logins.StoredPassword.Of(Password(request, "password")));
+        SetPassword(request, email, Logins.StoredPassword.Of(password));
         user.SetPrivate(new() { ["email"] = email, ["isProtected"] = true });
         return null;
     }
@@ -47,11 +48,13 @@ internal sealed class AccountProtection(PracticeWorld world)
         string email = world.Logins.EmailOf(id);
         CheckSignatures(request, email, "oldPassword");
 
-        // Stretching runs on the world's thread here, so every change counts as a try, right or wrong.
-        world.Throttle.BeginOnWorld();
+        // Stretching runs on the world's thread here, so every change counts as a try, right or wrong. What the account's
+        // own tries refuse takes none of the world's few stretches a second, which a guesser would otherwise keep from all.
+        var (old, chosen) = (Password(request, "oldPassword"), Password(request, "newPassword"));
         world.Throttle.Begin(email, address: null);
-        Refusal.Unless(world.Logins.Verify(email, Password(request, "oldPassword")) == id, ErrorCode.WrongCurrentPassword);
-        SetPassword(request, email, Logins.StoredPassword.Of(Password(request, "newPassword")));
+        world.Throttle.BeginOnWorld();
+        Refusal.Unless(world.Logins.Verify(email, old) == id, ErrorCode.WrongCurrentPassword);
+        SetPassword(request, email, Logins.StoredPassword.Of(chosen));
         return null;
     }
 

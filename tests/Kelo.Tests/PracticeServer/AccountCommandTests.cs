@@ -171,6 +171,31 @@ public sealed class AccountCommandTests
         Assert.Equal((wrong, 0), (play.Ask("changeLinkAccountIngamePassword", Change("z")), play.Ask("changeLinkAccountIngamePassword", Change("a"))));
     }
 
+    [Fact]
+    public void Guesses_and_empty_passwords_take_none_of_the_worlds_stretches_from_the_other_players()
+    {
+        using var rig = new Rig();
+        using var guesser = Play.InLobby(new() { Rig = rig });
+        using var spoiler = Play.InLobby(new() { Rig = rig });
+        using var other = Play.InLobby(new() { Rig = rig });
+        Assert.Equal(0, guesser.Ask("linkAccountIngame", Link("g@b.com", "a")));
+        ParamObject Change(string email, string old, string chosen = "c") => Signed(email, old).Merge(new() { ["oldPassword"] = old, ["newPassword"] = chosen });
+
+        // Ten tries a second for 20 s. His account's own waits let the guesser stretch only after his fifth try, at 0.4 s,
+        // and 1, 2, 4 and 8 s after each next one: at 1.4, 3.4, 7.4 and 15.4 s, and not again until 31.4 s.
+        for (int n = 0; n < 200; n++)
+        {
+            guesser.Ask("changeLinkAccountIngamePassword", Change("g@b.com", $"x{n}"));
+            guesser.Ask("changeLinkAccountIngamePassword", Change("g@b.com", "a", chosen: ""));
+            spoiler.Ask("linkAccountIngame", Link("s@b.com", ""));
+            guesser.Seconds(0.1);
+        }
+
+        Assert.Equal(
+            [0, 0],
+            [other.Ask("linkAccountIngame", Link("o@b.com", "a")), other.Ask("changeLinkAccountIngamePassword", Change("o@b.com", "a"))]);
+    }
+
     private static ParamObject Link(string email, string password) => Signed(email, password).Merge(new() { ["email"] = email, ["password"] = password });
 
     private static ParamObject Signed(string email, string password)
