@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kelo.Client.Core;
 
 /// <summary>The toast: a short notice that drops in from the top, stays a moment and leaves.</summary>
@@ -5,21 +7,33 @@ public sealed class PanelNotice : Node
 {
     private const double showTime = 3;
 
-    private static readonly Vector2 hidePosition = new(0, 410);
-    private static readonly Vector2 showPosition = new(0, 250);
+    /// <summary>How wide the toast is at a table: no wider than the gap between the two top seats' names.</summary>
+    private const float TableWidth = 280;
 
-    private PanelNotice(string notice)
+    private static readonly ConditionalWeakTable<Scene, object> tables = [];
+
+    private static readonly Vector2 hidePosition = new(0, 410);
+
+    private readonly Vector2 showPosition;
+
+    private PanelNotice(string notice, bool isAtTable)
         : base("Toast")
     {
-        Add(new Image(Surfaces.Dialog(600, 64)));
-        Add(new Label(notice, Theme.Strong, 560) { Wraps = true, MaxHeight = 56 });
+        float width = isAtTable ? TableWidth : 600;
+        (showPosition, Size) = (new(0, isAtTable ? 300 : 250), new(width, 64));
+        Add(new Image(Surfaces.Dialog(width, 64)));
+        Add(new Label(notice, Theme.Strong, width - 32) { Wraps = true, MaxHeight = 56 });
     }
 
     public static void Show(string notice)
     {
-        var toast = Game.Current.Scene.Overlay.Add(new PanelNotice(notice), hidePosition);
-        toast.Run(toast.showHidePanel());
+        var scene = Game.Current.Scene;
+        var toast = new PanelNotice(notice, tables.TryGetValue(scene, out _));
+        scene.Overlay.Add(toast, hidePosition).Run(toast.showHidePanel());
     }
+
+    /// <summary>Has the toasts of a table scene drop in between its two top seats, where they cover no name.</summary>
+    public static void KeepClearOfSeats(Scene scene) => tables.AddOrUpdate(scene, scene);
 
     private IEnumerable<Wait> showHidePanel()
     {

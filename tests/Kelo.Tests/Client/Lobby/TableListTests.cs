@@ -170,7 +170,7 @@ public sealed class TableListTests
         Invite();
         string message = Assert.Single(play.Frames(2).Texts, text => text.Contains("invites you"));
         Assert.Matches($"^{table.Room.Users[0].Variables["fullName"]} .* 500$", message);
-        play.Click("Refuse All");
+        play.Click("Refuse all");
         Invite();
         Assert.False(play.Frames(2).ShowsPart("invites you"));
 
@@ -242,7 +242,7 @@ public sealed class TableListTests
         string hand = game == "samgong" ? "As 2s 3h" : "As 2h";
         using var play = Play.AtTable(game).Stack(hand, hand, [hand]).BetLeast().UntilState(BankerState.PlayersDraw);
         var left = play.Table;
-        play.Click("Menu").Seconds(0.4).Click("Change room").UntilShown("You have reserved change room", 1);
+        play.Click("Menu").Seconds(0.4).Click("Change room").UntilShown("You will change table when this round ends.", 1);
 
         play.UntilScene(Scenes.Loading, 60).UntilScene(scene, 3);
         Assert.NotSame(left, play.Table);
