@@ -32,6 +32,9 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
     /// <summary>Where each round's cards come from; a shuffled deck unless set.</summary>
     public Func<Queue<Card>>? Shoe { get; set; }
 
+    /// <summary>The last round that was paid; none before the first.</summary>
+    public SettledRound? LastSettled { get; private set; }
+
     /// <summary>The hands of the running round, from the seat after the dealer's round to the dealer's own.</summary>
     public IReadOnlyList<BankerHand> Round { get; private set; } = [];
 

@@ -153,6 +153,19 @@ public sealed class KeloTests
     }
 
     [Fact]
+    public void A_dealers_early_draw_goes_unlit_when_his_show_chosen_button_is_taken_away()
+    {
+        using var play = InRound(dealer: 1).Dealt(total: 5).Click("Draw card");
+        Assert.NotNull(play.Find("Chosen early"));
+
+        // The room's state lags behind, so the draw cannot be sent yet.
+        play.Server.Room.Set(new() { ["gameState"] = 4 });
+        play.Server.Send("changeState", new() { ["gameState"] = 6, ["countDownInSeconds"] = 10 }).Frames(2);
+        Assert.Empty(play.Sent("playerDealMoreCard"));
+        Assert.Equal((true, true, false, null), (play.CanClick("Draw card"), play.CanClick("Show all"), play.CanClick("Show 3 cards"), play.Find("Chosen early")));
+    }
+
+    [Fact]
     public void The_own_dealers_total_shows_as_soon_as_his_hand_is_turned_for_a_chosen_player()
     {
         using var play = InRound(dealer: 1).Dealt(total: 5).NextCard(3).Seconds(1);
