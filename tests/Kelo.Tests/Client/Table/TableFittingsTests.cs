@@ -229,7 +229,7 @@ public sealed class TableFittingsTests
     [Theory]
     [InlineData("kelotibzal", "en", "Kelo Tib Zal")]
     [InlineData("samgong", "my", "ဆမ်ဂေါင်")]
-    [InlineData("pokdeng", "en", "Straight flush")]
+    [InlineData("pokdeng", "en", "Three of a kind")]
     public void The_rules_open_in_the_players_language(string gameId, string language, string text)
     {
         using var play = Play.AtScriptedTable(gameId, options: new() { Language = language });
