@@ -20,7 +20,7 @@ public sealed class TableScreen : Component
         tools.Add(Buttons.Round("Invite", Icon.AddPerson, Invite.onClickShowAddFriend, 48));
         tools.Add(new ToggleSoundController(Audio.onChangeOnOffSoundNew));
 
-        PanelNotice.KeepClearOfSeats(scene);
+        scene.Attach(new ToastSpot());
 
         Node Layer(string name) => scene.Add(new Node(name) { Size = Stage.Size });
     }

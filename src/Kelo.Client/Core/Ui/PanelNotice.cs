@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Kelo.Client.Core;
 
 /// <summary>The toast: a short notice that drops in from the top, stays a moment and leaves.</summary>
@@ -9,8 +7,6 @@ public sealed class PanelNotice : Node
 
     /// <summary>How wide the toast is at a table: no wider than the gap between the two top seats' names.</summary>
     private const float TableWidth = 280;
-
-    private static readonly ConditionalWeakTable<Scene, object> tables = [];
 
     private static readonly Vector2 hidePosition = new(0, 410);
 
@@ -27,13 +23,9 @@ public sealed class PanelNotice : Node
 
     public static void Show(string notice)
     {
-        var scene = Game.Current.Scene;
-        var toast = new PanelNotice(notice, tables.TryGetValue(scene, out _));
-        scene.Overlay.Add(toast, hidePosition).Run(toast.showHidePanel());
+        var toast = new PanelNotice(notice, Registry.Current.Find<ToastSpot>() is not null);
+        Game.Current.Scene.Overlay.Add(toast, hidePosition).Run(toast.showHidePanel());
     }
-
-    /// <summary>Has the toasts of a table scene drop in between its two top seats, where they cover no name.</summary>
-    public static void KeepClearOfSeats(Scene scene) => tables.AddOrUpdate(scene, scene);
 
     private IEnumerable<Wait> showHidePanel()
     {

@@ -51,14 +51,16 @@ public sealed class TableFittingsTests
     [InlineData("samgong", 7)]
     [InlineData("pokdeng", 9)]
     [InlineData("kelotibzal", 9)]
-    public void A_notice_at_the_table_covers_no_portrait_and_no_name(string gameId, int seats)
+    public void Notices_at_the_table_cover_no_portrait_and_no_name(string gameId, int seats)
     {
         using var play = BankerScript.InRound(gameId, others: seats - 1, seats: seats);
-        play.Click("Menu").Click("Change bet").Seconds(1.2);
-        var toast = play.Find("Toast") ?? throw new Xunit.Sdk.XunitException("no notice came");
+        play.Click("Menu").Click("Change bet");
+        play.Me.Send("notifyIngame", new() { ["content"] = "The bank has come to you" });
+        play.Seconds(1.5);
+        Node[] notices = [play.Find("Toast") ?? throw new Xunit.Sdk.XunitException("no toast came"), play.Find("Ticker") ?? throw new Xunit.Sdk.XunitException("no ticker came")];
 
-        var portraitsAndNames = play.Visible<PlayerController>().SelectMany(seat => play.Visible<Node>(seat).Where(node => node is AvatarScript or Label));
-        Assert.Empty(portraitsAndNames.Where(node => Overlap(toast.WorldBounds, node.WorldBounds)).Select(node => $"{node} ({string.Join(" ", play.TextsIn(node))})"));
+        var portraitsAndNames = play.Visible<PlayerController>().SelectMany(seat => play.Visible<Node>(seat).Where(node => node is AvatarScript or Label)).ToList();
+        Assert.Empty(notices.SelectMany(notice => portraitsAndNames.Where(node => Overlap(notice.WorldBounds, node.WorldBounds)).Select(node => $"{notice.Name} covers {node} ({string.Join(" ", play.TextsIn(node))})")));
     }
 
     [Fact]
