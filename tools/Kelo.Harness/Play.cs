@@ -1,3 +1,4 @@
+using Kelo.Client.Core;
 using Kelo.Desktop;
 using Kelo.Engine.Platform;
 using Kelo.PracticeServer;
@@ -39,6 +40,9 @@ public sealed partial class Play : IDisposable, IClipboard, ILinkOpener
     public IPreferences Preferences => Game.Registry.Require<IPreferences>();
 
     public string Clipboard { get; set; } = "";
+
+    /// <summary>Every text key that the client has looked up, across restarts.</summary>
+    public HashSet<string> KeysAsked { get; } = [];
 
     /// <summary>What the client has handed to the system's browser.</summary>
     public List<Uri> OpenedLinks { get; } = [];
@@ -151,6 +155,7 @@ public sealed partial class Play : IDisposable, IClipboard, ILinkOpener
             Links = this,
         }.CreateGame();
         Game.Faulted += Rig.OnFault;
+        Inside(() => TextLanguageManager.Asked = key => KeysAsked.Add(key));
         Rig.Add(this);
     }
 }

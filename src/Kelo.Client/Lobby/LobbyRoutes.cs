@@ -33,10 +33,10 @@ public static class LobbyRoutes
         }
 
         PopupCommonScript.Show(
-            LanguageHelper.GetText("notice", "Notice"),
-            LanguageHelper.GetText("buy_chip_to_continue", "Buy chip to continue"),
-            LanguageHelper.GetText("buy_chip", "Buy chip"),
-            LanguageHelper.GetText("free_chip", "Free chip"),
+            LanguageHelper.GetText(LanguageHelper.NOTICE, "Notice"),
+            LanguageHelper.GetText(LanguageHelper.BUY_CHIP_TO_CONTINUE, "Buy chip to continue"),
+            LanguageHelper.GetText(LanguageHelper.BUY_CHIP, "Buy chip"),
+            LanguageHelper.GetText(LanguageHelper.FREE_CHIP, "Free chip"),
             answer => (answer == PopupCommonScript.EventType.POSITIVE ? OpenBomMau : (Action)OpenFreeChip)(),
             negativeMovesOn: true);
     }

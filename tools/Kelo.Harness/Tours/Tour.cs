@@ -19,9 +19,10 @@ public static class Tour
         ("9k", NineKTour.Run),
     ];
 
-    public static void Run(string folder, string prefix)
+    public static void Run(string folder, string prefix) => Run(new Album(folder, prefix), prefix);
+
+    public static void Run(Album album, string prefix = "")
     {
-        var album = new Album(folder, prefix);
         var tours = Array.FindAll(All, tour => album.Wants(tour.Name));
         HarnessFailure.Unless(tours.Length > 0, $"No tour has pictures that start with \"{prefix}\".");
         Array.ForEach(tours, tour => tour.Run(album));

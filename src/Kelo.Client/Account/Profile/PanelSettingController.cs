@@ -23,7 +23,7 @@ public sealed class PanelSettingController
         }
 
         dialog.Add(Buttons.Danger(LanguageHelper.GetText("setting_logout", "Log out"), ServerConnection.Instance.LogOutOnClick, 240), 0, -136);
-        dialog.Add(new Label(LanguageHelper.Format("setting_version_txt", TextDefined.SETTING_VERSION_TXT, ClientSettings.Current.AppVersion), Theme.Note), 0, -200);
+        dialog.Add(new Label(LanguageHelper.Format(LanguageHelper.SETTING_VERSION_TXT, TextDefined.SETTING_VERSION_TXT, ClientSettings.Current.AppVersion), Theme.Note), 0, -200);
         switchSound.SetOnSwitchChanged(isOn => AudioAllManager.IsAudioOn = isOn);
         panelSetting = BasePanelTransition.Modal(dialog);
         panelSetting.SetPanelShowingCallback(OnSettingShowing);
@@ -49,7 +49,7 @@ public sealed class PanelSettingController
     private static void OnLanguageChanged(string code, string displayName, Action onCancel)
     {
         string question = LanguageHelper.Format($"POPUP_MSG_CHANGE_LANGUAGE_{code.ToUpperInvariant()}", TextDefined.TEXT_MSG_CHANGE_LANGUAGE, displayName);
-        PopupCommonScript.Show(LanguageHelper.GetText("notice", "Notice"), question, "OK", "CANCEL", answer =>
+        PopupCommonScript.Show(LanguageHelper.GetText(LanguageHelper.NOTICE, "Notice"), question, "OK", "CANCEL", answer =>
         {
             if (answer != PopupCommonScript.EventType.POSITIVE)
             {

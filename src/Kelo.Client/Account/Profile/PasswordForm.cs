@@ -40,7 +40,7 @@ public sealed class PasswordForm : ModalPanel
     {
         if (password.Text != retyped.Text)
         {
-            PopupErrorScript.ShowNotice(LanguageHelper.GetText("password_not_match", "New password and re-type password does not match"));
+            PopupErrorScript.ShowNotice(LanguageHelper.GetText(LanguageHelper.password_not_match, "New password and re-type password does not match"));
         }
         else if (password.Text.Length > 0 && isFirstValid(first.Text))
         {

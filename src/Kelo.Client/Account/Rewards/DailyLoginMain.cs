@@ -5,7 +5,7 @@ public sealed class DailyLoginMain(RoomClient gameClient) : Component
 {
     private const int Days = 7;
 
-    private readonly ModalPanel panelDailyLogin = new("Daily gift", 1140, 480, LanguageHelper.GetText("daily_gift", "DAILY GIFT"));
+    private readonly ModalPanel panelDailyLogin = new("Daily gift", 1140, 480, LanguageHelper.GetText(LanguageHelper.DAILY_GIFT, "DAILY GIFT"));
     private readonly Row listDayGift = new(gap: 12);
     private readonly Label comeBackNote = new(LanguageHelper.GetText("daily_come_back", "Come back tomorrow for your next gift"), Theme.Heading.In(Theme.Cream), 900);
     private Button buttonReceive = null!;
@@ -17,10 +17,10 @@ public sealed class DailyLoginMain(RoomClient gameClient) : Component
     protected override void OnCreate()
     {
         var dialog = panelDailyLogin.Dialog;
-        dialog.Add(new Label(LanguageHelper.GetText("login_daily_receive_gift", "Login daily to receive gift"), Theme.Body, 900), 0, 152);
+        dialog.Add(new Label(LanguageHelper.GetText(LanguageHelper.DAILY_LOGIN_TITLE, "Login daily to receive gift"), Theme.Body, 900), 0, 152);
         dialog.Add(listDayGift, 0, -4);
         dialog.Add(comeBackNote, 0, -180).Active = false;
-        buttonReceive = dialog.Add(Buttons.Primary(LanguageHelper.GetText("receive", "Receive"), receive, 240, 60), Anchor.Bottom, 30);
+        buttonReceive = dialog.Add(Buttons.Primary(LanguageHelper.GetText(LanguageHelper.RECEIVE, "Receive"), receive, 240, 60), Anchor.Bottom, 30);
         buttonReceive.Shortcut = Key.Enter;
         Own(gameClient.AddListener<ExtensionResponse>(onExtensionResponse));
     }

@@ -17,7 +17,7 @@ public sealed class DayGift : Node
             Add(new Image(Badges.Rays, Width, Width) { Name = "Today" });
         }
 
-        Add(new Label($"{LanguageHelper.GetText("day", "Day")} {day.numDay}", isToday ? Theme.Title.Sized(24) : Theme.Heading, Width - 16), 0, 84);
+        Add(new Label($"{LanguageHelper.GetText(LanguageHelper.DAY, "Day")} {day.numDay}", isToday ? Theme.Title.Sized(24) : Theme.Heading, Width - 16), 0, 84);
         Add(new Image(Treasure.Pile(day.numDay - 2), 120, 110) { KeepsAspect = true, Tone = day.isRecv ? Tone.Dark : Tone.Normal });
         Add(new Label(Chips(day.chip), Theme.Money.Sized(17), Width - 16), 0, -84);
         if (day.isRecv)
@@ -26,5 +26,5 @@ public sealed class DayGift : Node
         }
     }
 
-    public static string Chips(long amount) => $"{TextUtils.FormatMoney(amount)} {LanguageHelper.GetText("chips", "chips")}";
+    public static string Chips(long amount) => $"{TextUtils.FormatMoney(amount)} {LanguageHelper.GetText(LanguageHelper.CHIPS, "chips")}";
 }

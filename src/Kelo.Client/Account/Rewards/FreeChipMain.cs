@@ -10,7 +10,7 @@ public sealed class FreeChipMain(RoomClient gameClient) : Component
 
     private readonly Row cards = new(Theme.Gap);
     private readonly Label textTotalChips = Detail("", Theme.Money.Sized(22));
-    private readonly TextField textGiftCode = Controls.Field("Code", ControlWidth, LanguageHelper.GetText("enter_code", "Enter code"));
+    private readonly TextField textGiftCode = Controls.Field("Code", ControlWidth, LanguageHelper.GetText(LanguageHelper.ENTER_CODE, "Enter code"));
     private readonly ClockCountDown textCountDown = new();
     private ModalPanel panelFreeChip = null!;
     private Node panelChip2h = null!;
@@ -42,7 +42,7 @@ public sealed class FreeChipMain(RoomClient gameClient) : Component
             AddShareCard(Node.Attach(new ShareCodeMain()));
         }
 
-        panelFreeChip = new ModalPanel("Free chips", (cards.Children.Count * (CardWidth + Theme.Gap)) + 44, 464, LanguageHelper.GetText("free_chip", "Free chip"));
+        panelFreeChip = new ModalPanel("Free chips", (cards.Children.Count * (CardWidth + Theme.Gap)) + 44, 464, LanguageHelper.GetText(LanguageHelper.FREE_CHIP, "Free chip"));
         panelFreeChip.Dialog.Add(cards, Anchor.Bottom, 30);
         Own(gameClient.AddListener<ExtensionResponse>(onExtensionResponse));
     }
@@ -61,16 +61,16 @@ public sealed class FreeChipMain(RoomClient gameClient) : Component
 
     private void AddDailyCard(DailyLoginMain daily)
     {
-        var detail = Detail(LanguageHelper.GetText("login_daily_receive_gift", "Login daily to receive gift"), Theme.Body.Sized(17));
-        buttonGetDailyLogin = AddCard(LanguageHelper.GetText("daily_gift", "Daily Reward"), Treasure.Pile(5), detail)
-            .Add(Buttons.Gold(LanguageHelper.GetText("get", "Get"), daily.open, ControlWidth), 0, ButtonY);
+        var detail = Detail(LanguageHelper.GetText(LanguageHelper.DAILY_LOGIN_TITLE, "Login daily to receive gift"), Theme.Body.Sized(17));
+        buttonGetDailyLogin = AddCard(LanguageHelper.GetText(LanguageHelper.DAILY_GIFT, "Daily Reward"), Treasure.Pile(5), detail)
+            .Add(Buttons.Gold(LanguageHelper.GetText(LanguageHelper.GET, "Get"), daily.open, ControlWidth), 0, ButtonY);
         buttonGetDailyLogin.Name = "Open daily gift";
     }
 
     private void AddTimedCard()
     {
-        panelChip2h = AddCard(LanguageHelper.GetText("hourly_gift", "Hourly Reward"), Treasure.Pile(2), textTotalChips);
-        buttonGetFreeChip = panelChip2h.Add(Buttons.Primary(LanguageHelper.GetText("get", "Get"), receive, ControlWidth), 0, ButtonY);
+        panelChip2h = AddCard(LanguageHelper.GetText(LanguageHelper.HOURLY_GIFT, "Hourly Reward"), Treasure.Pile(2), textTotalChips);
+        buttonGetFreeChip = panelChip2h.Add(Buttons.Primary(LanguageHelper.GetText(LanguageHelper.GET, "Get"), receive, ControlWidth), 0, ButtonY);
         buttonGetFreeChip.Name = "Get timed chips";
         panelChip2h.Add(new Image(Surfaces.Pill(ControlWidth, Theme.ButtonHeight, Theme.Well)), 0, ButtonY).Attach(textCountDown);
         textCountDown.FinishCountDown += () => canGetFreeChip(true);
@@ -78,16 +78,16 @@ public sealed class FreeChipMain(RoomClient gameClient) : Component
 
     private void AddGiftCodeCard()
     {
-        AddCard(LanguageHelper.GetText("gift_code", "Gift Code"), Treasure.GiftBox, textGiftCode)
-            .Add(Buttons.Blue(LanguageHelper.GetText("submit", "Submit"), receiveGiftCode, ControlWidth), 0, ButtonY);
+        AddCard(LanguageHelper.GetText(LanguageHelper.GIFT_CODE, "Gift Code"), Treasure.GiftBox, textGiftCode)
+            .Add(Buttons.Blue(LanguageHelper.GetText(LanguageHelper.SUBMIT, "Submit"), receiveGiftCode, ControlWidth), 0, ButtonY);
         textGiftCode.Submitted += _ => receiveGiftCode();
     }
 
     private void AddShareCard(ShareCodeMain share)
     {
         var detail = Detail(LanguageHelper.GetText("share_code_invite", "Invite a friend"), Theme.Body.Sized(17));
-        AddCard(LanguageHelper.GetText("share_fb_code", "Facebook Share Code"), Treasure.Pile(4), detail)
-            .Add(Buttons.Blue(LanguageHelper.GetText("show", "Show"), share.open, ControlWidth), 0, ButtonY);
+        AddCard(LanguageHelper.GetText(LanguageHelper.SHARE_FB_CODE, "Facebook Share Code"), Treasure.Pile(4), detail)
+            .Add(Buttons.Blue(LanguageHelper.GetText(LanguageHelper.SHOW, "Show"), share.open, ControlWidth), 0, ButtonY);
     }
 
     private void receive() => gameClient.SendToZone(ConstantData.CMD_RECEIVE_FREE_CHIP);
@@ -116,7 +116,7 @@ public sealed class FreeChipMain(RoomClient gameClient) : Component
                 break;
             case (ConstantData.CMD_RECEIVE_GIFT_CODE, _):
                 panelFreeChip.Close();
-                PopupErrorScript.ShowNotice(LanguageHelper.GetText("money_send_inbox", "Money has sent to your inbox"));
+                PopupErrorScript.ShowNotice(LanguageHelper.GetText(LanguageHelper.MONEY_SENT_INBOX, "Money has sent to your inbox"));
                 break;
             case (ConstantData.CMD_DAILY_LOGIN_INFO, 0):
                 buttonGetDailyLogin.Tone = response.Data.GetBool("isRecvToday") ? Tone.Normal : Tone.Grey;

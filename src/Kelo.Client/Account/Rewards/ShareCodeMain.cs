@@ -5,7 +5,7 @@ public sealed class ShareCodeMain : Component
 {
     private const long CodeOffset = 50_000_000;
 
-    private readonly ModalPanel PanelShareCode = new("Share code", 620, 520, LanguageHelper.GetText("share_fb_code", "Facebook Share Code"));
+    private readonly ModalPanel PanelShareCode = new("Share code", 620, 520, LanguageHelper.GetText(LanguageHelper.SHARE_FB_CODE, "Facebook Share Code"));
     private readonly Label TextCode = new("", Theme.Display.Sized(40), 340);
     private bool ShareImage;
 
@@ -52,10 +52,10 @@ public sealed class ShareCodeMain : Component
         }
 
         // A language without a link of its own shares the configured one.
-        if (!WebAddress.TryParse(LanguageHelper.GetText("share_code_link", ""), out var link)
+        if (!WebAddress.TryParse(LanguageHelper.GetText(LanguageHelper.SHARE_CODE_LINK, ""), out var link)
             && !WebAddress.TryParse(LobbyManager.Instance.UserConfig?.fbShareCodeLink, out link))
         {
-            PopupErrorScript.ShowNotice(LanguageHelper.GetText("cannot_share_this_code_to_facebook", "Canot share this code to Facebook"));
+            PopupErrorScript.ShowNotice(LanguageHelper.GetText(LanguageHelper.SHARE_CODE_FB_FAILED, "Canot share this code to Facebook"));
             return;
         }
 

@@ -8,7 +8,7 @@ public static class BomMauScene
 
     public static void Build(Scene scene)
     {
-        if (SideScene.Open(scene, LanguageHelper.GetText("buy_chip", "Buy chip").ToUpperInvariant(), hasFooter: false) is not { } client)
+        if (SideScene.Open(scene, LanguageHelper.GetText(LanguageHelper.BUY_CHIP, "Buy chip").ToUpperInvariant(), hasFooter: false) is not { } client)
         {
             return;
         }

@@ -8,10 +8,10 @@ public sealed class PanelChoChipScript
     private readonly RoomClient gameClient;
     private readonly ModalPanel popupChoChip = new("Send chips", 560, 360, LanguageHelper.GetText("send_chips_title", "Send chips"));
     private readonly TextField inputFieldUserId =
-        NumberFields.Create("Receiver", FieldWidth, LanguageHelper.GetText("enter_userid_receive", "Enter UserId Receive..."));
+        NumberFields.Create("Receiver", FieldWidth, LanguageHelper.GetText(LanguageHelper.ENTER_USERID_RECEIVE, "Enter UserId Receive..."));
 
     private readonly TextField inputFieldChip =
-        NumberFields.Create("Amount", FieldWidth, LanguageHelper.GetText("please_enter_chip_ammount", "Enter Chip Amount..."), NumberFields.LongDigits);
+        NumberFields.Create("Amount", FieldWidth, LanguageHelper.GetText(LanguageHelper.PLEASE_ENTER_CHIP_AMOUNT, "Enter Chip Amount..."), NumberFields.LongDigits);
 
     public PanelChoChipScript(RoomClient gameClient)
     {
@@ -25,7 +25,7 @@ public sealed class PanelChoChipScript
         int allowed = LogServerManager.Instance.gameConfig.tangquaVipAllow;
         if (ServerConnection.Instance.GetUserVip() < allowed)
         {
-            PopupErrorScript.ShowNotice(LanguageHelper.Format("vip_allow_func", "Please up to VIP {0} to send chip to other account", allowed));
+            PopupErrorScript.ShowNotice(LanguageHelper.Format(LanguageHelper.VIP_ALLOW_FUNC, "Please up to VIP {0} to send chip to other account", allowed));
             return;
         }
 

@@ -2,11 +2,14 @@ using System.Globalization;
 
 namespace Kelo.Client.Core;
 
-/// <summary>The one lookup of the texts that a player reads. Keys are written out at the call, so that a test can find them all.</summary>
-public static class LanguageHelper
+/// <summary>The one lookup of the texts that a player reads. A key is a literal or a constant, so that a test can find them all.</summary>
+public static partial class LanguageHelper
 {
-    public static string GetText(string key, string defaultText) =>
-        TextLanguageManager.IsInitialized ? TextLanguageManager.MapText!.GetValueOrDefault(key, defaultText) : defaultText;
+    public static string GetText(string key, string defaultText)
+    {
+        TextLanguageManager.Asked?.Invoke(key);
+        return TextLanguageManager.IsInitialized ? TextLanguageManager.MapText!.GetValueOrDefault(key, defaultText) : defaultText;
+    }
 
     public static string GetErrText(int errorCode, string defaultText) => GetText($"error_{errorCode}", defaultText);
 

@@ -5,6 +5,7 @@ public sealed class TextLanguageManager
 {
     private IReadOnlyDictionary<string, string>? texts;
     private IReadOnlyDictionary<string, string>? languages;
+    private Action<string>? asked;
 
     public static IReadOnlyDictionary<string, string>? MapText { get => Store.texts; set => Store.texts = value; }
 
@@ -12,6 +13,9 @@ public sealed class TextLanguageManager
     public static IReadOnlyDictionary<string, string>? MapLanguageGame { get => Store.languages; set => Store.languages = value; }
 
     public static bool IsInitialized => MapText is not null && MapLanguageGame is not null;
+
+    /// <summary>Told every key that is looked up, however the caller came by it, so that a test can see every key in use.</summary>
+    public static Action<string>? Asked { get => Store.asked; set => Store.asked = value; }
 
     private static TextLanguageManager Store => Registry.Current.GetOrCreate<TextLanguageManager>();
 }

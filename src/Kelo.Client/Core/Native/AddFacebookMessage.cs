@@ -12,7 +12,7 @@ public sealed class AddFacebookMessage : Component
     {
         if (result == IPhoneActivity.Failed)
         {
-            PopupErrorScript.ShowNotice(LanguageHelper.GetText("cannot_share_this_code_to_facebook", "Canot share this code to Facebook"));
+            PopupErrorScript.ShowNotice(LanguageHelper.GetText(LanguageHelper.SHARE_CODE_FB_FAILED, "Canot share this code to Facebook"));
         }
     }
 

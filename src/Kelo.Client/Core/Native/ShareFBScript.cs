@@ -41,8 +41,8 @@ public sealed class ShareFBScript(Button button) : Component
         // Whatever its code, a reply that names an amount is news of chips.
         if (response.Cmd == ConstantData.EXT_RECEIVE_CHIP_BY_SHARE_FB && response.Data.ContainsKey("money"))
         {
-            string title = LanguageHelper.GetText("notice", "notice");
-            PopupErrorScript.Show(title, LanguageHelper.Format("daily_login_receive_success", "You have received {0} chips", response.Data.GetLong("money")));
+            string title = LanguageHelper.GetText(LanguageHelper.NOTICE, "notice");
+            PopupErrorScript.Show(title, LanguageHelper.Format(LanguageHelper.DAILY_LOGIN_RECEIVE_SUCCESS, "You have received {0} chips", response.Data.GetLong("money")));
         }
     }
 }

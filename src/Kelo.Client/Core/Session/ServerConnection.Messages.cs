@@ -64,7 +64,7 @@ public sealed partial class ServerConnection
                 GetRewardAds();
                 break;
             case ConstantData.USER_UP_VIP_LV:
-                PopupErrorScript.ShowNotice(LanguageHelper.GetText("level_up_vip", "Congration! You have up level!!!!"));
+                PopupErrorScript.ShowNotice(LanguageHelper.GetText(LanguageHelper.LEVEL_UP_VIP, "Congration! You have up level!!!!"));
                 break;
             case ConstantData.USER_BANNED:
                 OnBanned();

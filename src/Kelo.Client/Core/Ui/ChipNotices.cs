@@ -7,7 +7,7 @@ public static class ChipNotices
     public const double ChipFallSeconds = 1.5;
 
     public static Popup ShowReceived(long chips) =>
-        PopupErrorScript.ShowNotice(LanguageHelper.Format("daily_login_receive_success", "You have received {0} chips", TextUtils.FormatMoney(chips)));
+        PopupErrorScript.ShowNotice(LanguageHelper.Format(LanguageHelper.DAILY_LOGIN_RECEIVE_SUCCESS, "You have received {0} chips", TextUtils.FormatMoney(chips)));
 
     /// <summary>Runs a gift between players through the ticker, for those whose level lets them give too.</summary>
     public static void AnnounceGift(ParamObject gift)
@@ -15,7 +15,7 @@ public static class ChipNotices
         if (gift.ContainsKey("chips") && ServerConnection.Instance.GetUserVip() >= LogServerManager.Instance.gameConfig.tangquaVipAllow)
         {
             IngameNotifyController.ShowNotice(LanguageHelper.Format(
-                "cho_chip_success_noti",
+                LanguageHelper.CHO_CHIP_SUCCESS_NOTI,
                 "{0} have sent {1} chips to {2}",
                 gift.GetString("sender") ?? "",
                 TextUtils.FormatMoney(gift.GetLong("chips")),

@@ -26,7 +26,7 @@ public abstract class Popup : Node
         Run(Tween.Pop(dialog, 0.18, from: 0.85f));
     }
 
-    protected static string NoticeTitle => LanguageHelper.GetText("notice", "Notice");
+    protected static string NoticeTitle => LanguageHelper.GetText(LanguageHelper.NOTICE, "Notice");
 
     protected Row ButtonRow { get; }
 

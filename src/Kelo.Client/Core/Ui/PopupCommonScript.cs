@@ -43,7 +43,7 @@ public sealed class PopupCommonScript : Popup
 
     /// <summary>A yes-or-no question where only yes does something.</summary>
     public static PopupCommonScript Show(string title, string message, Action onYes) =>
-        Show(title, message, LanguageHelper.GetText("yes", "Yes"), LanguageHelper.GetText("no", "No"), answer =>
+        Show(title, message, LanguageHelper.GetText(LanguageHelper.YES, "Yes"), LanguageHelper.GetText(LanguageHelper.NO, "No"), answer =>
         {
             if (answer == EventType.POSITIVE)
             {

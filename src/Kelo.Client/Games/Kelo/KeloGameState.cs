@@ -94,5 +94,5 @@ public sealed class KeloGameState(BankerKit kit, KeloPlayerManager roster, KeloD
         }
     }
 
-    private static void IsKicked() => PanelNotice.Show(LanguageHelper.GetText("you_have_been_kick_by_room_owner", "You are kicked by room's owner"));
+    private static void IsKicked() => PanelNotice.Show(LanguageHelper.GetText(LanguageHelper.YOU_HAVE_BEEN_KICK_BY_ROOM_OWNER, "You are kicked by room's owner"));
 }

@@ -52,7 +52,7 @@ public sealed class KeloPlayerManager(TableScreen screen) : BankerRoster(screen)
     public void OnGiftButtonClick(int userId)
     {
         long amount = (long)UserConfigEntity.giftCount * ServerConnection.Instance.GetUserVip();
-        string question = $"{LanguageHelper.GetText("confirm_gift", "Are you sure you want to gift ")}{amount} chip?";
+        string question = $"{LanguageHelper.GetText(LanguageHelper.CONFIRMGIFT, "Are you sure you want to gift ")}{amount} chip?";
         PopupCommonScript.Show("Gift", question, "OK", "CANCEL", answer =>
         {
             if (answer != PopupCommonScript.EventType.POSITIVE)
@@ -62,7 +62,7 @@ public sealed class KeloPlayerManager(TableScreen screen) : BankerRoster(screen)
 
             if (ServerConnection.Instance.GetMoney() < amount)
             {
-                PopupErrorScript.Show("Gift", LanguageHelper.GetText("not_enough_money", "You do not have enough money! "));
+                PopupErrorScript.Show("Gift", LanguageHelper.GetText(LanguageHelper.NOTENOUGHMONEY, "You do not have enough money! "));
             }
             else
             {

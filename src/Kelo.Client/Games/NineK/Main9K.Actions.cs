@@ -8,9 +8,9 @@ public partial class Main9K
     /// <summary>Whether the player is treated as one who has chips at stake.</summary>
     protected virtual bool IsSeated => Seats9K.IsPlayer(kit.Screen.Me);
 
-    protected virtual Action? Rule => () => PopupErrorScript.ShowNotice(LanguageHelper.GetText("coming_soon", "Coming soon"));
+    protected virtual Action? Rule => () => PopupErrorScript.ShowNotice(LanguageHelper.GetText(LanguageHelper.COMING_SOON, "Coming soon"));
 
-    private static string NoticeTitle => LanguageHelper.GetText("notice", "Notice");
+    private static string NoticeTitle => LanguageHelper.GetText(LanguageHelper.NOTICE, "Notice");
 
     protected virtual void PutButtonsAway(BetAction pressed)
     {
@@ -111,7 +111,7 @@ public partial class Main9K
     {
         if (IsSeated)
         {
-            PopupCommonScript.Show(NoticeTitle, LanguageHelper.GetText("do_you_want_exit_room", "You'll lose all money. Do you want to exit? "), Client.LeaveRoom);
+            PopupCommonScript.Show(NoticeTitle, LanguageHelper.GetText(LanguageHelper.DO_YOU_WANT_EXIT_ROOM, "You'll lose all money. Do you want to exit? "), Client.LeaveRoom);
         }
         else
         {
@@ -119,7 +119,7 @@ public partial class Main9K
         }
     }
 
-    private void ChangeRoom() => PopupCommonScript.Show(NoticeTitle, LanguageHelper.GetText("do_you_want_change_room", "Do you want to change room?"), () =>
+    private void ChangeRoom() => PopupCommonScript.Show(NoticeTitle, LanguageHelper.GetText(LanguageHelper.DO_YOU_WANT_CHANGE_ROOM, "Do you want to change room?"), () =>
     {
         kit.Screen.StoreChangeOfTable();
         IPreferences.Current.SetInt(ConstantData.KEY_PLAYER_CHANGE_ROOM_9K, 1);

@@ -38,7 +38,7 @@ public sealed class Inbox : Component
         if (gift.ContainsKey("chips") && gift.GetString("sender") == LobbyManager.Instance.UserProfile?.fullName)
         {
             var notice = PopupErrorScript.ShowNotice(LanguageHelper.Format(
-                "cho_chip_success", "You have sent {0} chips to {1}", TextUtils.FormatMoney(gift.GetLong("chips")), gift.GetString("receiver") ?? ""));
+                LanguageHelper.CHO_CHIP_SUCCESS, "You have sent {0} chips to {1}", TextUtils.FormatMoney(gift.GetLong("chips")), gift.GetString("receiver") ?? ""));
             ChipFall.Show(ChipNotices.ChipFallSeconds, behind: notice);
         }
         else

@@ -75,7 +75,7 @@ public sealed class MailScript
         var buttons = details.Add(new Row(Theme.Gap) { Buttons.Quiet(LanguageHelper.GetText("back", "Back"), ShowList) }, 0, -166);
         if (showsUnread)
         {
-            var buttonReceive = buttons.Add(Buttons.Primary(LanguageHelper.GetText("receive", "Receive"), () => receiveCallback(mail.safeId), 220));
+            var buttonReceive = buttons.Add(Buttons.Primary(LanguageHelper.GetText(LanguageHelper.RECEIVE, "Receive"), () => receiveCallback(mail.safeId), 220));
             (buttonReceive.Enabled, buttonReceive.Shortcut) = (mail.money > 0, Key.Enter);
         }
     }

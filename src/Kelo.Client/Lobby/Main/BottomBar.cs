@@ -23,19 +23,19 @@ public sealed class BottomBar(GlobalChat chat) : Component
         Node.Add(buttons, -626, 0);
         AddButton(LanguageHelper.GetText("friends", "Friends"), Icon.Person, LobbyRoutes.OnButtonFriendClicked, friendsBadge);
         AddButton(LanguageHelper.GetText("vault", "Vault"), Icon.Lock, LobbyRoutes.OnButtonSafeClicked);
-        AddButton(LanguageHelper.GetText("free_chip", "Free chip"), Icon.Gift, LobbyRoutes.OpenFreeChip, freeChipBadge);
+        AddButton(LanguageHelper.GetText(LanguageHelper.FREE_CHIP, "Free chip"), Icon.Gift, LobbyRoutes.OpenFreeChip, freeChipBadge);
         var gifts = AddButton(LanguageHelper.GetText("page_gift", "Gifts"), Icon.Star, PanelViewScript.Instance.OnShowWebview);
         extras.Add((gifts, () => Session.GetUserVip() >= config.tangquaVip));
         extras.Add((AddButton(LanguageHelper.GetText("chat", "Chat"), Icon.Chat, chat.OpenCloseGlobalChat), MayChat));
 
         // The texts under "fanpage" and "group" are addresses, so that each language can have its own page.
-        AddLink(LanguageHelper.GetText("lobby_fanpage", "Fan page"), Icon.Flag, config.fp_url, LanguageHelper.GetText("fanpage", links?.fp_url ?? ""));
+        AddLink(LanguageHelper.GetText("lobby_fanpage", "Fan page"), Icon.Flag, config.fp_url, LanguageHelper.GetText(LanguageHelper.FANPAGE, links?.fp_url ?? ""));
         AddLink(LanguageHelper.GetText("lobby_group", "Group"), Icon.People, config.gr_url, LanguageHelper.GetText("group", links?.gr_url ?? ""));
         AddLink(LanguageHelper.GetText("lobby_messenger", "Support"), Icon.Send, config.adminFbId, config.adminFbId);
 
         Node.Add(chat.Mini, 245, 0);
         extras.Add((chat.MiniOpener, MayChat));
-        extras.Add((Node.Add(Buttons.Gold(LanguageHelper.GetText("buy_chip", "Buy chip"), LobbyRoutes.OpenBomMau, 210, 62), 512, 0), () => true));
+        extras.Add((Node.Add(Buttons.Gold(LanguageHelper.GetText(LanguageHelper.BUY_CHIP, "Buy chip"), LobbyRoutes.OpenBomMau, 210, 62), 512, 0), () => true));
     }
 
     protected override void OnStart()

@@ -31,7 +31,7 @@ public sealed class GlobalChat : Component
     public GlobalChat(RoomClient client)
     {
         this.client = client;
-        string prompt = LanguageHelper.GetText("enter_your_text", "Enter your text...");
+        string prompt = LanguageHelper.GetText(LanguageHelper.ENTER_YOUR_TEXT, "Enter your text...");
         panelGlobalChat = Controls.Dialog(Width, 688, LanguageHelper.GetText("chat", "Chat"), OpenCloseGlobalChat);
         panelGlobalChat.Add(messages, 0, 4);
         globalChatText = panelGlobalChat.Add(Controls.Field("Message", Width - 104, prompt), -32, -300);

@@ -9,12 +9,12 @@ public sealed class PanelChangeNameScript(RoomClient client) : Component
     {
         var popup = Game.Scene.Overlay.Add(Controls.Scrim());
         var dialog = popup.Add(Controls.Dialog(560, 320, LanguageHelper.GetText("change_name", "Change name"), popup.Destroy));
-        var field = dialog.Add(Controls.Field("New name", 440, LanguageHelper.GetText("enter_name", "Enter name...")), 0, 36);
+        var field = dialog.Add(Controls.Field("New name", 440, LanguageHelper.GetText(LanguageHelper.ENTER_NAME, "Enter name...")), 0, 36);
         field.MaxLength = MaxNameLength;
         field.Focus();
 
         string note = ServerConnection.Instance.IsFreeChangeName()
-            ? LanguageHelper.GetText("one_free_time_edit_name", TextDefined.TEXT_LABEL_NOTE_CHANGE_NAME_FREE)
+            ? LanguageHelper.GetText(LanguageHelper.ONE_FREE_TIME_EDIT_NAME, TextDefined.TEXT_LABEL_NOTE_CHANGE_NAME_FREE)
             : LanguageHelper.GetText("paid_edit_name", TextDefined.TEXT_LABEL_NOTE_CHANGE_NAME_GOLD);
         dialog.Add(new Label(note, Theme.Note.Sized(18), 480), 0, -22);
         dialog.Add(Buttons.Gold(LanguageHelper.GetText("ok", "OK"), () => Submit(popup, field)), Anchor.Bottom, 28).Shortcut = Key.Enter;
@@ -44,7 +44,7 @@ public sealed class PanelChangeNameScript(RoomClient client) : Component
         if (name.Length == 0)
         {
             // The popup stays, so the player can type at once after the notice.
-            PopupErrorScript.ShowNotice(LanguageHelper.GetText("please_enter_new_name", TextDefined.TEXT_MSG_ENTER_NAME), field.Focus);
+            PopupErrorScript.ShowNotice(LanguageHelper.GetText(LanguageHelper.PLEASE_ENTER_NEW_NAME, TextDefined.TEXT_MSG_ENTER_NAME), field.Focus);
             return;
         }
 

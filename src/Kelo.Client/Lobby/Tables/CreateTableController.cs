@@ -48,10 +48,10 @@ public sealed class CreateTableController(RoomClient client, Action<int, int, bo
         if (isShowing && isNineK)
         {
             PopupCommonScript.Show(
-                LanguageHelper.GetText("notice", "Notice"),
-                LanguageHelper.GetText("is_fast_table", TextDefined.TEXT_MSG_ASK_IS_FAST),
-                LanguageHelper.GetText("yes", "Yes"),
-                LanguageHelper.GetText("no", "No"),
+                LanguageHelper.GetText(LanguageHelper.NOTICE, "Notice"),
+                LanguageHelper.GetText(LanguageHelper.IS_FAST_TABLE, TextDefined.TEXT_MSG_ASK_IS_FAST),
+                LanguageHelper.GetText(LanguageHelper.YES, "Yes"),
+                LanguageHelper.GetText(LanguageHelper.NO, "No"),
                 answer => isFast9K = answer == PopupCommonScript.EventType.POSITIVE);
         }
     }

@@ -27,7 +27,7 @@ public sealed class GameLobbyController(RoomClient client, Label title) : Compon
         }
         else
         {
-            PopupErrorScript.ShowNotice(LanguageHelper.Format("table_not_found", "Table {0} not found", roomId));
+            PopupErrorScript.ShowNotice(LanguageHelper.Format(LanguageHelper.TABLE_NOT_FOUND, "Table {0} not found", roomId));
         }
     }
 
@@ -65,6 +65,12 @@ public sealed class GameLobbyController(RoomClient client, Label title) : Compon
             IPreferences.Current.SetInt(ConstantData.KEY_PLAYER_CHANGE_ROOM_9K, 0);
             client.RemoveAllListeners();
             SceneLoader.LoadScene(Scenes.Loading);
+        }
+        else if (LobbyManager.Instance.HasLeftTableOutOfChips)
+        {
+            // Said as when Quick start finds no table that he can afford.
+            LobbyManager.Instance.HasLeftTableOutOfChips = false;
+            LobbyRoutes.ShowPopupNotEnoughMoney();
         }
     }
 
@@ -113,8 +119,8 @@ public sealed class GameLobbyController(RoomClient client, Label title) : Compon
                 break;
             case (ConstantData.EXT_AUTO_BONUS_NEW_ACC, 0) when response.Data.ContainsKey("moneyBonus"):
                 PopupErrorScript.Show(
-                    LanguageHelper.GetText("receive", "Receive"),
-                    LanguageHelper.Format("MSG_RECIEVED_CHIPS_BONUS_NEW_ACC", TextDefined.TEXT_MSG_RECIEVED_CHIPS_BONUS_NEW_ACC, response.Data.GetLong("moneyBonus")));
+                    LanguageHelper.GetText(LanguageHelper.RECEIVE, "Receive"),
+                    LanguageHelper.Format(LanguageHelper.MSG_RECIEVED_CHIPS_BONUS_NEW_ACC, TextDefined.TEXT_MSG_RECIEVED_CHIPS_BONUS_NEW_ACC, response.Data.GetLong("moneyBonus")));
                 break;
         }
     }

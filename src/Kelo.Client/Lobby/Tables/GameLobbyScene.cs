@@ -26,7 +26,7 @@ public static class GameLobbyScene
         var headerButtons = scene.Add(new Row(gap: 14) { Pivot = Anchor.Right }, 616, LobbyFrame.HeaderY);
         headerButtons.Add(Buttons.Round("Vault", Icon.Lock, LobbyRoutes.OnButtonSafeClicked));
         headerButtons.Add(Buttons.Round("Free chips", Icon.Gift, LobbyRoutes.OpenFreeChip));
-        string moreChips = ServerConnection.Instance.GetIsMau() ? LanguageHelper.GetText("buy_chip", "Buy chip") : LanguageHelper.GetText("free_chip", "Free chip");
+        string moreChips = ServerConnection.Instance.GetIsMau() ? LanguageHelper.GetText(LanguageHelper.BUY_CHIP, "Buy chip") : LanguageHelper.GetText(LanguageHelper.FREE_CHIP, "Free chip");
         headerButtons.Add(Buttons.Gold(moreChips, LobbyRoutes.OpenBomMau, height: 50));
 
         scene.Add(Buttons.Quiet(LanguageHelper.GetText("search_table", "Search table"), search.TogglePanel, 220), -480, LobbyFrame.FooterY);

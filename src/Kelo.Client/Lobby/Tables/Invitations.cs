@@ -16,19 +16,19 @@ public sealed class Invitations(RoomClient client, Action<int> joinRoom) : Compo
 
         int roomId = (int)invitation.GetLong("roomId");
         string message = LanguageHelper.Format(
-            "invitation_msg",
+            LanguageHelper.INVITATION_MSG,
             "{0} {1} chips invite you to join in the room bet {2}",
             invitation.GetString("username") ?? "",
             invitation.GetDouble("moneyUser"),
             invitation.GetInt("moneyRoom"));
         invitePopupShowing = true;
         PopupCommonScript.Show(
-            LanguageHelper.GetText("invitation", "Invitation"),
+            LanguageHelper.GetText(LanguageHelper.INVITATION, "Invitation"),
             message,
-            LanguageHelper.GetText("accept", "Accept"),
-            LanguageHelper.GetText("refuse", "Refuse"),
+            LanguageHelper.GetText(LanguageHelper.ACCEPT, "Accept"),
+            LanguageHelper.GetText(LanguageHelper.REFUSE, "Refuse"),
             answer => OnAnswer(answer, roomId),
-            LanguageHelper.GetText("refuse_all", "Refuse All"),
+            LanguageHelper.GetText(LanguageHelper.REFUSE_ALL, "Refuse All"),
             isUnasked: true);
     }
 

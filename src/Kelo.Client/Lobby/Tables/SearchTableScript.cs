@@ -6,7 +6,7 @@ namespace Kelo.Client.Lobby;
 public sealed class SearchTableScript
 {
     private readonly Action<int> onSearch;
-    private readonly TextField inputFieldTableId = Controls.Field("Table ID", 400, LanguageHelper.GetText("enter_table_id", "Enter table ID..."));
+    private readonly TextField inputFieldTableId = Controls.Field("Table ID", 400, LanguageHelper.GetText(LanguageHelper.ENTER_TABLE_ID, "Enter table ID..."));
     private readonly BasePanelTransition transition;
 
     public SearchTableScript(Action<int> onSearch)

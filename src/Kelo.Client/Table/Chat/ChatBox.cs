@@ -66,7 +66,7 @@ public sealed class ChatBox : Node
             });
         }
 
-        var input = Controls.Field("Chat text", Inner - 56, LanguageHelper.GetText("enter_your_text", "Enter your text..."));
+        var input = Controls.Field("Chat text", Inner - 56, LanguageHelper.GetText(LanguageHelper.ENTER_YOUR_TEXT, "Enter your text..."));
         input.MaxLength = textLength;
         input.Submitted += _ => OnSendButtonClicked();
         return new Column(10) { list, new Row(8) { input, Buttons.Round("Send", Icon.Send, OnSendButtonClicked, 48) } };

@@ -6,7 +6,7 @@ public sealed class ChangeBet(TableScreen screen, Func<bool> mayChange) : Compon
 {
     private const int Choices = 6;
 
-    private readonly TableDialog dialog = new(screen, LanguageHelper.GetText("change_bet", "Change bet"), 720, 230);
+    private readonly TableDialog dialog = new(screen, LanguageHelper.GetText(LanguageHelper.CHANGE_BET, "Change bet"), 720, 230);
 
     public void OnChangeBet()
     {
@@ -16,7 +16,7 @@ public sealed class ChangeBet(TableScreen screen, Func<bool> mayChange) : Compon
         }
         else
         {
-            PanelNotice.Show(LanguageHelper.GetText("you_are_not_a_dealer", "You are not a dealer"));
+            PanelNotice.Show(LanguageHelper.GetText(LanguageHelper.NOT_DEALER_IN_TABLE, "You are not a dealer"));
         }
     }
 
@@ -41,8 +41,8 @@ public sealed class ChangeBet(TableScreen screen, Func<bool> mayChange) : Compon
         if (response.Cmd == ConstantData.CHANGE_TABLE_BET)
         {
             PanelNotice.Show(response.ErrorCode == 0
-                ? LanguageHelper.GetText("success_to_change_table_bet", "You changed bet successful.")
-                : LanguageHelper.GetText("failed_to_change_table_bet", "Failed to change table bet"));
+                ? LanguageHelper.GetText(LanguageHelper.SUCCESS_TO_CHANGE_TABLE_BET, "You changed bet successful.")
+                : LanguageHelper.GetText(LanguageHelper.FAILED_TO_CHANGE_TABLE_BET, "Failed to change table bet"));
         }
     }
 }

@@ -30,7 +30,7 @@ public sealed class DeckMenu(Action<bool> onQuitClick) : Component
     /// <summary>The button that opens the menu, on which a press does not count as one outside it. While the menu is open, Escape presses it.</summary>
     public Button? Opener { get; set; }
 
-    private static string LobbyText => LanguageHelper.GetText("lobby", "Lobby");
+    private static string LobbyText => LanguageHelper.GetText(LanguageHelper.LOBBY, "Lobby");
 
     private Vector2 hidePosition => shownPosition with { X = shownPosition.X - EntryWidth - 80 };
 
@@ -50,9 +50,9 @@ public sealed class DeckMenu(Action<bool> onQuitClick) : Component
     {
         var entries = new Column(6);
         quit = Entry(Icon.Exit, LobbyText, OnQuitClick)!;
-        Entry(Icon.Book, LanguageHelper.GetText("rule", "Rule"), onRuleClick);
-        Entry(Icon.Coins, LanguageHelper.GetText("change_bet", "Change bet"), onChangeBetClick);
-        Entry(Icon.Swap, LanguageHelper.GetText("change_room", "Change room"), onChangeRoomClick is null ? null : OnChangeRoomClick);
+        Entry(Icon.Book, LanguageHelper.GetText(LanguageHelper.RULE, "Rule"), onRuleClick);
+        Entry(Icon.Coins, LanguageHelper.GetText(LanguageHelper.CHANGE_BET, "Change bet"), onChangeBetClick);
+        Entry(Icon.Swap, LanguageHelper.GetText(LanguageHelper.CHANGE_ROOM, "Change room"), onChangeRoomClick is null ? null : OnChangeRoomClick);
         var panel = Node.Add(Controls.Dialog(EntryWidth + (2 * Padding), (entries.Children.Count * (EntryHeight + 6)) - 6 + (2 * Padding)));
         panel.Add(entries);
         shownPosition = new Vector2(-622 + (panel.Size.X / 2), 280 - (panel.Size.Y / 2));
@@ -92,10 +92,10 @@ public sealed class DeckMenu(Action<bool> onQuitClick) : Component
         {
             IsReserveQuit = !IsReserveQuit;
             PanelNotice.Show(IsReserveQuit
-                ? LanguageHelper.GetText("you_have_reserved_exit_room", "You have reserved exit room")
-                : LanguageHelper.GetText("you_have_canceled_exit_room", "You have canceled exit room"));
+                ? LanguageHelper.GetText(LanguageHelper.YOU_HAVE_RESERVED_EXIT_ROOM, "You have reserved exit room")
+                : LanguageHelper.GetText(LanguageHelper.YOU_HAVE_CANCELED_EXIT_ROOM, "You have canceled exit room"));
             quit.Enabled = CanUndoQuit;
-            quit.Caption!.Text = IsReserveQuit && CanUndoQuit ? LanguageHelper.GetText("undo_quit", "Undo quit") : LobbyText;
+            quit.Caption!.Text = IsReserveQuit && CanUndoQuit ? LanguageHelper.GetText(LanguageHelper.UNDO_QUIT, "Undo quit") : LobbyText;
             quit.Caption.Style = quit.Caption.Style with { Outline = IsReserveQuit ? Theme.Reserved : null };
         }
 
@@ -106,7 +106,7 @@ public sealed class DeckMenu(Action<bool> onQuitClick) : Component
     {
         if (isWaitToQuit)
         {
-            PanelNotice.Show(LanguageHelper.GetText("you_have_reserved_change_room", "You have reserved change room"));
+            PanelNotice.Show(LanguageHelper.GetText(LanguageHelper.YOU_HAVE_RESERVED_CHANGE_ROOM, "You have reserved change room"));
         }
 
         onChangeRoomClick!();

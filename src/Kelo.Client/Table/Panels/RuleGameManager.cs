@@ -11,7 +11,7 @@ public sealed class RuleGameManager(TableScreen screen, string keyRuleGame, stri
     {
         if (dialog is null)
         {
-            dialog = new TableDialog(screen, LanguageHelper.GetText("rule", "Rule"), 1000, 620);
+            dialog = new TableDialog(screen, LanguageHelper.GetText(LanguageHelper.RULE, "Rule"), 1000, 620);
             string address = LanguageHelper.GetText(keyRuleGame, "");
             dialog.Body.Add(new PageView(952, 520), Anchor.Bottom, 24).Load(address.Length > 0 ? address : defaultUrlRule);
         }

@@ -8,7 +8,7 @@ public sealed class TableInfoController(TableScreen screen, bool isShowMoneyTrue
 
     protected override void OnCreate()
     {
-        Node.Add(new Label($"{LanguageHelper.GetText("room_no", "Room No.")}: {screen.Room.Id}", Theme.Small.Left, 220), 0, 12);
+        Node.Add(new Label($"{LanguageHelper.GetText(LanguageHelper.ROOM_NO, "Room No.")}: {screen.Room.Id}", Theme.Small.Left, 220), 0, 12);
         Node.Add(txTableAmount, 0, -12);
         ShowStake();
         Own(screen.Client.AddListener<RoomVariablesUpdated>(update =>
@@ -25,6 +25,6 @@ public sealed class TableInfoController(TableScreen screen, bool isShowMoneyTrue
         long stake = isShowMoneyTrue
             ? KeloFunction.getMoneyDeck(screen.Room)
             : HiloUtils.getMoneyTabelReq((long)Math.Round(screen.Me.Variables.GetMoney(ConstantData.USER_VARIABLE_MONEY) / 1000.0));
-        txTableAmount.Text = $"{LanguageHelper.GetText("room_bet", "Table Bet")}: {KeloUtils.getStringViewMoneyShort(stake)}";
+        txTableAmount.Text = $"{LanguageHelper.GetText(LanguageHelper.ROOM_BET, "Table Bet")}: {KeloUtils.getStringViewMoneyShort(stake)}";
     }
 }

@@ -80,7 +80,7 @@ public sealed class UserInfo(TableScreen screen) : Component
         var friend = checkIsFriend(id)
             ? Buttons.Quiet(LanguageHelper.GetText("unfriend", "Unfriend"), () => actions.OnUnFriendButtonClick(id), 190, 48)
             : Buttons.Primary(LanguageHelper.GetText("add_friend", "Add friend"), () => actions.OnAddFriendButtonClick(id), 190, 48);
-        var kick = Buttons.Danger(LanguageHelper.GetText("kick", "Kick"), () => actions.KickUser(id), 150, 48);
+        var kick = Buttons.Danger(LanguageHelper.GetText(LanguageHelper.KICK, "Kick"), () => actions.KickUser(id), 150, 48);
         (gift.Active, kick.Active, kick.Enabled) = (UserConfigEntity.show_give_gift, LobbyManager.Instance.UserConfig?.enable_kbtn ?? true, actions.CanKick(seat));
         friend.Clicked += () => friend.Enabled = false;
         kick.Clicked += () => kick.Enabled = false;

@@ -97,7 +97,7 @@ public sealed class KeloTests
 
         play.Game.Input.PointerDown(point);
         play.Game.Input.PointerUp(point);
-        play.Seconds(0.3);
+        play.Seconds(1);
         Assert.False(Acted());
 
         play.Game.Input.PointerDown(point);

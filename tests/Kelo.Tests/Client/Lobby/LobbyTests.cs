@@ -73,7 +73,7 @@ public sealed class LobbyTests
         Tap().UntilScene(Scenes.Lobby, 2);
         Assert.Equal("Profile", play.Game.Input.HitTest(point)?.Name);
 
-        Assert.False(Tap().Seconds(0.7).Shows("Choose your avatar"), "the rest of the double click opened the profile");
+        Assert.False(Tap().Seconds(1).Shows("Choose your avatar"), "the rest of the double click opened the profile");
         Assert.True(Tap().Seconds(0.7).Shows("Choose your avatar"));
 
         Play Tap()

@@ -289,6 +289,52 @@ public sealed class TableListTests
         Assert.Equal(Scenes.GameLobby, play.PlayNow().OpenTableList().Seconds(2).Scene);
     }
 
+    [Theory]
+    [InlineData("kelotibzal", 0.3)]
+    [InlineData("kelotibzal", 0.6)]
+    [InlineData("pokdeng", 0.9)]
+    public void Clicks_that_go_on_from_quick_start_never_bet_on_what_appears_beneath_them(string game, double interval)
+    {
+        using var play = InList(game);
+        var point = play.PointOf("Quick start");
+        play.Game.Input.PointerMove(point);
+        bool betShown = false;
+        for (double clicked = 0; clicked < 40 && play.Sent("playerBet").Count == 0; clicked += interval)
+        {
+            play.Game.Input.PointerDown(point);
+            play.Game.Input.PointerUp(point);
+            play.Seconds(interval);
+            betShown |= TableHall.Of(play.Me) is BankerTable { State: BankerState.PlayerBet } && play.Game.Input.HitTest(point) is { Name: not "Quick start" };
+        }
+
+        Assert.True(betShown, "the bet panel never came up under the pointer");
+        Assert.Empty(play.Sent("playerBet"));
+
+        // A click after a pause is meant.
+        play.Until(() => TableHall.Of(play.Me) is BankerTable { State: BankerState.PlayerBet } && play.Game.Input.HitTest(point) is { Name: not "Quick start" }, seconds: 60);
+        play.Seconds(1.1).Game.Input.PointerDown(point);
+        play.Game.Input.PointerUp(point);
+        Assert.Single(play.Frames(2).Sent("playerBet"));
+    }
+
+    [Theory]
+    [InlineData("9k2", 0L)]
+    [InlineData("9k", 999L)]
+    [InlineData("pokdeng", 0L)]
+    [InlineData("9k2", 1000L)]
+    public void A_player_let_go_for_want_of_chips_is_told_why_in_the_list(string game, long left)
+    {
+        using var play = Play.AtTable(game, bots: 2, stake: 1000);
+        play.Frames(2).SetMoney(play.Me, left);
+        if (left >= 1000)
+        {
+            play.Table.Dismiss(play.Me, Departure.Asked); // he goes because he asked to
+        }
+
+        play.UntilScene(Scenes.GameLobby, 90).Seconds(1);
+        Assert.Equal(left < 1000, play.ShowsPart("chips to continue"));
+    }
+
     [Fact]
     public void A_player_comes_back_to_his_seat_after_a_crash_and_leaves_by_the_list_for_the_lobby()
     {
