@@ -150,6 +150,7 @@ public sealed class LobbyTests
         Assert.Equal("Player:\r\nand another", latest.PlainText);
         Assert.True(reader.Inside(() => reader.Find("Mini chat")!.WorldBounds.Contains(latest.WorldBounds.Center) && latest.Size.Y < reader.Find("Mini chat")!.Size.Y));
         Assert.Equal((false, true), (reader.CanClick("Open chat"), speaker.CanClick("Open chat")));
+        Assert.Equal([(TextAlign.Right, true), (TextAlign.Left, false)], new[] { (speaker, Lines(speaker, "Mini chat")[^1]), (reader, latest) }.Select(seen => OwnLook(seen.Item1, seen.Item2)));
 
         var line = speaker.Click("Open chat").Seconds(1).Visible<Label>(speaker.Find("Messages")).SkipLast(1).Last();
         Assert.Equal(($"<color=#ffd866ff>[Player]:</color>\r\n{escaped}", true), (line.Text, line.Style.Italic));
@@ -173,6 +174,10 @@ public sealed class LobbyTests
         Assert.Equal(("line 11", "line 210"), (bubbles[0].PlainText.Split('\n')[^1], bubbles[^1].PlainText.Split('\n')[^1]));
         Assert.Equal(("line 161", "line 210"), (lines[0].PlainText.Split('\n')[^1], lines[^1].PlainText.Split('\n')[^1]));
     }
+
+    /// <summary>How a chat line is aligned, and whether it lies on the blue of the player's own.</summary>
+    private static (TextAlign, bool) OwnLook(Play play, Label line) =>
+        (line.Style.Align, play.Inside(() => line.Parent!.Children.OfType<Box>().Any(box => box.Color.Equals(MessageItemScript.OwnBubble))));
 
     /// <summary>The lines that a chat list holds, whether scrolled into view or not.</summary>
     private static List<Label> Lines(Play play, string list) =>
