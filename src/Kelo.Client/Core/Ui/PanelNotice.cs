@@ -8,16 +8,21 @@ public sealed class PanelNotice : Node
     private static readonly Vector2 hidePosition = new(0, 410);
     private static readonly Vector2 showPosition = new(0, 250);
 
-    private PanelNotice(string notice)
+    private readonly Label message = new("", Theme.Strong, 560) { Wraps = true, MaxHeight = 56 };
+
+    private PanelNotice()
         : base("Toast")
     {
         Add(new Image(Surfaces.Dialog(600, 64)));
-        Add(new Label(notice, Theme.Strong, 560) { Wraps = true, MaxHeight = 56 });
+        Add(message);
     }
+
+    /// <summary>What the toast says.</summary>
+    public string Notice { get => message.Text; set => message.Text = value; }
 
     public static void Show(string notice)
     {
-        var toast = Game.Current.Scene.Overlay.Add(new PanelNotice(notice), hidePosition);
+        var toast = Game.Current.Scene.Overlay.Add(new PanelNotice { Notice = notice }, hidePosition);
         toast.Run(toast.showHidePanel());
     }
 
