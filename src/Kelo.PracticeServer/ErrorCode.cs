@@ -12,6 +12,9 @@ public enum ErrorCode
     UnknownRoom = 7,
     RoomFull = 8,
     BadLogin = 9,
+
+    /// <summary>The database could not keep the change, as on a full disk; nothing of it was done.</summary>
+    NotSaved = 10,
     BadName = 17,
     NameTaken = 18,
 
@@ -34,4 +37,5 @@ public enum ErrorCode
     WrongPassword = 102,
     EmailTaken = 103,
     TooManyTries = 104,
+    TooManyNewAccounts = 105,
 }

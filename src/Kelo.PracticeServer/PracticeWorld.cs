@@ -34,6 +34,7 @@ public sealed class PracticeWorld : IDisposable
         Passport.Install(this);
         PlayerVariables.Install(this);
         SessionCommands.Install(this);
+        SavingTrouble.Install(this);
         Catalogue.Install(this);
         Bots = new BotPool(this);
         Tables = new TableHall(this);

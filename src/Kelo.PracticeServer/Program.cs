@@ -25,7 +25,7 @@ internal static class Program
             Thread.Sleep(Timeout.Infinite);
             return 0;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SocketException or SqliteException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SocketException or SqliteException or Refusal)
         {
             Console.Error.WriteLine($"The practice server cannot start: {error.Message}");
             return 1;

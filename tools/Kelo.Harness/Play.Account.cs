@@ -31,4 +31,15 @@ public sealed partial class Play
 
     /// <summary>Clicks a control that opens a panel, and waits until the panel is at rest.</summary>
     public Play OpenPanel(string control) => Click(control).Seconds(0.7);
+
+    /// <summary>Sends a zone request as the client would, and gives the error code of its reply.</summary>
+    public int Ask(string cmd, ParamObject parameters)
+    {
+        int? code = null;
+        var client = Inside(() => GameServerConnection.Connection);
+        using var listener = client.OnReply(cmd, reply => code = reply.ErrorCode);
+        client.SendToZone(cmd, parameters);
+        Until(() => code is not null, seconds: 1, what: $"the reply to {cmd}");
+        return code!.Value;
+    }
 }

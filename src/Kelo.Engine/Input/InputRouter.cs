@@ -13,9 +13,17 @@ public sealed class InputRouter
     /// </summary>
     private const double SettleSeconds = 0.4;
 
+    /// <summary>
+    /// Presses closer together than this are one burst. A player who goes on clicking while a step loads means the step,
+    /// not what appears under the pointer meanwhile, so a burst that began before a control settled never reaches it.
+    /// </summary>
+    private const double BurstGapSeconds = 1;
+
     private readonly Game game;
     private Vector2 pressedAt;
     private (Control? Control, double At) arrival;
+    private double lastPressAt = double.NegativeInfinity;
+    private double burstStartedAt = double.NegativeInfinity;
 
     internal InputRouter(Game game) => this.game = game;
 
@@ -52,13 +60,19 @@ public sealed class InputRouter
     }
 
     /// <summary>Whether the control has only just appeared under the resting pointer, and so takes no press yet.</summary>
-    public bool IsSettling(Control control) => arrival.Control == control && game.Time - arrival.At < SettleSeconds;
+    public bool IsSettling(Control control) =>
+        arrival.Control == control && (game.Time - arrival.At < SettleSeconds || (burstStartedAt < arrival.At + SettleSeconds && game.Time - lastPressAt < BurstGapSeconds));
 
     public void PointerMove(Vector2 point) => Handle(() =>
     {
         RefreshHover();
         Pointer = point;
-        Hovered = HitTest(point);
+        var hovered = Hovered;
+        if ((Hovered = HitTest(point)) != hovered)
+        {
+            arrival = default; // a control that the pointer was brought to is meant
+        }
+
         if (Pressed is { KeepsDrag: false } && Vector2.Distance(point, pressedAt) > ScrollThreshold && ListAround(Pressed) is { CanScroll: true } list)
         {
             EndPress();
@@ -77,7 +91,10 @@ public sealed class InputRouter
         RefreshHover();
         (Pointer, pressedAt) = (point, point);
         var hit = Hovered = HitTest(point);
-        if (hit is not null && IsSettling(hit))
+        bool isHeld = hit is not null && IsSettling(hit);
+        burstStartedAt = game.Time - lastPressAt < BurstGapSeconds ? burstStartedAt : game.Time;
+        lastPressAt = game.Time;
+        if (isHeld)
         {
             return;
         }

@@ -39,9 +39,9 @@ public sealed class TextLayout
 
     public Vector2 Size { get; }
 
-    /// <summary>How far marks, outline and shadow may reach outside <see cref="Size"/>.</summary>
+    /// <summary>How far marks, an italic's lean, outline and shadow may reach outside <see cref="Size"/>.</summary>
     internal float Bleed =>
-        lines.Max(line => line.TextSize * (line.Pieces.Any(piece => piece.Shaped.HasMyanmar) ? 0.5f : 0.12f))
+        lines.Max(line => line.TextSize * ((line.Pieces.Any(piece => piece.Shaped.HasMyanmar) ? 0.5f : 0.12f) + (style.Italic ? 0.2f : 0)))
         + (style.Outline is null ? 0 : style.OutlineWidth);
 
     /// <summary>Lays text out within a size, shrinking it if need be. A single line that is still too long is cut.</summary>
@@ -69,7 +69,7 @@ public sealed class TextLayout
         return fit < 1 ? new TextLayout(spans, style, fit, float.PositiveInfinity) : layout;
     }
 
-    public static float Measure(string text, TextStyle style) => Shaper.Shape(text, style.Bold).Width * style.Size;
+    public static float Measure(string text, TextStyle style) => Shaper.Shape(text, style.Bold, style.Italic).Width * style.Size;
 
     /// <summary>The index of the span under a point, or -1.</summary>
     public int SpanAt(Vector2 point)
@@ -118,7 +118,7 @@ public sealed class TextLayout
         }
 
         var (size, bold) = (span.Size!.Value, span.Bold!.Value);
-        float inkWidth = Shaper.Shape(float.IsFinite(wrapWidth) ? word.TrimEnd(' ') : word, bold).Width * size;
+        float inkWidth = Shaper.Shape(float.IsFinite(wrapWidth) ? word.TrimEnd(' ') : word, bold, style.Italic).Width * size;
         if (inkWidth > wrapWidth && TextClusters.NextSyllable(word, 0) < word.Length)
         {
             for (int start = 0, end; start < word.Length; start = end)
@@ -137,7 +137,7 @@ public sealed class TextLayout
 
         var line = lines[^1];
         line.Width = line.Pen + inkWidth;
-        line.Pieces.Add(new Piece(Shaper.Shape(word, bold), span, spanIndex, line.Pen));
+        line.Pieces.Add(new Piece(Shaper.Shape(word, bold, style.Italic), span, spanIndex, line.Pen));
     }
 
     private float Indent(Line line) => (Size.X - line.Width) * style.Align.Fraction();
@@ -156,7 +156,7 @@ public sealed class TextLayout
                 (paint.IsStroke, paint.StrokeWidth, paint.StrokeJoin) = (stroke > 0, stroke, SKStrokeJoin.Round);
                 foreach (var run in piece.Shaped.Runs.Where(run => !run.IsColor || brush is null))
                 {
-                    using var font = new SKFont(run.Typeface, piece.Size) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+                    using var font = new SKFont(run.Typeface, piece.Size) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias, SkewX = run.Skew };
                     builder.AddPositionedRun(run.Glyphs, font, Array.ConvertAll(run.Points, p => new SKPoint(p.X * piece.Size, p.Y * piece.Size)));
                 }
 

@@ -6,6 +6,9 @@ public sealed record TextStyle(float Size, Brush Color)
 {
     public bool Bold { get; init; } = true;
 
+    /// <summary>Drawn in the italic face where the font has one, else slanted.</summary>
+    public bool Italic { get; init; }
+
     public TextAlign Align { get; init; } = TextAlign.Center;
 
     public Brush? Outline { get; init; }
@@ -20,6 +23,8 @@ public sealed record TextStyle(float Size, Brush Color)
     public TextStyle Right => this with { Align = TextAlign.Right };
 
     public TextStyle Regular => this with { Bold = false };
+
+    public TextStyle Slanted => this with { Italic = true };
 
     public TextStyle In(Brush color) => this with { Color = color };
 

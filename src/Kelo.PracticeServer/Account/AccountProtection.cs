@@ -36,7 +36,7 @@ internal sealed class AccountProtection(PracticeWorld world)
         Refusal.Unless(world.Logins.EmailOf(user.AccountId) == "", ErrorCode.AlreadyLinked);
         Refusal.Unless(world.Logins.PasswordOf(email) is null, ErrorCode.EmailTaken); // before the slow stretching
         world.Throttle.BeginOnWorld();
-        world.Logins.SetPassword(user.AccountId, email, Logins.StoredPassword.Of(Password(request, "password")));
+        SetPassword(request, email, Logins.StoredPassword.Of(Password(request, "password")));
         user.SetPrivate(new() { ["email"] = email, ["isProtected"] = true });
         return null;
     }
@@ -51,7 +51,14 @@ internal sealed class AccountProtection(PracticeWorld world)
         world.Throttle.BeginOnWorld();
         world.Throttle.Begin(email, address: null);
         Refusal.Unless(world.Logins.Verify(email, Password(request, "oldPassword")) == id, ErrorCode.WrongCurrentPassword);
-        world.Logins.SetPassword(id, email, Logins.StoredPassword.Of(Password(request, "newPassword")));
+        SetPassword(request, email, Logins.StoredPassword.Of(Password(request, "newPassword")));
         return null;
     }
+
+    /// <summary>Whoever has taken another session or key of the account is out once its owner has set a password.</summary>
+    private void SetPassword(Request request, string email, Logins.StoredPassword password) => world.Database.InTransaction(() =>
+    {
+        world.Logins.SetPassword(request.User.AccountId, email, password);
+        world.Logins.EndAllBut(request.User.AccountId, request.User.LoginParameters.GetString("session") ?? "");
+    });
 }

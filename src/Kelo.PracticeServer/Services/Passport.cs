@@ -83,7 +83,7 @@ public sealed class Passport
         string[] keys = call["playnow_id"] is "" ? [deviceId] : [call["playnow_id"], deviceId];
         int id = keys.Select(key => Logins.Find(Logins.DeviceKey, key)).FirstOrDefault(found => found is not null) ?? OpenAccount();
         Array.ForEach(keys, key => Logins.Add(Logins.DeviceKey, key, id));
-        return StartSession(id, deviceId);
+        return StartSession(id, deviceId, [.. keys.Select(key => (Logins.DeviceKey, key))]);
     }
 
     private string Social(WebCall call)
@@ -94,7 +94,7 @@ public sealed class Passport
         Refusal.Unless(token.StartsWith(PracticeTokenPrefix, StringComparison.Ordinal), ErrorCode.BadLogin);
         int id = Logins.Find(Logins.SocialToken, token) ?? OpenAccount();
         Logins.Add(Logins.SocialToken, token, id);
-        return StartSession(id, deviceId: "");
+        return StartSession(id, deviceId: "", [(Logins.SocialToken, token)]);
     }
 
     private WebReply Email(WebCall call) => AfterStretching(
@@ -114,7 +114,7 @@ public sealed class Passport
             throttle.Succeeded(call["email"], call.Caller);
 
             // A fresh device id: one that opened this account would let play now past its password.
-            return StartSession(tried.Account, Logins.NewKey());
+            return StartSession(tried.Account, Logins.NewKey(), []);
         });
 
     private WebReply Register(WebCall call) => AfterStretching(
@@ -152,10 +152,11 @@ public sealed class Passport
     /// <summary>A password as given, and as stored for the account that it is tried on.</summary>
     private sealed record PasswordTry(int Account, StoredPassword Stored, string Given, bool IsRight = false);
 
-    private string StartSession(int accountId, string deviceId)
+    /// <param name="origins">The keys that opened it, which a change of password in this session leaves.</param>
+    private string StartSession(int accountId, string deviceId, (string Kind, string Key)[] origins)
     {
         string session = Logins.NewKey();
-        Logins.Add(Logins.Session, session, accountId);
+        Logins.AddSession(session, accountId, origins);
         return new JsonObject
         {
             ["session"] = session,

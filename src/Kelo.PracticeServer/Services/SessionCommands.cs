@@ -48,6 +48,7 @@ internal static class SessionCommands
             ["money"] = entry.Money,
             ["avatar"] = entry.Account.Avatar,
             ["avatarType"] = entry.Account.AvatarType,
+            ["userId"] = entry.Account.Id,
         }),
     ];
 

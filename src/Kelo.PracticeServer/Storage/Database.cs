@@ -8,12 +8,14 @@ public sealed class Database : IDisposable
 {
     private readonly SqliteConnection connection;
     private readonly List<Action> afterCommit = [];
+    private readonly Action<string> log;
     private int depth;
 
     /// <param name="path">Null for a database in memory.</param>
     /// <exception cref="SqliteException">The file cannot be opened, or another server has it.</exception>
     public Database(string? path, Action<string> log)
     {
+        this.log = log;
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false, DefaultTimeout = 1 }.ToString());
         KeepPrivate(path);
         if (!TryOpen())
@@ -44,13 +46,14 @@ public sealed class Database : IDisposable
     }
 
     /// <returns>The number of rows changed.</returns>
-    public int Execute(FormattableString sql)
+    /// <exception cref="Refusal">Outside a transaction: the file could not take the change.</exception>
+    public int Execute(FormattableString sql) => Guarded(() =>
     {
         using var command = Prepare(sql);
         return command.ExecuteNonQuery();
-    }
+    });
 
-    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read)
+    public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> read) => Guarded(() =>
     {
         using var command = Prepare(sql);
         using var row = command.ExecuteReader();
@@ -61,31 +64,53 @@ public sealed class Database : IDisposable
         }
 
         return results;
-    }
+    });
 
     /// <summary>The first column of the first row; 0 when there is none.</summary>
     public long Number(FormattableString sql) => Query(sql, row => row.IsDBNull(0) ? 0 : row.GetInt64(0)).FirstOrDefault();
 
     /// <summary>Runs work wholly or not at all. Inside another transaction it becomes part of that one.</summary>
+    /// <exception cref="Refusal">
+    /// <see cref="ErrorCode.NotSaved"/> when the file could not take the change, as on a full disk; nothing of it is kept,
+    /// and the next transaction tries again.
+    /// </exception>
     public void InTransaction(Action work)
     {
+        if (depth == 0 && IsInTransaction)
+        {
+            Execute($"ROLLBACK"); // what a failed undo left open would swallow every later change
+        }
+
         int pending = afterCommit.Count;
         Execute($"SAVEPOINT work");
         depth++;
         try
         {
             work();
+            Execute($"RELEASE work"); // the outermost one commits, and may fail to
         }
-        catch
+        catch (Exception error)
         {
-            Execute($"ROLLBACK TO work");
             afterCommit.RemoveRange(pending, afterCommit.Count - pending);
+
+            // SQLite may have undone the whole transaction already, and a failed commit leaves it open.
+            bool isLost = !IsInTransaction;
+            if (!isLost)
+            {
+                UndoWork();
+            }
+
+            if (depth == 1 && (isLost || IsStorageFailure(error)))
+            {
+                log($"a change could not be saved: {error.Message}");
+                throw new Refusal(ErrorCode.NotSaved);
+            }
+
             throw;
         }
         finally
         {
             depth--;
-            Execute($"RELEASE work");
         }
 
         while (depth == 0 && afterCommit is [var next, ..])
@@ -116,8 +141,45 @@ public sealed class Database : IDisposable
         }
     }
 
+    private void UndoWork()
+    {
+        if (depth == 1)
+        {
+            Execute($"ROLLBACK");
+        }
+        else
+        {
+            Execute($"ROLLBACK TO work; RELEASE work");
+        }
+    }
+
+    /// <summary>Whether SQLite holds a transaction open; it ends one by itself after some failures.</summary>
+    private bool IsInTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
+
+    private static bool IsStorageFailure(Exception error) =>
+        error is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL or SQLitePCL.raw.SQLITE_IOERR };
+
+    private T Guarded<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (SqliteException error) when (depth == 0 && IsStorageFailure(error))
+        {
+            log($"a change could not be saved: {error.Message}");
+            throw new Refusal(ErrorCode.NotSaved);
+        }
+    }
+
     private SqliteCommand Prepare(FormattableString sql)
     {
+        // Statements after a failure that undid the transaction would each be kept on their own.
+        if (depth > 0 && !IsInTransaction)
+        {
+            throw new SqliteException("the transaction was undone by an earlier failure", SQLitePCL.raw.SQLITE_ABORT);
+        }
+
         var command = connection.CreateCommand();
         object[] names = [.. sql.GetArguments().Select((value, i) => command.Parameters.AddWithValue($"$p{i}", value ?? DBNull.Value).ParameterName)];
         command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names);

@@ -19,7 +19,8 @@ public sealed class Logins
         this.db = db;
         db.Execute($"""
             CREATE TABLE IF NOT EXISTS login_keys (kind TEXT NOT NULL, hash BLOB NOT NULL, account INTEGER NOT NULL, PRIMARY KEY (kind, hash));
-            CREATE TABLE IF NOT EXISTS passwords (account INTEGER PRIMARY KEY, email TEXT NOT NULL UNIQUE COLLATE NOCASE, salt BLOB NOT NULL, hash BLOB NOT NULL)
+            CREATE TABLE IF NOT EXISTS passwords (account INTEGER PRIMARY KEY, email TEXT NOT NULL UNIQUE COLLATE NOCASE, salt BLOB NOT NULL, hash BLOB NOT NULL);
+            CREATE TABLE IF NOT EXISTS session_origins (session BLOB NOT NULL, kind TEXT NOT NULL, hash BLOB NOT NULL, PRIMARY KEY (session, kind, hash))
             """);
     }
 
@@ -33,7 +34,34 @@ public sealed class Logins
 
     public void Add(string kind, string key, int accountId) => db.Execute($"INSERT OR REPLACE INTO login_keys VALUES ({kind}, {Hash(key)}, {accountId})");
 
-    public void Remove(string kind, string key) => db.Execute($"DELETE FROM login_keys WHERE kind = {kind} AND hash = {Hash(key)}");
+    public void Remove(string kind, string key) => db.InTransaction(() =>
+    {
+        db.Execute($"DELETE FROM login_keys WHERE kind = {kind} AND hash = {Hash(key)}");
+        if (kind == Session)
+        {
+            db.Execute($"DELETE FROM session_origins WHERE session = {Hash(key)}");
+        }
+    });
+
+    /// <summary>Opens a session, which remembers the keys that it was opened with.</summary>
+    public void AddSession(string session, int accountId, IEnumerable<(string Kind, string Key)> origins) => db.InTransaction(() =>
+    {
+        Add(Session, session, accountId);
+        foreach (var (kind, key) in origins)
+        {
+            db.Execute($"INSERT OR IGNORE INTO session_origins VALUES ({Hash(session)}, {kind}, {Hash(key)})");
+        }
+    });
+
+    /// <summary>Ends every session and key of the account but that session and the keys that it was opened with.</summary>
+    public void EndAllBut(int accountId, string session) => db.InTransaction(() =>
+    {
+        db.Execute($"""
+            DELETE FROM login_keys WHERE account = {accountId} AND NOT (kind = {Session} AND hash = {Hash(session)})
+            AND NOT EXISTS (SELECT 1 FROM session_origins AS kept WHERE kept.session = {Hash(session)} AND kept.kind = login_keys.kind AND kept.hash = login_keys.hash)
+            """);
+        db.Execute($"DELETE FROM session_origins WHERE session NOT IN (SELECT hash FROM login_keys WHERE kind = {Session})");
+    });
 
     /// <summary>Empty for an account without a password.</summary>
     public string EmailOf(int accountId) => db.Query($"SELECT email FROM passwords WHERE account = {accountId}", row => row.GetString(0)).FirstOrDefault("");

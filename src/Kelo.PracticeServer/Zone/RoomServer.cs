@@ -39,6 +39,9 @@ public sealed class RoomServer
     /// <summary>Raised with sender, recipient and parameters before an invitation goes out; a handler may rewrite the parameters.</summary>
     public event Action<ServerUser, ServerUser, ParamObject>? Inviting;
 
+    /// <summary>Raised after an extension request has been refused.</summary>
+    public event Action<ServerUser, Refusal>? Refused;
+
     /// <summary>Raised after a user has entered or left a room, or gone offline.</summary>
     public event Action<ServerUser>? Moved;
 
@@ -231,21 +234,24 @@ public sealed class RoomServer
         catch (Exception error) when (error is Refusal or ProtocolException)
         {
             Refusals++;
-            request.User.Refuse(request.Cmd, error as Refusal ?? new Refusal(ErrorCode.BadRequest));
+            var refusal = error as Refusal ?? new Refusal(ErrorCode.BadRequest);
+            request.User.Refuse(request.Cmd, refusal);
+            Refused?.Invoke(request.User, refusal);
         }
     }
 
     private void Login(Session session, ParamObject frame)
     {
         Refusal.Unless(session.User is null && frame.GetString("zone") == ZoneName, ErrorCode.BadLogin);
-        string name = frame.Require<string>("name");
-        int accountId = Authenticate(name, frame.GetObject("params") ?? []);
+        var (name, parameters) = (frame.Require<string>("name"), frame.GetObject("params") ?? []);
+        int accountId = Authenticate(name, parameters);
         if (FindUser(name)?.Session is { } earlier)
         {
             gateway.End(earlier, "logged in elsewhere");
         }
 
         var user = FindUser(name) ?? (users[name] = new ServerUser(++lastUserId, accountId, name, isBot: false));
+        user.LoginParameters = parameters;
         LoggingIn?.Invoke(user);
         (user.Session, session.User) = (session, user);
         user.Groups.Add(DefaultGroup);

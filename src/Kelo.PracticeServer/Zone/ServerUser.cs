@@ -32,6 +32,9 @@ public sealed class ServerUser
     /// <summary>All his variables, the private ones included. Change them through <see cref="Set"/> and <see cref="SetPrivate"/>.</summary>
     public ParamObject Variables { get; } = [];
 
+    /// <summary>What his latest login sent besides his name, such as the key that let him in.</summary>
+    public ParamObject LoginParameters { get; internal set; } = [];
+
     internal Session? Session { get; set; }
 
     internal HashSet<string> Groups { get; } = [];

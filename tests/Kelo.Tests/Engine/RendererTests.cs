@@ -33,6 +33,31 @@ public sealed class RendererTests
         Assert.True(coloured > 200, $"{coloured} coloured pixels");
     }
 
+    [Theory]
+    [InlineData("llll", false, false)]
+    [InlineData("llll", true, true)]
+    [InlineData("၊၊၊၊", false, false)]
+    [InlineData("၊၊၊၊", true, true)] // the Myanmar font has no italic face and is slanted
+    public void Italic_text_leans_to_the_right_in_either_script(string strokes, bool italic, bool leans)
+    {
+        var layout = TextLayout.Fit([new TextSpan(strokes)], new TextStyle(60, "#ffffff") { Bold = false, Italic = italic }, new Vector2(600, 200), wrap: false);
+        using var surface = SKSurface.Create(new SKImageInfo(640, 240));
+        surface.Canvas.Translate(20, 20);
+        layout.Paint(surface.Canvas);
+
+        // Upright strokes put their ink as far right at the top as at the foot.
+        using var pixels = surface.PeekPixels();
+        var rows = Enumerable.Range(0, pixels.Height).Where(y => Enumerable.Range(0, pixels.Width).Any(x => pixels.GetPixelColor(x, y).Red > 128)).ToList();
+        double lean = InkX(rows[0] + 3) - InkX(rows[^1] - 3);
+        Assert.True(leans ? lean > 4 : Math.Abs(lean) < 1.5, $"the top is {lean:0.0} px to the right of the foot");
+
+        double InkX(int y)
+        {
+            var xs = Enumerable.Range(0, pixels.Width).Where(x => pixels.GetPixelColor(x, y).Red > 128).ToList();
+            return xs.Average();
+        }
+    }
+
     [Fact]
     public void Redrawing_only_what_changed_gives_the_same_pixels_as_drawing_all_and_a_still_frame_is_skipped()
     {

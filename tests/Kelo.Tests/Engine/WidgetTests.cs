@@ -45,6 +45,21 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void A_list_that_keeps_its_newest_rows_leaves_the_reader_where_he_was()
+    {
+        ScrollList list = null!;
+        using var play = Play.InScene(scene => list = scene.Add(Controls.List("List", 300, 60, new Column(gap: 10))));
+        void Append(int row) => play.Inside(() => list.Append(new Label($"Row {row}", Theme.Body), most: 5));
+        Enumerable.Range(0, 8).ToList().ForEach(Append);
+        play.Inside(() => list.Offset = 80);
+        Assert.Equal("Row 5", play.TextsIn(list)[0]);
+
+        Append(8);
+        Assert.Equal(["Row 4", "Row 5", "Row 6", "Row 7", "Row 8"], play.Inside(() => list.Content.Children.Where(row => !row.IsDestroyed).Select(row => ((Label)row).Text).ToList()));
+        Assert.Equal("Row 5", play.TextsIn(list)[0]);
+    }
+
+    [Fact]
     public void A_slider_reaches_both_ends_of_a_64_bit_range_exactly()
     {
         Slider slider = null!;

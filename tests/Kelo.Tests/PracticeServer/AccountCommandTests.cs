@@ -13,7 +13,7 @@ public sealed class AccountCommandTests
     {
         using var play = Play.InLobby();
         var (me, other) = (play.AccountId, play.World.Accounts.Create("Other", 0, 1).Id);
-        Assert.Equal(0, Ask(play, "sendToMyself", new() { ["amount"] = 1_000L }));
+        Assert.Equal(0, play.Ask("sendToMyself", new() { ["amount"] = 1_000L }));
         (string Cmd, ParamObject Params, ErrorCode Code)[] cases =
         [
             ("sendToFriend", new() { ["toUserId"] = other, ["amount"] = 0L }, ErrorCode.BadAmount),
@@ -36,7 +36,7 @@ public sealed class AccountCommandTests
             ("linkAccountIngame", Link("a@b.com", "a").Merge(new() { ["sig"] = "" }), ErrorCode.BadSignature),
         ];
 
-        Assert.All(cases, refused => Assert.Equal((int)refused.Code, Ask(play, refused.Cmd, refused.Params)));
+        Assert.All(cases, refused => Assert.Equal((int)refused.Code, play.Ask(refused.Cmd, refused.Params)));
         Assert.Equal((999_000, 1_000), (play.World.Ledger.MoneyOf(me), play.World.Ledger[Pocket.Vault(me)]));
         Assert.Empty(play.Friends);
     }
@@ -56,7 +56,7 @@ public sealed class AccountCommandTests
             ("linkAccountIngame", Link("a@b.com", "a"), Link("c@d.com", "b"), ErrorCode.AlreadyLinked),
         ];
 
-        Assert.All(cases, twice => Assert.Equal((0, (int)twice.Code), (Ask(play, twice.Cmd, twice.First), Ask(play, twice.Cmd, twice.Second))));
+        Assert.All(cases, twice => Assert.Equal((0, (int)twice.Code), (play.Ask(twice.Cmd, twice.First), play.Ask(twice.Cmd, twice.Second))));
         Assert.Equal((1_030_000, before + 50_000), (play.World.Ledger.MoneyOf(play.AccountId), play.World.Ledger.MoneyOf(one)));
         Assert.Equal((0, 1), (play.Me.Variables.GetInt("totalAvailableRewards"), play.Me.Variables.GetInt("totalAvailableInboxs")));
     }
@@ -92,8 +92,8 @@ public sealed class AccountCommandTests
         play.BetLeast().Until(() => ledger[Pocket.Stake(play.AccountId)] == 100, seconds: 120);
 
         long spare = ledger.MoneyOf(play.AccountId) - 400;
-        Assert.Equal((int)ErrorCode.NotEnoughMoney, Ask(play, "sendToFriend", new() { ["toUserId"] = friend, ["amount"] = spare + 1 }));
-        Assert.Equal(0, Ask(play, "sendToFriend", new() { ["toUserId"] = friend, ["amount"] = spare }));
+        Assert.Equal((int)ErrorCode.NotEnoughMoney, play.Ask("sendToFriend", new() { ["toUserId"] = friend, ["amount"] = spare + 1 }));
+        Assert.Equal(0, play.Ask("sendToFriend", new() { ["toUserId"] = friend, ["amount"] = spare }));
     }
 
     [Fact]
@@ -135,8 +135,8 @@ public sealed class AccountCommandTests
     {
         using var play = Play.InLobby();
         string[] refused = ["Ann\u202Eyx", "An\u200Bn", "Ann\u2066e", "Ann\u200F", "\u3164\u3164", "Ann\u00A0B", "An\u0007n", "Ann\uFEFF"];
-        Assert.All(refused, name => Assert.Equal((int)ErrorCode.BadName, Ask(play, "changeName", new() { ["name"] = name })));
-        Assert.Equal(0, Ask(play, "changeName", new() { ["name"] = "မောင် Ann" }));
+        Assert.All(refused, name => Assert.Equal((int)ErrorCode.BadName, play.Ask("changeName", new() { ["name"] = name })));
+        Assert.Equal(0, play.Ask("changeName", new() { ["name"] = "မောင် Ann" }));
     }
 
     [Fact]
@@ -148,10 +148,10 @@ public sealed class AccountCommandTests
         var (wrong, tooSoon) = ((int)ErrorCode.WrongCurrentPassword, (int)ErrorCode.TooManyTries);
 
         // The account's own tries are far from spent: it is the world's time that is.
-        Assert.Equal(0, Ask(play, "linkAccountIngame", Link(Email, "a")));
-        Assert.Equal((wrong, tooSoon), (Ask(play, "changeLinkAccountIngamePassword", Change("x")), Ask(play, "changeLinkAccountIngamePassword", Change("y"))));
+        Assert.Equal(0, play.Ask("linkAccountIngame", Link(Email, "a")));
+        Assert.Equal((wrong, tooSoon), (play.Ask("changeLinkAccountIngamePassword", Change("x")), play.Ask("changeLinkAccountIngamePassword", Change("y"))));
         play.Seconds(1);
-        Assert.Equal((wrong, 0), (Ask(play, "changeLinkAccountIngamePassword", Change("z")), Ask(play, "changeLinkAccountIngamePassword", Change("a"))));
+        Assert.Equal((wrong, 0), (play.Ask("changeLinkAccountIngamePassword", Change("z")), play.Ask("changeLinkAccountIngamePassword", Change("a"))));
     }
 
     private static ParamObject Link(string email, string password) => Signed(email, password).Merge(new() { ["email"] = email, ["password"] = password });
@@ -183,15 +183,5 @@ public sealed class AccountCommandTests
         rig.RestartServer();
         Assert.Equal(first, Launch());
         Assert.Contains("Rich Player 105000000", first);
-    }
-
-    private static int Ask(Play play, string cmd, ParamObject parameters)
-    {
-        int? code = null;
-        var client = play.Inside(() => GameServerConnection.Connection);
-        using var listener = client.OnReply(cmd, reply => code = reply.ErrorCode);
-        client.SendToZone(cmd, parameters);
-        play.Until(() => code is not null, seconds: 1);
-        return code!.Value;
     }
 }

@@ -1,6 +1,7 @@
 using Kelo.Client.Core;
 using Kelo.Harness.Soaks;
 using Kelo.Harness.Tours;
+using Kelo.PracticeServer.Storage;
 using Kelo.PracticeServer.Tables;
 using Kelo.PracticeServer.Tables.Banker;
 
@@ -228,5 +229,30 @@ public sealed class BankerTableTests
         using var play = Play.AtTable("kelotibzal").UntilState(BankerState.PlayerBet).Click("Menu").Click("Lobby");
         Assert.Equal("deckKeloTibZal", play.UntilState(BankerState.Showdown).Scene);
         play.UntilScene("HiloLobbyScene");
+    }
+
+    [Theory]
+    [InlineData("kelotibzal")]
+    [InlineData("samgong")]
+    [InlineData("pokdeng")]
+    public void The_bank_comes_to_a_player_once_he_has_sat_through_a_round_and_the_notice_line_says_how_large_it_is(string gameId)
+    {
+        using var play = Play.AtTable(gameId, seats: 5, bots: 3, stake: 5000);
+        var (table, me) = (play.Banker(), play.Me);
+        play.SetMoney(me, 564_000);
+        table.Dismiss(me, Departure.Asked);
+        play.UntilScene(Scenes.GameLobby).Until(() => table.State == BankerState.PlayerBet && table.Dealer is { IsBot: true }, seconds: 90);
+
+        // He sits down while a bot deals its last round, and is first in line for the next bank.
+        table.Seat(me);
+        table.Dismiss(table.Dealer!, Departure.Asked);
+        (table.NextDealer, int round) = (me, table.RoundsPlayed);
+        play.Until(() => table.State == BankerState.PlayerBet && table.RoundsPlayed > round, seconds: 60, "the next round");
+        Assert.NotEqual(me, table.Dealer);
+        Assert.DoesNotContain(play.World.Ledger.EntriesAfter(0), entry => entry.Reason == Reason.BankUp && entry.To == Pocket.Stake(me.AccountId));
+
+        table.Dismiss(table.Dealer!, Departure.Asked);
+        play.Until(() => table.Dealer == me && table.State == BankerState.PlayerBet, seconds: 60, "his bank").Seconds(0.5);
+        Assert.True(play.ShowsPart("The bank has come to you: 100,000 of your chips are the bank."), string.Join(" | ", play.Texts));
     }
 }

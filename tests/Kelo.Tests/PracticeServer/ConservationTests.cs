@@ -46,10 +46,12 @@ public sealed class ConservationTests
         Assert.Equal((tips, 0), (changes[Pocket.House.AccountId], changes.Values.Sum()));
     }
 
+    /// <summary>The player bets 2 × 1,000 on the first door, 5,000 on the fourth and 3 × 500 on the last.</summary>
     [Theory]
-    [InlineData("hilo", new[] { 1, 2, 3 })]
-    [InlineData("baucua", new[] { 2, 2, 5 })]
-    public void A_dice_round_pays_from_the_house_what_the_doors_say(string gameId, int[] dice)
+    [InlineData("hilo", new[] { 1, 2, 3 }, 5500)] // low and the face 1 pay 1; the pair 5-6 loses
+    [InlineData("baucua", new[] { 2, 2, 5 }, -8500)] // no gourd, prawn or deer
+    [InlineData("baucua", new[] { 1, 4, 4 }, 10_500)] // one gourd, two prawns, no deer
+    public void A_dice_round_pays_from_the_house_what_the_doors_say(string gameId, int[] dice, long won)
     {
         using var play = Play.AtTable(gameId, bots: 3).Load(dice).UntilBetting();
         var (table, books) = (play.Dice(), new Books(play.World, play.Table));
@@ -59,9 +61,8 @@ public sealed class ConservationTests
 
         play.UntilThrown().Seconds(10);
         var changes = Changes(before, Holdings(play), books.Check("After the throw"));
-        long Earnings((int Door, long Money, int Count) bet) => table.Rules.Rate(bet.Door, dice) is > 0 and var rate ? bet.Money * bet.Count * rate : -bet.Money * bet.Count;
-        long paid = table.LastSettled.Bets.Sum(placed => placed.Bet.Earnings(table.Rules, dice));
-        Assert.Equal(mine.Sum(Earnings), changes[play.Me.AccountId]);
+        long paid = table.LastSettled.Bets.Sum(placed => Books.Earnings(table, placed.Bet));
+        Assert.Equal(won, changes[play.Me.AccountId]);
         Assert.Equal((-paid, 0), (changes[Pocket.House.AccountId], changes.Values.Sum()));
     }
 

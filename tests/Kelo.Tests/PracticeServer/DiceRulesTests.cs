@@ -7,21 +7,35 @@ namespace Kelo.Tests.PracticeServer;
 
 public sealed class DiceRulesTests
 {
+    /// <summary>The doors by their names on the board and the rules page, in the order of their numbers.</summary>
+    private static readonly string[] HiloDoors =
+        ["LOW", "HI-LO", "HIGH", "1", "2", "3", "4", "5", "6", "1-2", "1-3", "1-4", "1-5", "1-6", "2-3", "2-4", "2-5", "2-6", "3-4", "3-5", "3-6", "4-5", "4-6", "5-6"];
+
+    private static readonly string[] BauCuaDoors = ["gourd", "crab", "fish", "prawn", "rooster", "deer"];
+
+    /// <summary>Every door that wins on the throw, with how many times its stake it pays; all others lose.</summary>
     [Theory]
-    [InlineData(1, 1, 1, "0x1 3x3")] // three alike are still low, and make no pair
-    [InlineData(1, 3, 6, "0x1 3x1 5x1 8x1 10x5 13x5 20x5")] // 10
-    [InlineData(4, 3, 4, "1x6 2x1 5x1 6x2 18x5")] // 11 is high, and the eleven
-    [InlineData(5, 2, 5, "2x1 4x1 7x2 16x5")] // 12
-    [InlineData(6, 5, 6, "2x1 7x1 8x2 23x5")]
-    public void Hilo_pays_the_sum_the_faces_and_the_pairs(int first, int second, int third, string winners) =>
-        Assert.Equal(winners, Winners(new HiloRules(), [first, second, third]));
+    [InlineData(3, 4, 4, "HI-LO x6, HIGH x1, 3 x1, 4 x2, 3-4 x5")] // the example on the rules page
+    [InlineData(1, 1, 1, "LOW x1, 1 x3")] // three alike are still low, and make no pair
+    [InlineData(1, 3, 6, "LOW x1, 1 x1, 3 x1, 6 x1, 1-3 x5, 1-6 x5, 3-6 x5")] // 10
+    [InlineData(4, 3, 4, "HI-LO x6, HIGH x1, 3 x1, 4 x2, 3-4 x5")]
+    [InlineData(5, 2, 5, "HIGH x1, 2 x1, 5 x2, 2-5 x5")] // 12
+    [InlineData(6, 5, 6, "HIGH x1, 5 x1, 6 x2, 5-6 x5")]
+    [InlineData(6, 6, 6, "HIGH x1, 6 x3")] // 18
+    [InlineData(2, 4, 6, "HIGH x1, 2 x1, 4 x1, 6 x1, 2-4 x5, 2-6 x5, 4-6 x5")]
+    [InlineData(1, 2, 2, "LOW x1, 1 x1, 2 x2, 1-2 x5")] // 5
+    [InlineData(5, 1, 5, "HI-LO x6, HIGH x1, 1 x1, 5 x2, 1-5 x5")]
+    public void Hilo(int first, int second, int third, string winners) =>
+        Assert.Equal(winners, Winners(new HiloRules(), HiloDoors, [first, second, third]));
 
     [Theory]
-    [InlineData(1, 4, 6, "0x1 3x1 5x1")]
-    [InlineData(2, 5, 2, "1x2 4x1")]
-    [InlineData(3, 3, 3, "2x3")]
-    public void BauCua_pays_each_symbol_by_the_dice_that_show_it(int first, int second, int third, string winners) =>
-        Assert.Equal(winners, Winners(new BauCuaRules(), [first, second, third]));
+    [InlineData(2, 2, 3, "crab x2, fish x1")] // the example on the rules page
+    [InlineData(1, 4, 6, "gourd x1, prawn x1, deer x1")]
+    [InlineData(2, 5, 2, "crab x2, rooster x1")]
+    [InlineData(3, 3, 3, "fish x3")]
+    [InlineData(6, 1, 6, "gourd x1, deer x2")]
+    public void BauCua(int first, int second, int third, string winners) =>
+        Assert.Equal(winners, Winners(new BauCuaRules(), BauCuaDoors, [first, second, third]));
 
     [Fact]
     public void Low_and_high_are_worth_the_same_at_Hilo()
@@ -61,6 +75,9 @@ public sealed class DiceRulesTests
 
     private static int[] Numbers(string text) => [.. Regex.Matches(text, "[0-9]+").Select(number => int.Parse(number.Value))];
 
-    private static string Winners(IDiceRules rules, int[] dice) =>
-        string.Join(' ', Enumerable.Range(0, rules.Doors).Where(door => rules.Rate(door, dice) > 0).Select(door => $"{door}x{rules.Rate(door, dice)}"));
+    private static string Winners(IDiceRules rules, string[] doors, int[] dice)
+    {
+        Assert.Equal(doors.Length, rules.Doors);
+        return string.Join(", ", doors.Index().Where(door => rules.Rate(door.Index, dice) > 0).Select(door => $"{door.Item} x{rules.Rate(door.Index, dice)}"));
+    }
 }

@@ -1,3 +1,4 @@
+using Kelo.Harness.Soaks;
 using Kelo.PracticeServer;
 using Kelo.PracticeServer.Storage;
 
@@ -5,6 +6,26 @@ namespace Kelo.Tests.PracticeServer;
 
 public sealed class LedgerTests
 {
+    [Theory]
+    [InlineData("kelotibzal")]
+    [InlineData("9k")]
+    [InlineData("hilo")]
+    public void Every_entry_of_a_table_names_the_round_in_which_it_was_made(string game)
+    {
+        using var play = Play.AtTable(game, bots: 2);
+        var (table, books) = (play.Table, new Books(play.World, play.Table));
+        List<int[]> rounds = [];
+        while (rounds.Count < 3)
+        {
+            int played = table.RoundsPlayed;
+            play.Until(() => table.RoundsPlayed > played, seconds: 120);
+            rounds.Add([.. books.Check($"After round {table.RoundsPlayed}").Select(entry => entry.At!.Value.Round).Distinct()]);
+        }
+
+        // The rounds are counted from 1, the first that the table deals.
+        Assert.Equal([[1], [2], [3]], rounds);
+    }
+
     [Theory]
     [InlineData(401)]
     [InlineData(-1)]

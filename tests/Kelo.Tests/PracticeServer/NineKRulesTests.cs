@@ -5,24 +5,35 @@ namespace Kelo.Tests.PracticeServer;
 
 public sealed class NineKRulesTests
 {
+    /// <summary>The hands as the rules page ranks them: each row's hand has its label and beats the hand beside it.</summary>
     [Theory]
-    [InlineData("2s 2h 2d", "ThreeOfAKind")]
-    [InlineData("Ks Kh Kd", "ThreeOfAKind")]
-    [InlineData("Jh Qh Kh", "StraightFlush")]
-    [InlineData("Js Qh Kh", "FaceCards")]
-    [InlineData("Qs Kh Ah", "Straight")]
-    [InlineData("As 2h 3h", "Straight")]
-    [InlineData("Kh Ah 2h", "Flush")] // a straight does not go round the corner
-    [InlineData("9s 8h Kd", "7 Point")]
-    [InlineData("Kh Qh", "0 Point")] // two cards are only points
-    public void A_hand_is_named_by_its_best_kind(string hand, string label) => Assert.Equal(label, NineKRules.Label(Cards.Parse(hand)));
-
-    [Fact]
-    public void Hands_rank_by_kind_then_points_then_highest_card_then_suit()
+    [InlineData("As Ah Ad", "ThreeOfAKind", "2s 2h 2c")] // by the highest card, the ace
+    [InlineData("2s 2h 2d", "ThreeOfAKind", "Qh Kh Ah")]
+    [InlineData("2h 3h 4h", "StraightFlush", "Js Jh Qd")]
+    [InlineData("Ks Kh Kd", "ThreeOfAKind", "Jh Qh Kc")] // three kings are three of a kind before face cards
+    [InlineData("Qd Kd Ad", "StraightFlush", "Jh Qh Kh")] // the ace stands after the king
+    [InlineData("As 2s 3s", "StraightFlush", "Js Qh Kh")] // or before the two
+    [InlineData("Jh Qh Kh", "StraightFlush", "Js Qs Kd")]
+    [InlineData("Js Qh Kh", "FaceCards", "Jd Qs Kc")] // by the highest card's suit
+    [InlineData("Js Jh Qd", "FaceCards", "Qs Kh Ah")]
+    [InlineData("Qs Kh Ah", "Straight", "5s 6h 7d")]
+    [InlineData("As 2h 3h", "Straight", "Kc 4c 5c")]
+    [InlineData("5s 6h 7d", "Straight", "Ac 4c 5c")]
+    [InlineData("Ac 4c 5c", "Flush", "2d 7d Kd")]
+    [InlineData("Kh Ah 2h", "Flush", "9s 8h Kd")] // a straight does not go round the corner
+    [InlineData("9s 8h Kd", "7 Point", "As 5h Qd")]
+    [InlineData("As 8h Kd", "9 Point", "Ks 4h 5d")]
+    [InlineData("Ks 4h 5d", "9 Point", "Kh 4s 5c")]
+    [InlineData("Kh 4s 5c", "9 Point", "Ah 7s Kc")] // the points before the highest card
+    [InlineData("Td Jc Ks", "0 Point", "2c 3d 5h")] // tens and faces count 0
+    [InlineData("Kh Qh", "0 Point", "Kc Qc")] // two cards are only points
+    [InlineData("9h 9d", "8 Point", "As 6d")]
+    public void Hands_are_named_and_ranked_by_kind_then_points_then_highest_card_then_suit(string hand, string label, string beats)
     {
-        string[] bestFirst = ["As Ah Ad", "2s 2h 2d", "2h 3h 4h", "Js Jh Qd", "5s 6h 7d", "Ac 4c 5c", "2d 7d Kd", "As 8h Kd", "Ks 4h 5d", "Kh 4s 5c", "Ah 7s Kc"];
-
-        Assert.Equal(bestFirst, bestFirst.Reverse().OrderByDescending(hand => NineKRules.Standing(Cards.Parse(hand))));
+        var (better, worse) = (Cards.Parse(hand), Cards.Parse(beats));
+        Assert.Empty(better.Intersect(worse)); // one deck
+        Assert.Equal(label, NineKRules.Label(better));
+        Assert.True(NineKRules.Standing(better).CompareTo(NineKRules.Standing(worse)) > 0);
     }
 
     [Theory]

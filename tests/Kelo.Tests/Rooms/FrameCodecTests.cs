@@ -28,6 +28,59 @@ public sealed class FrameCodecTests
         Assert.Throws<ProtocolException>(() => read.GetInt("long"));
     }
 
+    /// <summary>Every encoding that a peer may use for each type, and its neighbours that it may not, as the value of "v".</summary>
+    public static TheoryData<string, string> Encodings => new()
+    {
+        // An int is any integer format of up to 32 bits whose value fits.
+        { "00", "Int32 0" }, { "7f", "Int32 127" }, { "e0", "Int32 -32" }, { "ff", "Int32 -1" },
+        { "cc ff", "Int32 255" }, { "cd ff ff", "Int32 65535" }, { "ce 7f ff ff ff", "Int32 2147483647" }, { "ce 80 00 00 00", "refused" },
+        { "d0 80", "Int32 -128" }, { "d1 80 00", "Int32 -32768" }, { "d2 80 00 00 00", "Int32 -2147483648" }, { "d2 00 00 00 05", "Int32 5" },
+
+        // A long is always 64 bits wide, however small.
+        { "d3 00 00 00 00 00 00 00 05", "Int64 5" }, { "d3 ff ff ff ff ff ff ff ff", "Int64 -1" }, { "d3 80 00 00 00 00 00 00 00", "Int64 -9223372036854775808" },
+        { "cf 00 00 00 00 00 00 00 05", "Int64 5" }, { "cf 80 00 00 00 00 00 00 00", "refused" },
+
+        { "cb 3f f0 00 00 00 00 00 00", "Double 1" }, { "cb c0 04 00 00 00 00 00 00", "Double -2.5" },
+        { "c2", "Boolean False" }, { "c3", "Boolean True" },
+        { "a0", "String " }, { "a1 61", "String a" }, { "d9 01 61", "String a" }, { "da 00 01 61", "String a" }, { "db 00 00 00 01 61", "String a" },
+        { "c0", "refused" }, { "c4 01 61", "refused" }, { "d4 01 00", "refused" },
+
+        // Objects: any map format, keys in any string format.
+        { "80", "ParamObject {}" }, { "81 a1 6b 01", "ParamObject {k: Int32 1}" }, { "de 00 01 d9 01 6b 01", "ParamObject {k: Int32 1}" },
+        { "df 00 00 00 01 da 00 01 6b 01", "ParamObject {k: Int32 1}" }, { "81 01 01", "refused" }, { "81 c0 01", "refused" },
+
+        // Arrays: any array format; the first item names the type of the rest, which all have it.
+        { "91 01", "Int32[] " }, { "92 01 cc ff", "Int32[] Int32 255" }, { "92 cc 01 05", "Int32[] Int32 5" }, { "dc 00 02 01 d1 80 00", "Int32[] Int32 -32768" },
+        { "dd 00 00 00 03 02 d3 00 00 00 00 00 00 00 05 d3 ff ff ff ff ff ff ff ff", "Int64[] Int64 5, Int64 -1" },
+        { "92 00 c3", "Boolean[] Boolean True" }, { "92 03 cb 3f f0 00 00 00 00 00 00", "Double[] Double 1" }, { "92 04 d9 01 61", "String[] String a" },
+        { "92 05 81 a1 6b 01", "ParamObject[] ParamObject {k: Int32 1}" }, { "93 06 92 01 05 91 01", "Int32[][] Int32[] Int32 5, Int32[] " },
+        { "92 02 05", "refused" }, { "92 01 d3 00 00 00 00 00 00 00 05", "refused" }, { "92 06 92 02 d3 00 00 00 00 00 00 00 05", "refused" },
+        { "92 07 05", "refused" }, { "92 ff 05", "refused" }, { "90", "refused" }, { "92 01 c0", "refused" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Encodings))]
+    public void Every_encoding_that_a_peer_may_send_is_read_and_no_other(string value, string read)
+    {
+        byte[] frame = [0x81, 0xA1, (byte)'v', .. Convert.FromHexString(value.Replace(" ", ""))];
+        Assert.Equal(read, Record.Exception(() => FrameCodec.Decode(frame)) is ProtocolException ? "refused" : Describe(FrameCodec.Decode(frame)["v"]!));
+    }
+
+    [Fact]
+    public void A_frame_may_fill_a_mebibyte_and_nest_sixteen_deep()
+    {
+        // {"v": "xx…"} with a string of 32 bits' length.
+        static byte[] Sized(int size) => [0x81, 0xA1, (byte)'v', 0xDB, .. BitConverter.GetBytes(size - 8).Reverse(), .. new byte[size - 8]];
+        static byte[] Nested(int depth) => [.. Enumerable.Repeat<byte[]>([0x81, 0xA1, (byte)'v'], depth - 1).SelectMany(level => level), 0x80];
+
+        Assert.Equal(1 << 20, FrameCodec.Decode(Sized(1 << 20)).GetString("v")!.Length + 8);
+        Assert.Equal(16, Depth(FrameCodec.Decode(Nested(16))));
+        Assert.Throws<ProtocolException>(() => FrameCodec.Decode(Sized((1 << 20) + 1)));
+        Assert.Throws<ProtocolException>(() => FrameCodec.Decode(Nested(17)));
+
+        static int Depth(ParamObject frame) => frame.GetObject("v") is { } inner ? 1 + Depth(inner) : 1;
+    }
+
     [Fact]
     public void Truncated_deep_and_boastful_frames_are_refused()
     {
@@ -52,4 +105,12 @@ public sealed class FrameCodecTests
             Assert.True(Record.Exception(() => FrameCodec.Decode(frame)) is null or ProtocolException, Convert.ToHexString(frame));
         }
     }
+
+    private static string Describe(object value) => value switch
+    {
+        ParamObject map => $"ParamObject {{{string.Join(", ", map.Select(entry => $"{entry.Key}: {Describe(entry.Value)}"))}}}",
+        Array array => $"{array.GetType().Name} {string.Join(", ", array.Cast<object>().Select(Describe))}",
+        double number => $"Double {number.ToString(System.Globalization.CultureInfo.InvariantCulture)}",
+        _ => $"{value.GetType().Name} {value}",
+    };
 }

@@ -14,15 +14,20 @@ namespace Kelo.Harness.Soaks;
 public sealed class Books(PracticeWorld world, Table table)
 {
     private long checkedUpTo = world.Ledger.LastEntry;
+    private int judgedUpTo = SettledRound(table);
 
-    /// <summary>What the house takes from a round of the table, as its rules and its own records give it.</summary>
+    /// <summary>What the house takes from a round of the table, as its rules page gives it for what was thrown, and the tips.</summary>
     public static long HouseTake(Table table, IReadOnlyList<Entry> entries) => table switch
     {
         BankerTable => 0,
         NineKTable => entries.Where(entry => entry.Reason == Reason.Tip && entry.To == Pocket.House).Sum(entry => entry.Amount),
-        DiceTable dice => -dice.LastSettled.Bets.Sum(placed => placed.Bet.Earnings(dice.Rules, dice.LastSettled.Dice)),
+        DiceTable dice => -dice.LastSettled.Bets.Sum(placed => Earnings(dice, placed.Bet)),
         _ => throw new HarnessFailure($"No rules are known for {table.GetType().Name}."),
     };
+
+    /// <summary>What a dice bet gains by its door's rate on the last throw, or as a negative amount loses.</summary>
+    public static long Earnings(DiceTable table, DiceBet bet) =>
+        RulePages.Rate(table.Room.GroupId, bet.Door, table.LastSettled.Dice) is > 0 and var rate ? bet.Amount * rate : -bet.Amount;
 
     /// <summary>What each pocket gained or lost in the entries.</summary>
     public static Dictionary<Pocket, long> Changes(IEnumerable<Entry> entries)
@@ -38,9 +43,10 @@ public sealed class Books(PracticeWorld world, Table table)
     }
 
     /// <summary>Checks the journal against the balances, and the table's entries since the last check against its rules.</summary>
+    /// <param name="round">The round that has just ended, which every entry since the last check belongs to.</param>
     /// <returns>The table's entries since the last check.</returns>
     /// <exception cref="HarnessFailure">The books do not add up.</exception>
-    public List<Entry> Check(string when)
+    public List<Entry> Check(string when, int? round = null)
     {
         var ledger = world.Ledger;
         if (ledger.Audit() is [var (pocket, held, recorded), ..])
@@ -51,11 +57,73 @@ public sealed class Books(PracticeWorld world, Table table)
         var entries = ledger.EntriesAfter(checkedUpTo);
         checkedUpTo = entries.Count > 0 ? entries[^1].Id : checkedUpTo;
         var own = entries.FindAll(entry => entry.At?.Table == table.Room.Name);
+        if (round is not null && own.Find(entry => entry.At!.Value.Round != round) is { } stray)
+        {
+            throw new HarnessFailure($"{when} an entry of {stray.Amount} chips ({stray.Reason}) at {table.Room.Name} names round {stray.At!.Value.Round}, not {round}.");
+        }
+
         var changes = Changes(own);
         long gained = changes.GetValueOrDefault(Pocket.House), expected = HouseTake(table, own);
         HarnessFailure.Unless(gained == expected, $"{when} the house {(gained < 0 ? "lost" : "gained")} {Math.Abs(gained)} chips at {table.Room.Name}, where its rules give it {expected}.");
         long others = changes.Where(change => change.Key != Pocket.House).Sum(change => change.Value);
         HarnessFailure.Unless(others == -gained, $"{when} the players' and the bank's chips at {table.Room.Name} changed by {others} against the house's {gained}.");
+        JudgePayments(when, own);
         return own;
+    }
+
+    private static int SettledRound(Table table) => table switch
+    {
+        BankerTable { LastSettled: { } round } => round.Round,
+        NineKTable nineK => nineK.LastSettled.Round,
+        _ => 0,
+    };
+
+    /// <summary>Holds what each seat was paid in a round settled since the last check against what its rules page gives it.</summary>
+    private void JudgePayments(string when, List<Entry> entries)
+    {
+        int round = SettledRound(table);
+        var paid = table is DiceTable ? entries : entries.FindAll(entry => entry.At?.Round == round);
+        var (expected, reasons) = table switch
+        {
+            DiceTable dice => (dice.LastSettled.Bets.GroupBy(placed => placed.AccountId)
+                .ToDictionary(bets => bets.Key, bets => bets.Sum(placed => placed.Bet.Amount + Earnings(dice, placed.Bet))), new[] { Reason.Payout }),
+            _ when round == judgedUpTo => ([], []),
+            BankerTable banker => (BankerPayments(banker.Room.GroupId, banker.LastSettled!), [Reason.Won]),
+            NineKTable nineK => (PotPayments(nineK.LastSettled.Hands), [Reason.Pot, Reason.Refund]),
+            _ => ([], []),
+        };
+        judgedUpTo = round;
+        foreach (var (account, amount) in expected)
+        {
+            var wallet = Pocket.Wallet(account);
+            long got = paid.Where(entry => entry.To == wallet && reasons.Contains(entry.Reason)).Sum(entry => entry.Amount)
+                - paid.Where(entry => entry.From == wallet && entry.Reason == Reason.Lost).Sum(entry => entry.Amount);
+            HarnessFailure.Unless(got == amount, $"{when} account {account} was paid {got} at {table.Room.Name}, where the rules page gives {amount}.");
+        }
+    }
+
+    /// <summary>Losers pay first, up to what they hold; then the winners are paid in turn, up to what the bank holds. A loss is below 0.</summary>
+    private static Dictionary<int, long> BankerPayments(string game, SettledRound round)
+    {
+        long bank = round.Bank;
+        Dictionary<int, long> payments = [];
+        var verdicts = round.Players.Select(hand => (Hand: hand, Times: RulePages.AgainstDealer(game, hand.Cards, round.DealerCards[..Faced(game, hand)])));
+        foreach (var (hand, times) in verdicts.OrderBy(verdict => Math.Sign(verdict.Times)))
+        {
+            long owed = hand.Bet * Math.Abs(times), amount = times < 0 ? Math.Min(owed, hand.Bet + hand.Wallet) : Math.Min(owed, bank);
+            bank -= Math.Sign(times) * amount;
+            payments[hand.AccountId] = Math.Sign(times) * amount;
+        }
+
+        return payments;
+    }
+
+    /// <summary>A natural is shown at once, against the dealer's cards as dealt; a hand that the dealer chose to see, against those he held then.</summary>
+    private static int Faced(string game, SettledHand hand) => RulePages.IsNatural(game, hand.Cards) ? RulePages.Dealt(game) : hand.DealerCardsFaced;
+
+    private static Dictionary<int, long> PotPayments(IReadOnlyList<(int AccountId, int[] Cards, long Staked, bool HasFolded)> hands)
+    {
+        long[] shares = RulePages.PotShares([.. hands.Select(hand => (hand.Cards, hand.Staked, hand.HasFolded))]);
+        return hands.Select((hand, index) => (hand.AccountId, shares[index])).ToDictionary();
     }
 }

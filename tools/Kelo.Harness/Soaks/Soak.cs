@@ -187,7 +187,7 @@ public sealed class Soak
 
     private void CheckBooks()
     {
-        books.Check($"In round {table.RoundsPlayed}");
+        books.Check($"In round {table.RoundsPlayed}", table.RoundsPlayed);
         stuck.EndOfRound(table.RoundsPlayed);
     }
 

@@ -58,6 +58,9 @@ public sealed class LobbyManager
 
     public bool IsPurchaseInProgress { get; set; }
 
+    /// <summary>Whether the server has just let the player go from a table whose bet he could no longer cover, which the table list then tells him.</summary>
+    public bool HasLeftTableOutOfChips { get; set; }
+
     public bool IsFistAutoOpenInbox { get; set; } = true;
 
     public bool HasSound { get; set; }

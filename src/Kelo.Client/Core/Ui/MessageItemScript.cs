@@ -9,9 +9,10 @@ public sealed class MessageItemScript : Node
     private static readonly Brush OtherBubble = "#4a3272";
 
     /// <param name="markup">Rich text, so what players wrote must be escaped.</param>
-    public MessageItemScript(string markup, bool isItMe, float rowWidth, float textSize = 22)
+    public MessageItemScript(string markup, bool isItMe, float rowWidth, float textSize = 22, bool isItalic = false)
     {
-        var textMessage = new Label(markup, Theme.Body.Left.Sized(textSize), (rowWidth * 0.85f) - (2 * Padding.X)) { IsRich = true, Wraps = true };
+        var style = Theme.Body.Left.Sized(textSize) with { Italic = isItalic };
+        var textMessage = new Label(markup, style, (rowWidth * 0.85f) - (2 * Padding.X)) { IsRich = true, Wraps = true };
         var size = textMessage.Size + (2 * Padding);
         Size = size with { X = rowWidth };
         float x = (rowWidth - size.X) / (isItMe ? 2 : -2);

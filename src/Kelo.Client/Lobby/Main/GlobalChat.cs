@@ -1,8 +1,8 @@
 namespace Kelo.Client.Lobby;
 
 /// <summary>
-/// The lobby's public chat: a panel that slides in from the left, and the latest line in the bottom bar. Every player reads
-/// the latest line; only those offered the chat button may open the panel from it.
+/// The lobby's public chat: a panel that slides in from the left, and the mini chat in the bottom bar, where each live message
+/// adds a line below the last. Every player reads the mini chat; only those offered the chat button may open the panel from it.
 /// </summary>
 public sealed class GlobalChat : Component
 {
@@ -11,7 +11,12 @@ public sealed class GlobalChat : Component
     private const int MaxTextLength = 100;
     private const float Width = 520;
 
+    // Enough to scroll back through a long evening's talk, but a lobby left open for days must not fill the memory.
+    private const int MaxBubbles = 200;
+    private const int MaxMiniLines = 50;
+
     private static readonly Vector2 MiniSize = new(280, 62);
+    private static readonly Vector2 MiniPadding = new(8, 3);
     private static readonly Vector2 OpenPosition = new(-364, 0);
     private static readonly Vector2 globalChatPos = new(-960, 0);
 
@@ -20,8 +25,8 @@ public sealed class GlobalChat : Component
     private readonly Node panelGlobalChat;
     private readonly ScrollList messages = Controls.List("Messages", Width - 32, 516);
     private readonly TextField globalChatText;
-    private readonly Label miniLine;
-    private readonly Box ownMiniBubble = new(MiniSize.X, MiniSize.Y, MessageItemScript.OwnBubble, Theme.Radius) { Active = false };
+    private readonly ScrollList miniLines = Controls.List("Mini chat", MiniSize.X - 8, MiniSize.Y - 8, new Column(gap: 4));
+    private readonly Label miniPrompt;
 
     public GlobalChat(RoomClient client)
     {
@@ -36,12 +41,11 @@ public sealed class GlobalChat : Component
 
         Mini = new Node("Latest message") { Size = MiniSize };
         Mini.Add(new Image(Surfaces.Plate(MiniSize.X, MiniSize.Y, Theme.Radius, Theme.Raised)));
-        MiniOpener = Mini.Add(new Button("Open chat", MiniSize, OpenCloseGlobalChat));
-        Mini.Add(ownMiniBubble);
+        miniPrompt = Mini.Add(new Label(prompt, Theme.Note.Left, miniLines.Size.X - (2 * MiniPadding.X)), (-miniLines.Size.X / 2) + MiniPadding.X, 0);
+        Mini.Add(miniLines);
 
-        // A long line is shrunk and then clipped at the foot of the box, never cut.
-        var window = Mini.Add(new Node("Latest line") { Size = MiniSize - new Vector2(24, 6), Clips = true });
-        miniLine = window.Add(new Label(RichText.Escape(prompt), Theme.Note.Left, window.Size.X) { IsRich = true, Wraps = true, MaxHeight = window.Size.Y });
+        // Inside the list, so that the wheel and a drag over it scroll the lines.
+        MiniOpener = miniLines.Add(new Button("Open chat", miniLines.Size, OpenCloseGlobalChat));
     }
 
     public Node Mini { get; }
@@ -111,14 +115,25 @@ public sealed class GlobalChat : Component
         OnPublicMessageMini(name, said.Message, said.Sender.IsItMe);
     }
 
+    /// <summary>Adds a line below the others and shows it whole: a long one is shrunk to the box.</summary>
     private void OnPublicMessageMini(string name, string text, bool isItMe)
     {
-        ownMiniBubble.Active = isItMe;
-        var window = miniLine.Parent!.Size;
-        miniLine.Style = (isItMe ? miniLine.Style.Right : miniLine.Style.Left).In(Theme.White);
-        miniLine.Text = $"{Colored(name)}:\r\n{RichText.Escape(text)}";
-        float top = -Math.Max(0, (miniLine.Size.Y - window.Y) / 2); // a line too tall for the box keeps its name in sight
-        (miniLine.Pivot, miniLine.Position) = isItMe ? (Anchor.Right, new Vector2(window.X / 2, top)) : (Anchor.Left, new Vector2(-window.X / 2, top));
+        var window = miniLines.Size;
+        var line = new Label(
+            $"{Colored(name)}:\r\n{RichText.Escape(text)}",
+            (isItMe ? Theme.Note.Right : Theme.Note.Left).In(Theme.White),
+            window.X - (2 * MiniPadding.X))
+        { IsRich = true, Wraps = true, MaxHeight = window.Y - (2 * MiniPadding.Y) };
+        var row = new Node { Size = line.Size with { X = window.X } + new Vector2(0, 2 * MiniPadding.Y) };
+        if (isItMe)
+        {
+            row.Add(new Box(row.Size.X, row.Size.Y, MessageItemScript.OwnBubble, Theme.Radius));
+        }
+
+        row.Add(line, ((window.X / 2) - MiniPadding.X) * (isItMe ? 1 : -1), 0);
+        miniPrompt.Active = false;
+        miniLines.Append(row, MaxMiniLines);
+        miniLines.ScrollToEnd();
     }
 
     private void OnGlobalChatHistory(ParamObject data)
@@ -133,5 +148,5 @@ public sealed class GlobalChat : Component
     }
 
     private void OnAddPublicMessage(string name, string text, bool isItMe) =>
-        messages.Content.Add(new MessageItemScript($"{Colored($"[{name}]:")}\r\n{RichText.Escape(text)}", isItMe, Width - 56));
+        messages.Append(new MessageItemScript($"{Colored($"[{name}]:")}\r\n{RichText.Escape(text)}", isItMe, Width - 56, isItalic: true), MaxBubbles);
 }

@@ -5,7 +5,6 @@ public sealed class TopVipList(RoomClient client) : Component
 {
     private readonly ScrollList list = Controls.List("Top VIP", 282, 412, new Column(gap: 7));
     private List<TopVipEntity> shown = [];
-    private string ownName = "";
 
     protected override void OnStart()
     {
@@ -16,7 +15,6 @@ public sealed class TopVipList(RoomClient client) : Component
         Own(client.OnSuccess(ConstantData.EXT_CHANGE_NAME, OnRenamed));
 
         var store = LobbyManager.Instance;
-        ownName = store.UserProfile?.fullName ?? "";
         Show(store.TopVipItems);
         if (store.TopVipItems.Count == 0 && string.IsNullOrEmpty(store.UserConfig?.vipUrl))
         {
@@ -26,19 +24,20 @@ public sealed class TopVipList(RoomClient client) : Component
 
     private void OnExtTopVipResponse(ParamObject data) => Show((data.GetArray<ParamObject>("lVip") ?? []).Select(TopVipEntity.Create));
 
-    // The list is fetched once per login, so the player's own row would keep his old name until the next.
+    // The list is fetched once per login, so the player's own row would keep his old name until the next. Another player may
+    // bear the same name, so the own row is known by its account alone.
     private void OnRenamed(ParamObject data)
     {
         string name = data.Require<string>("name");
+        int ownId = ServerConnection.Instance.GetUserID();
         var items = LobbyManager.Instance.TopVipItems;
-        TopVipEntity Renamed(TopVipEntity player) => player.playerName == ownName ? player with { playerName = name } : player;
+        TopVipEntity Renamed(TopVipEntity player) => player.userId == ownId ? player with { playerName = name } : player;
         for (int index = 0; index < items.Count; index++)
         {
             items[index] = Renamed(items[index]);
         }
 
         Show([.. shown.Select(Renamed)]);
-        ownName = name;
     }
 
     private void Show(IEnumerable<TopVipEntity> players)

@@ -66,6 +66,12 @@ public sealed class GameLobbyController(RoomClient client, Label title) : Compon
             client.RemoveAllListeners();
             SceneLoader.LoadScene(Scenes.Loading);
         }
+        else if (LobbyManager.Instance.HasLeftTableOutOfChips)
+        {
+            // Said as when Quick start finds no table that he can afford.
+            LobbyManager.Instance.HasLeftTableOutOfChips = false;
+            LobbyRoutes.ShowPopupNotEnoughMoney();
+        }
     }
 
     private static void OnLifeTimeFreeChips(ParamObject grant)

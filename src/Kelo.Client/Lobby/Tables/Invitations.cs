@@ -23,7 +23,7 @@ public sealed class Invitations(RoomClient client, Action<int> joinRoom) : Compo
             invitation.GetInt("moneyRoom"));
         invitePopupShowing = true;
         PopupCommonScript.Show(
-            $"{LanguageHelper.GetText(LanguageHelper.INVITATION, "Invitation")} · {GameItemController.TitleOf(client.LastJoinedRoom?.GroupId ?? "")}".TrimEnd(' ', '·'),
+            LanguageHelper.GetText(LanguageHelper.INVITATION, "Invitation"),
             message,
             LanguageHelper.GetText(LanguageHelper.ACCEPT, "Accept"),
             LanguageHelper.GetText(LanguageHelper.REFUSE, "Refuse"),

@@ -73,10 +73,14 @@ public sealed class TableList(RoomClient client, Action<int> joinRoom) : Compone
         }
     }
 
+    // The table is looked for where its old bet put it; one listed elsewhere is left where it is.
     private void OnChangeTableBet(ParamObject change)
     {
-        if (client.GetRoomById(change.GetInt("roomId")) is { } room && totalRooms.Remove(room))
+        int roomId = change.GetInt("roomId");
+        var oldLevel = RoomLevels.GetKeyByMoneyReq(change.GetLong("oldMoneyReq"));
+        if (totalRooms.FirstOrDefault(entry => entry.Key.Id == roomId && entry.Value == oldLevel).Key is { } room)
         {
+            totalRooms.Remove(room);
             totalRooms[room] = RoomLevels.GetKeyByMoneyReq(change.GetLong("newMoneyReq"));
             OnRoomItemsChanged();
         }

@@ -127,6 +127,7 @@ public sealed partial class NineKTable
         var shares = NineKRules.Share([.. hands.Select(hand => hand.Staked)], bestFirst);
         var net = hands.Select((hand, index) => shares.Where(share => share.To == index).Sum(share => share.Amount) - hand.Staked).ToList();
         var winner = hands[bestFirst[0]];
+        LastSettled = (RoundsPlayed + 1, [.. hands.Select(hand => (hand.User.AccountId, hand.Cards.Values(), hand.Staked, hand.HasFolded))]);
         Hands = [];
         Move([.. shares.Select(share => new Transfer(hands[share.From].Pocket, Pocket.Wallet(hands[share.To].User.AccountId), share.Amount, share.From == share.To ? Reason.Refund : Reason.Pot))]);
         Room.Users.ToList().ForEach(Publish);

@@ -16,6 +16,9 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
     /// <summary>Those dealt into the running hand, from the dealer on; empty between hands.</summary>
     public IReadOnlyList<NineKHand> Hands { get; private set; } = [];
 
+    /// <summary>The last hand that was shown down, as it stood then, for whoever checks the payments; the round as the journal numbers it.</summary>
+    public (int Round, IReadOnlyList<(int AccountId, int[] Cards, long Staked, bool HasFolded)> Hands) LastSettled { get; private set; } = (0, []);
+
     /// <summary>Whose turn it is.</summary>
     public NineKHand? Actor { get; private set; }
 

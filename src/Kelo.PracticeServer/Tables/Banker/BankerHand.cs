@@ -19,5 +19,14 @@ public sealed class BankerHand(ServerUser user)
     public bool Stands { get; set; }
 
     /// <summary>Set when the hand has been compared with the dealer's, which can be before the showdown.</summary>
-    public Verdict? Verdict { get; set; }
+    public Verdict? Verdict { get; private set; }
+
+    /// <summary>How many of the dealer's cards the hand was compared with.</summary>
+    public int DealerCardsFaced { get; private set; }
+
+    public Verdict Decide(IBankerRules rules, IReadOnlyList<Card> dealer)
+    {
+        (Verdict, DealerCardsFaced) = (Banker.Verdict.Of(rules, Cards, dealer), dealer.Count);
+        return Verdict.Value;
+    }
 }

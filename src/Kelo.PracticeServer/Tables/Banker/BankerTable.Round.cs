@@ -176,7 +176,7 @@ public abstract partial class BankerTable
         yield return new Pause(1.5);
         foreach (var hand in Players.Where(hand => Rules.IsNatural(hand.Cards)))
         {
-            hand.Verdict = Verdict.Of(Rules, hand.Cards, DealerHand.Cards);
+            hand.Decide(Rules, DealerHand.Cards);
             Room.Broadcast("keloHand", Describe(hand, "cards"));
         }
 
@@ -243,10 +243,10 @@ public abstract partial class BankerTable
         Refusal.Unless(OffersChosenShowdown && chosen.Count > 0, ErrorCode.NotAllowed);
         foreach (var hand in chosen)
         {
-            hand.Verdict = Verdict.Of(Rules, hand.Cards, dealer.Cards);
+            var verdict = hand.Decide(Rules, dealer.Cards);
             Room.Broadcast("resultChosenPlayerShowdown", Describe(hand, "playerCards").Merge(new()
             {
-                ["isPlayerWin"] = hand.Verdict.Value.Sign > 0,
+                ["isPlayerWin"] = verdict.Sign > 0,
                 ["dealerCards"] = dealer.Cards.ToWire(),
                 ["totalDealer"] = Rules.Total(dealer.Cards),
             }));
@@ -264,8 +264,10 @@ public abstract partial class BankerTable
     private IEnumerable<Pause> Settle()
     {
         EnterState(BankerState.Showdown);
-        var payments = Settlement.Pay(Bank, Players.Select(hand =>
-            new Claim(hand.PlayerId, hand.Bet, MoneyOf(hand.User), hand.Verdict ?? Verdict.Of(Rules, hand.Cards, DealerHand.Cards))));
+        Players.Where(hand => hand.Verdict is null).ToList().ForEach(hand => hand.Decide(Rules, DealerHand.Cards));
+        LastSettled = new(RoundsPlayed + 1, DealerHand.Cards.Values(), Bank, [.. Players.Select(hand =>
+            new SettledHand(hand.User.AccountId, hand.Cards.Values(), hand.Bet, MoneyOf(hand.User), hand.DealerCardsFaced))]);
+        var payments = Settlement.Pay(Bank, Players.Select(hand => new Claim(hand.PlayerId, hand.Bet, MoneyOf(hand.User), hand.Verdict!.Value)));
         Move([.. payments.SelectMany(Transfers)]);
         double showSeconds = 3 + payments.Count + ExtraSettlementSeconds;
         foreach (var payment in payments)

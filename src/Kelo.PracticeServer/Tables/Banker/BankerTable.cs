@@ -12,6 +12,7 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
     private static readonly int[] QuickBetsInStakes = [1, 2, 5];
 
     private readonly HashSet<ServerUser> newcomers = [];
+    private readonly Dictionary<ServerUser, int> firstFullRound = [];
     private long bankStaked;
     private int warningsLeft;
     private int lastDealerSeat;
@@ -29,6 +30,9 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
 
     /// <summary>Where each round's cards come from; a shuffled deck unless set.</summary>
     public Func<Queue<Card>>? Shoe { get; set; }
+
+    /// <summary>The last round that was paid; none before the first.</summary>
+    public SettledRound? LastSettled { get; private set; }
 
     /// <summary>The hands of the running round, from the seat after the dealer's round to the dealer's own.</summary>
     public IReadOnlyList<BankerHand> Round { get; private set; } = [];
@@ -94,11 +98,16 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
 
     protected override bool MayChangeStake(ServerUser user) => user == Dealer;
 
-    protected override void OnSeated(ServerUser user) => newcomers.Add(user);
+    protected override void OnSeated(ServerUser user)
+    {
+        newcomers.Add(user);
+        firstFullRound.TryAdd(user, RoundsPlayed + (State == BankerState.Stop ? 1 : 2)); // the count of rounds played once he has seen one whole
+    }
 
     protected override void OnLeaving(ServerUser user, Departure why)
     {
         newcomers.Remove(user);
+        firstFullRound.Remove(user);
         if (why == Departure.ChangingTable)
         {
             user.Send("userChangeRoom");
@@ -197,10 +206,13 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
         owner.Send("kickUser");
     }
 
-    /// <summary>The next in seat order who can afford a bank. A person new to a table is not made its first dealer.</summary>
+    /// <summary>
+    /// The next in seat order who can afford a bank. A person new to a table is not made its first dealer, nor anyone's
+    /// until he has sat through a whole round; one who has reserved his exit is not among the ready.
+    /// </summary>
     private ServerUser? ChooseDealer(List<ServerUser> ready)
     {
-        var able = ready.FindAll(user => MoneyOf(user) >= (long)BankInStakes * Stake);
+        var able = ready.FindAll(user => MoneyOf(user) >= (long)BankInStakes * Stake && (user.IsBot || RoundsPlayed >= firstFullRound.GetValueOrDefault(user)));
         return able.Find(user => user == NextDealer)
             ?? able.Find(user => user.PlayerId > lastDealerSeat && (lastDealerSeat > 0 || user.IsBot))
             ?? able.FirstOrDefault();
@@ -211,6 +223,10 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
         bankStaked = Math.Min((long)BankInStakes * Stake, MoneyOf(Dealer!));
         Move(Pocket.Wallet(Dealer!.AccountId), Pocket.Stake(Dealer.AccountId), bankStaked, Reason.BankUp);
         PublishBank();
+        if (!Dealer.IsBot)
+        {
+            Dealer.Send("notifyIngame", new() { ["content"] = BankNotice.ComesTo(bankStaked) });
+        }
     }
 
     /// <summary>Counts the warnings of a bank that has tripled.</summary>

@@ -12,6 +12,9 @@ internal sealed class BetSlip
 
     public bool HasDoubled { get; set; }
 
+    /// <summary>A round has one all-in, even after the bets are taken back.</summary>
+    public bool HasGoneAllIn { get; set; }
+
     /// <summary>Like chips on a door share one record, so that repeating a round's bets never exceeds the limit.</summary>
     public void Add(DiceBet bet)
     {

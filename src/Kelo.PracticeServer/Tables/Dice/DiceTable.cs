@@ -47,7 +47,7 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
                 Bet(request, new DiceBet(parameters.Require<int>("door"), parameters.Require<long>("money"), parameters.Require<int>("count")));
                 break;
             case "allInBet":
-                Bet(request, new DiceBet(parameters.Require<int>("door"), MoneyOf(user), 1));
+                GoAllIn(request);
                 break;
             case "doubleBet":
                 Double(user);
@@ -111,6 +111,14 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
         Take(request.User, slip, [bet]);
         slip.Placed++;
         Room.Broadcast(request.Cmd, bet.Describe(request.User));
+    }
+
+    private void GoAllIn(Request request)
+    {
+        var slip = OpenSlip(request.User);
+        Refusal.Unless(!slip.HasGoneAllIn, ErrorCode.NotAllowed);
+        Bet(request, new DiceBet(request.Params.Require<int>("door"), MoneyOf(request.User), 1));
+        slip.HasGoneAllIn = true;
     }
 
     private void Double(ServerUser user)

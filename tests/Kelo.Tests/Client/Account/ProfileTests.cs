@@ -1,5 +1,6 @@
 using Kelo.Client.Art;
 using Kelo.Client.Core;
+using Kelo.Engine.Platform;
 using Kelo.PracticeServer.Services;
 
 namespace Kelo.Tests.Client.Account;
@@ -54,6 +55,50 @@ public sealed class ProfileTests
         Assert.DoesNotContain(play.Game.Root.Descendants().OfType<TextField>(), field => field.Text.Contains("secret"));
         Assert.DoesNotContain("secret-", play.Rig.Log.ToString());
         Assert.Equal(play.AccountId, play.World.Logins.Verify("thiri@example.com", SharedSettings.Md5("secret-2")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_link_or_a_new_password_shuts_out_every_other_session_of_the_account(bool isLink)
+    {
+        const string Email = "thiri@example.com";
+        using var rig = new Rig();
+
+        // The first device, whose session someone may have copied.
+        using var first = Play.InLobby(new() { Rig = rig });
+        int account = first.AccountId;
+        if (!isLink)
+        {
+            Submit(first.OpenPanel("Profile").OpenPanel("Protect account"), "Email", Email, "secret-1", "secret-1").UntilShown(first.Text("profile_protected")).Click("OK");
+        }
+
+        (first.Network.RefusesSockets, string device) = (true, first.Inside(() => ISecretStore.Current.Get("Kelo.DeviceId")));
+        first.Network.Cut();
+
+        using var owner = Play.AtLogin(new() { Rig = rig });
+        if (isLink)
+        {
+            owner.Inside(() => ISecretStore.Current.Set("Kelo.DeviceId", device));
+            Submit(owner.PlayNow().OpenPanel("Profile").OpenPanel("Protect account"), "Email", Email, "secret-1", "secret-1").UntilShown(owner.Text("profile_protected")).Click("OK");
+        }
+        else
+        {
+            owner.Click("ToEmail").Type("Email", Email).Type("Password", "secret-1").Press(Key.Enter).UntilScene(Scenes.Lobby);
+            Submit(owner.OpenPanel("Profile").OpenPanel("Change password"), "Current password", "secret-1", "secret-2", "secret-2").UntilShown("Your password has been changed.").Click("OK");
+        }
+
+        Assert.Equal(account, owner.AccountId);
+        first.Network.RefusesSockets = false;
+        first.Restart().UntilShown("Your login has expired. Please log in again.");
+
+        Assert.Equal(account, owner.Restart().UntilScene(Scenes.Lobby).AccountId);
+
+        // So is the key of a device that the owner did not come in with.
+        if (!isLink)
+        {
+            Assert.NotEqual(account, first.PlayNow().AccountId);
+        }
     }
 
     [Fact]

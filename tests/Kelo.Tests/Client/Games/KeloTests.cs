@@ -97,7 +97,7 @@ public sealed class KeloTests
 
         play.Game.Input.PointerDown(point);
         play.Game.Input.PointerUp(point);
-        play.Seconds(0.3);
+        play.Seconds(1);
         Assert.False(Acted());
 
         play.Game.Input.PointerDown(point);
@@ -150,6 +150,19 @@ public sealed class KeloTests
         play.Server.ChangeState(6, seconds: 10);
         Assert.Equal((true, true, false), (play.CanClick("Draw card"), play.CanClick("Show all"), play.CanClick("Show 3 cards")));
         Assert.Single(play.Click("Show all").Sent("dealerChoseShowDown"));
+    }
+
+    [Fact]
+    public void A_dealers_early_draw_goes_unlit_when_his_show_chosen_button_is_taken_away()
+    {
+        using var play = InRound(dealer: 1).Dealt(total: 5).Click("Draw card");
+        Assert.NotNull(play.Find("Chosen early"));
+
+        // The room's state lags behind, so the draw cannot be sent yet.
+        play.Server.Room.Set(new() { ["gameState"] = 4 });
+        play.Server.Send("changeState", new() { ["gameState"] = 6, ["countDownInSeconds"] = 10 }).Frames(2);
+        Assert.Empty(play.Sent("playerDealMoreCard"));
+        Assert.Equal((true, true, false, null), (play.CanClick("Draw card"), play.CanClick("Show all"), play.CanClick("Show 3 cards"), play.Find("Chosen early")));
     }
 
     [Fact]

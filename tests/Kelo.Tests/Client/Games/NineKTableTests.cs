@@ -128,7 +128,7 @@ public sealed class NineKTableTests
         play.Seconds(0.1).Game.Input.PointerDown(point);
         play.Game.Input.PointerUp(point);
         Assert.False(play.Frames(2).Inside(() => allIn.IsOn), "the late click armed all in");
-        Assert.True(play.Seconds(0.3).Click("ToggleAllIn").Inside(() => allIn.IsOn));
+        Assert.True(play.Seconds(1).Click("ToggleAllIn").Inside(() => allIn.IsOn));
     }
 
     [Fact]
@@ -143,7 +143,7 @@ public sealed class NineKTableTests
         play.Game.Input.PointerDown(point);
         play.Game.Input.PointerUp(point);
         Assert.Empty(play.Frames(2).Sent("follow"));
-        Assert.Single(play.Seconds(0.3).Click("ButtonCall").Sent("follow"));
+        Assert.Single(play.Seconds(1).Click("ButtonCall").Sent("follow"));
     }
 
     [Fact]

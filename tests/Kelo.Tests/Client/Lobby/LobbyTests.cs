@@ -52,6 +52,19 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void A_rename_changes_only_the_players_own_row_of_the_richest_not_others_of_his_old_name()
+    {
+        using var play = Play.InLobby();
+        int me = play.AccountId;
+        ParamObject Row(int? userId) =>
+            new ParamObject { ["fullName"] = "Player", ["money"] = 5_000_000L, ["avatar"] = "", ["avatarType"] = 1 }.Merge(userId is { } id ? new() { ["userId"] = id } : []);
+        play.Me.Send("topVip", new() { ["lVip"] = new[] { Row(me + 1), Row(me), Row(null) } });
+
+        play.Inside(() => GameServerConnection.Connection.SendToZone("changeName", new() { ["name"] = "Thiri" }));
+        Assert.Equal(["Player", "Thiri", "Player"], play.Frames(3).Visible<TopVipItemScript>().Select(row => play.TextsIn(row)[1]));
+    }
+
+    [Fact]
     public void The_second_click_of_a_double_click_on_back_does_not_open_the_profile_that_takes_its_place()
     {
         using var play = Play.InLobby().OpenTableList();
@@ -60,7 +73,7 @@ public sealed class LobbyTests
         Tap().UntilScene(Scenes.Lobby, 2);
         Assert.Equal("Profile", play.Game.Input.HitTest(point)?.Name);
 
-        Assert.False(Tap().Seconds(0.7).Shows("Choose your avatar"), "the rest of the double click opened the profile");
+        Assert.False(Tap().Seconds(1).Shows("Choose your avatar"), "the rest of the double click opened the profile");
         Assert.True(Tap().Seconds(0.7).Shows("Choose your avatar"));
 
         Play Tap()
@@ -110,7 +123,7 @@ public sealed class LobbyTests
     }
 
     [Fact]
-    public void Every_player_reads_each_line_whole_and_only_those_offered_the_chat_open_it()
+    public void Every_player_reads_each_line_whole_below_the_last_and_only_those_offered_the_chat_open_it()
     {
         using var rig = new Rig();
         using var speaker = Play.InLobby(new() { Rig = rig });
@@ -118,16 +131,42 @@ public sealed class LobbyTests
         reader.Me.SetPrivate(new() { ["isMau"] = false });
         string text = "  first line\nsecond <b>line</b> " + new string('y', 60) + " ";
         speaker.Inside(() => GameServerConnection.Connection.SendPublicMessage(text, []));
+        speaker.Frames(3).Inside(() => GameServerConnection.Connection.SendPublicMessage("and another", []));
         speaker.Frames(3);
 
         string escaped = RichText.Escape(text);
-        var latest = Assert.Single(reader.Frames(3).Visible<Label>(reader.Find("Latest line")));
-        Assert.Equal($"<color=#ffd866ff>Player</color>:\r\n{escaped}", latest.Text);
+        Assert.Equal([$"<color=#ffd866ff>Player</color>:\r\n{escaped}", "<color=#ffd866ff>Player</color>:\r\nand another"], Lines(reader, "Mini chat").Select(line => line.Text));
+        var latest = reader.Frames(3).Visible<Label>(reader.Find("Mini chat")).Last();
+        Assert.Equal("Player:\r\nand another", latest.PlainText);
+        Assert.True(reader.Inside(() => reader.Find("Mini chat")!.WorldBounds.Contains(latest.WorldBounds.Center) && latest.Size.Y < reader.Find("Mini chat")!.Size.Y));
         Assert.Equal((false, true), (reader.CanClick("Open chat"), speaker.CanClick("Open chat")));
 
-        var line = speaker.Click("Open chat").Seconds(1).Visible<Label>(speaker.Find("Messages")).Last();
-        Assert.Equal($"<color=#ffd866ff>[Player]:</color>\r\n{escaped}", line.Text);
+        var line = speaker.Click("Open chat").Seconds(1).Visible<Label>(speaker.Find("Messages")).SkipLast(1).Last();
+        Assert.Equal(($"<color=#ffd866ff>[Player]:</color>\r\n{escaped}", true), (line.Text, line.Style.Italic));
     }
+
+    [Fact]
+    public void The_chat_keeps_the_newest_lines_of_a_long_talk()
+    {
+        using var rig = new Rig();
+        using var speaker = Play.InLobby(new() { Rig = rig });
+        using var reader = Play.InLobby(new() { Rig = rig });
+        for (int said = 1; said <= 210; said++)
+        {
+            speaker.Inside(() => GameServerConnection.Connection.SendPublicMessage($"line {said}", []));
+            speaker.Frames(1);
+        }
+
+        reader.Frames(3);
+        var (bubbles, lines) = (Lines(reader, "Messages"), Lines(reader, "Mini chat"));
+        Assert.Equal((200, 50), (bubbles.Count, lines.Count));
+        Assert.Equal(("line 11", "line 210"), (bubbles[0].PlainText.Split('\n')[^1], bubbles[^1].PlainText.Split('\n')[^1]));
+        Assert.Equal(("line 161", "line 210"), (lines[0].PlainText.Split('\n')[^1], lines[^1].PlainText.Split('\n')[^1]));
+    }
+
+    /// <summary>The lines that a chat list holds, whether scrolled into view or not.</summary>
+    private static List<Label> Lines(Play play, string list) =>
+        play.Inside(() => play.Game.Root.Descendants().OfType<ScrollList>().Single(node => node.Name == list).Content.Descendants().OfType<Label>().Where(label => !label.IsDestroyed).ToList());
 
     [Fact]
     public void The_bar_follows_the_shop_flag_the_level_and_the_configured_links()

@@ -76,6 +76,23 @@ public sealed class TableListTests
     }
 
     [Theory]
+    [InlineData(5_000, true)]
+    [InlineData(5_001, false)]
+    [InlineData(0, false)]
+    public void A_change_of_bet_moves_a_table_only_from_the_level_of_its_old_bet(long oldMoneyReq, bool moves)
+    {
+        using var play = InList().ClickAt(Junior);
+        play.World.Tables.All.ToList().ForEach(play.World.Tables.Close);
+        var table = play.World.Tables.Open("kelotibzal", 1000);
+        table.KeepsBots = true;
+        table.Room.Set(new() { ["moneyReq"] = 20_000 }, listed: true);
+        play.Me.Send("changeTableBet", new() { ["roomId"] = table.Room.Id, ["oldMoneyReq"] = oldMoneyReq, ["newMoneyReq"] = 20_000L });
+
+        Assert.Equal(moves ? 0 : 1, Rows(play).Count);
+        Assert.Equal(moves ? ["20,000 0/5"] : [], Rows(play.ClickAt(Senior)));
+    }
+
+    [Theory]
     [InlineData("hilo", Scenes.Hilo)]
     [InlineData("baucua", Scenes.Baucua)]
     public void A_dice_table_is_headed_with_the_bet_that_the_list_shows(string game, string scene)
@@ -184,6 +201,21 @@ public sealed class TableListTests
     }
 
     [Fact]
+    public void An_invitation_to_another_games_table_is_headed_as_an_invitation_only_and_leads_to_that_table()
+    {
+        using var play = InList();
+        var table = play.World.Tables.Open("9k", 500);
+        (table.KeepsBots, play.World.Reception.IsLively) = (true, false);
+        table.AddBots(1);
+        play.World.Zone.Invite(table.Room.Users[0], play.Me, []);
+        var popup = play.Until(() => play.ShowsPart("invites you"), seconds: 1).Find("Popup");
+        Assert.Equal("Invitation", play.TextsIn(popup!)[0]);
+
+        play.Click("Accept").UntilScene(Scenes.NineK, 1);
+        Assert.Same(table, TableHall.Of(play.Me));
+    }
+
+    [Fact]
     public void An_invitation_that_pops_up_while_the_player_types_gives_him_back_his_field_as_it_was()
     {
         using var play = InList().Click("Search table").Seconds(1).Type("12");
@@ -194,10 +226,10 @@ public sealed class TableListTests
     }
 
     [Theory]
-    [InlineData("kelotibzal", "Kelo Tib Zal")]
-    [InlineData("9k", "9K")]
-    [InlineData("hilo", "Hilo")]
-    public void Bots_invite_rarely_after_the_first_minute_naming_the_game_and_are_found_seated(string game, string title)
+    [InlineData("kelotibzal")]
+    [InlineData("9k")]
+    [InlineData("hilo")]
+    public void Bots_invite_rarely_after_the_first_minute_and_are_found_seated(string game)
     {
         using var play = Play.InLobby();
         play.World.Reception.IsLively = true;
@@ -205,7 +237,7 @@ public sealed class TableListTests
         Assert.False(play.Seconds(60).ShowsPart("invites you"), "invited in the first minute");
 
         play.Until(() => play.ShowsPart("invites you"), seconds: 200).Seconds(0.5);
-        Assert.True(play.Shows($"Invitation · {title}"));
+        Assert.True(play.Shows("Invitation"));
 
         play.Click("Refuse");
         Assert.False(play.Seconds(290).ShowsPart("invites you"), "invited again within five minutes");
@@ -255,6 +287,52 @@ public sealed class TableListTests
         using var play = Play.Start();
         play.Preferences.SetInt("playerChangeRoom9k", 1);
         Assert.Equal(Scenes.GameLobby, play.PlayNow().OpenTableList().Seconds(2).Scene);
+    }
+
+    [Theory]
+    [InlineData("kelotibzal", 0.3)]
+    [InlineData("kelotibzal", 0.6)]
+    [InlineData("pokdeng", 0.9)]
+    public void Clicks_that_go_on_from_quick_start_never_bet_on_what_appears_beneath_them(string game, double interval)
+    {
+        using var play = InList(game);
+        var point = play.PointOf("Quick start");
+        play.Game.Input.PointerMove(point);
+        bool betShown = false;
+        for (double clicked = 0; clicked < 40 && play.Sent("playerBet").Count == 0; clicked += interval)
+        {
+            play.Game.Input.PointerDown(point);
+            play.Game.Input.PointerUp(point);
+            play.Seconds(interval);
+            betShown |= TableHall.Of(play.Me) is BankerTable { State: BankerState.PlayerBet } && play.Game.Input.HitTest(point) is { Name: not "Quick start" };
+        }
+
+        Assert.True(betShown, "the bet panel never came up under the pointer");
+        Assert.Empty(play.Sent("playerBet"));
+
+        // A click after a pause is meant.
+        play.Until(() => TableHall.Of(play.Me) is BankerTable { State: BankerState.PlayerBet } && play.Game.Input.HitTest(point) is { Name: not "Quick start" }, seconds: 60);
+        play.Seconds(1.1).Game.Input.PointerDown(point);
+        play.Game.Input.PointerUp(point);
+        Assert.Single(play.Frames(2).Sent("playerBet"));
+    }
+
+    [Theory]
+    [InlineData("9k2", 0L)]
+    [InlineData("9k", 999L)]
+    [InlineData("pokdeng", 0L)]
+    [InlineData("9k2", 1000L)]
+    public void A_player_let_go_for_want_of_chips_is_told_why_in_the_list(string game, long left)
+    {
+        using var play = Play.AtTable(game, bots: 2, stake: 1000);
+        play.Frames(2).SetMoney(play.Me, left);
+        if (left >= 1000)
+        {
+            play.Table.Dismiss(play.Me, Departure.Asked); // he goes because he asked to
+        }
+
+        play.UntilScene(Scenes.GameLobby, 90).Seconds(1);
+        Assert.Equal(left < 1000, play.ShowsPart("chips to continue"));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Kelo.Client.Art;
 using Kelo.Client.Core;
 using Kelo.Client.Table;
@@ -218,6 +219,33 @@ public sealed class TableFittingsTests
     {
         using var play = Play.AtScriptedTable(gameId, options: new() { Language = language });
         play.Click("Menu").Click(TextCatalog.All["rule"][language]).UntilShown(text, seconds: 2);
+    }
+
+    [Fact]
+    public void The_readme_names_the_tables_whose_menu_opens_a_rules_page()
+    {
+        string[] games = ["kelotibzal", "samgong", "pokdeng", "9k", "9k2", "hilo", "baucua"];
+        var withPages = games.SelectMany(game =>
+        {
+            using var play = Play.AtTable(game, bots: 1).Click("Menu").Seconds(0.5);
+            bool hasPage = play.CanClick("Rule") && play.Click("Rule").Seconds(0.5).Visible<PageView>().Count > 0;
+            return hasPage ? [play.Inside(() => GameItemController.TitleOf(game))] : Array.Empty<string>();
+        }).ToList();
+
+        string readme = File.ReadAllText(Path.Combine(RepositoryRoot(), "README.md")).ReplaceLineEndings(" ");
+        var named = Regex.Match(readme, "the rules at the tables of (?<games>[^;]+);").Groups["games"].Value.Split([", ", " and "], StringSplitOptions.None);
+        Assert.Equal(withPages, named);
+
+        static string RepositoryRoot()
+        {
+            var folder = new DirectoryInfo(AppContext.BaseDirectory);
+            while (!File.Exists(Path.Combine(folder.FullName, "README.md")))
+            {
+                folder = folder.Parent!;
+            }
+
+            return folder.FullName;
+        }
     }
 
     private static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;

@@ -61,7 +61,10 @@ public sealed class KeloButtonController
 
     public void onHideGetMoreCardPlayer() => Hide(keloPanelBtUserNormal);
 
-    /// <summary>Takes the dealer's show-chosen button away for the rest of the round and offers him the other two, so that he is never left without a choice.</summary>
+    /// <summary>
+    /// Takes the dealer's show-chosen button away for the rest of the round and offers him the other two unlit, so that he is
+    /// never left without a choice. What he chose early stays chosen.
+    /// </summary>
     public void onHideShow3Card()
     {
         if (IsDealer)
@@ -69,7 +72,7 @@ public sealed class KeloButtonController
             isHideShow3Card = true;
             foreach (var button in keloPanelBtDealer)
             {
-                button.Active = button.Action != CardAction.ShowChosen;
+                (button.Active, button.IsLit) = (button.Action != CardAction.ShowChosen, false);
             }
         }
     }
