@@ -4,6 +4,7 @@ using Kelo.PracticeServer;
 
 namespace Kelo.Tests;
 
+[Collection(nameof(WholeTour))]
 public sealed partial class CaptionTests
 {
     // The keys of the controls on one screen of the tour, each screen in English and in Myanmar. Where the game's design names a
