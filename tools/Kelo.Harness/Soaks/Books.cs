@@ -13,6 +13,10 @@ namespace Kelo.Harness.Soaks;
 /// </summary>
 public sealed class Books(PracticeWorld world, Table table)
 {
+    // What only a table moves chips for.
+    private static readonly string[] AtTables =
+        [Reason.Bet, Reason.BetBack, Reason.BankUp, Reason.BankBack, Reason.Won, Reason.Lost, Reason.BetsIn, Reason.Payout, Reason.Forfeit, Reason.Pot, Reason.Refund, Reason.Tip, Reason.Abandoned];
+
     private long checkedUpTo = world.Ledger.LastEntry;
     private int judgedUpTo = SettledRound(table);
 
@@ -57,6 +61,11 @@ public sealed class Books(PracticeWorld world, Table table)
         var entries = ledger.EntriesAfter(checkedUpTo);
         checkedUpTo = entries.Count > 0 ? entries[^1].Id : checkedUpTo;
         var own = entries.FindAll(entry => entry.At?.Table == table.Room.Name);
+        if (entries.Find(entry => entry.At is null && AtTables.Contains(entry.Reason)) is { } unnamed)
+        {
+            throw new HarnessFailure($"{when} an entry of {unnamed.Amount} chips ({unnamed.Reason}) names no table.");
+        }
+
         if (round is not null && own.Find(entry => entry.At!.Value.Round != round) is { } stray)
         {
             throw new HarnessFailure($"{when} an entry of {stray.Amount} chips ({stray.Reason}) at {table.Room.Name} names round {stray.At!.Value.Round}, not {round}.");
