@@ -31,6 +31,7 @@ public sealed partial class CaptionTests
         ("account-23-profile", "profile_protect"),
         ("account-27-change-password", "profile_change_password profile_retype_password profile_show_password profile_set"),
         ("account-28-settings", "setting_logout"),
+        ("account-31-logged-out", "LOGIN_BTN_CONTINUE_FB"),
         ("kelo-02-betting", "kelo_bt_raise kelo_bt_raise_max"),
         ("kelo-05-early-choice", "kelo_bt_draw_card kelo_bt_cancel"),
         ("kelo-21-chat-phrases", "chatbox_bt_chat chatbox_bt_emoticon chat_beautiful_cards chat_bad_cards chat_thank_you chat_well_play chat_congratulation chat_lol"),
@@ -42,15 +43,10 @@ public sealed partial class CaptionTests
         ("9k-43-menu", "9k_bt_fold 9k_bt_call 9k_bt_raise 9k_bt_min 9k_bt_double 9k_bt_pot 9k_bt_allin 9k_bt_tip lobby rule change_bet change_room"),
     ];
 
-    // Screens that the tour shows in English only.
-    private static readonly (string Screen, string Keys)[] ExpectedInEnglish = [("account-31-logged-out", "LOGIN_BTN_CONTINUE_FB")];
-
     [Fact]
     public void Every_control_on_the_tour_reads_the_text_of_its_own_key_in_English_and_in_Myanmar()
     {
-        var expected = Expected.Select(screen => (screen.Screen, screen.Keys, Languages: "en my"))
-            .Concat(ExpectedInEnglish.Select(screen => (screen.Screen, screen.Keys, Languages: "en")))
-            .ToDictionary(screen => screen.Screen, screen => (Keys: screen.Keys.Split(' '), Languages: screen.Languages.Split(' ')));
+        var expected = Expected.ToDictionary(screen => screen.Screen, screen => screen.Keys.Split(' '));
         HashSet<(string Screen, string Language)> read = [];
         HashSet<(string Language, string Caption)> captions = [];
 
@@ -66,13 +62,13 @@ public sealed partial class CaptionTests
             if (expected.TryGetValue(screen, out var keys))
             {
                 read.Add((screen, language));
-                var missing = keys.Keys.Where(key => !shown.Any(caption => Carries(caption, TextCatalog.All[key][language]))).ToList();
+                var missing = keys.Where(key => !shown.Any(caption => Carries(caption, TextCatalog.All[key][language]))).ToList();
                 Assert.True(missing.Count == 0, $"On {name} no control reads {string.Join(", ", missing.Select(key => $"\"{TextCatalog.All[key][language]}\" ({key})"))}: {string.Join(" | ", shown)}");
             }
         }));
 
-        Assert.Equal([], expected.SelectMany(screen => screen.Value.Languages.Select(language => (screen.Key, language))).Except(read));
-        var expectedTexts = expected.Values.SelectMany(screen => screen.Keys).SelectMany(key => TextCatalog.All[key].Select(text => (text.Key, text.Value))).ToHashSet();
+        Assert.Equal([], expected.Keys.SelectMany(screen => new[] { (screen, "en"), (screen, "my") }).Except(read));
+        var expectedTexts = expected.Values.SelectMany(keys => keys).SelectMany(key => TextCatalog.All[key].Select(text => (text.Key, text.Value))).ToHashSet();
         var servedTexts = TextCatalog.All.Values.SelectMany(texts => texts.Select(text => (text.Key, text.Value))).ToHashSet();
         Assert.Equal([], captions.Where(caption => servedTexts.Contains(caption) && !expectedTexts.Contains(caption)).Order());
 
