@@ -36,9 +36,13 @@ internal static class Identities
         return new() { ["name"] = name };
     }
 
-    /// <summary>Whether a character shows as itself: direction controls and invisible ones would let a name pass for another.</summary>
+    /// <summary>
+    /// Whether a character shows as itself: direction controls and invisible ones would let a name pass for another, and the
+    /// replacement character stands where the bytes sent were not text.
+    /// </summary>
     private static bool IsShown(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
+        rune != Rune.ReplacementChar
+        && Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
             or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned)
         && !(Rune.IsWhiteSpace(rune) && rune.Value != ' ')
         && !Blanks.Contains(rune.Value);

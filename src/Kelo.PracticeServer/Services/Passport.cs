@@ -81,7 +81,7 @@ public sealed class Passport
         CheckSignature(call["sig"], call["device_id"] + call["timecurrent"] + PlayNowSalt);
         string deviceId = call["device_id"] is "" ? Logins.NewKey() : call["device_id"];
         string[] keys = call["playnow_id"] is "" ? [deviceId] : [call["playnow_id"], deviceId];
-        int id = keys.Select(key => Logins.Find(Logins.DeviceKey, key)).FirstOrDefault(found => found is not null) ?? OpenAccount();
+        int id = keys.Select(key => Logins.Find(Logins.DeviceKey, key)).FirstOrDefault(found => found is not null) ?? OpenAccount(call);
         Array.ForEach(keys, key => Logins.Add(Logins.DeviceKey, key, id));
         return StartSession(id, deviceId, [.. keys.Select(key => (Logins.DeviceKey, key))]);
     }
@@ -92,7 +92,7 @@ public sealed class Passport
         string token = call["token"];
         CheckSignature(call["sig"], SignatureSalt + AppId + token);
         Refusal.Unless(token.StartsWith(PracticeTokenPrefix, StringComparison.Ordinal), ErrorCode.BadLogin);
-        int id = Logins.Find(Logins.SocialToken, token) ?? OpenAccount();
+        int id = Logins.Find(Logins.SocialToken, token) ?? OpenAccount(call);
         Logins.Add(Logins.SocialToken, token, id);
         return StartSession(id, deviceId: "", [(Logins.SocialToken, token)]);
     }
@@ -126,12 +126,13 @@ public sealed class Passport
             CheckSignature(call["total_sig"], device + email + password + firstRun + call["sig"] + SignatureSalt);
             Refusal.Unless(MailAddress.TryCreate(email, out _) && password != "", ErrorCode.BadRequest);
             Refusal.Unless(Logins.PasswordOf(email) is null, ErrorCode.EmailTaken);
+            throttle.OpenAccount(call.Caller, isCounted: false);
             return new PasswordTry(0, StoredPassword.Nobody, Md5(password));
         },
         tried => tried with { Stored = StoredPassword.Of(tried.Given) },
         tried =>
         {
-            Logins.SetPassword(OpenAccount(), call["email"], tried.Stored);
+            Logins.SetPassword(OpenAccount(call), call["email"], tried.Stored);
             return "";
         });
 
@@ -142,8 +143,9 @@ public sealed class Passport
         return "";
     }
 
-    private int OpenAccount()
+    private int OpenAccount(WebCall call)
     {
+        throttle.OpenAccount(call.Caller);
         int id = world.Accounts.Create("Player", world.Random.Next(Portraits), StartingVip).Id;
         world.Ledger.Grant(id, world.StartingChips, Reason.StartingChips);
         return id;

@@ -76,11 +76,6 @@ public sealed class Database : IDisposable
     /// </exception>
     public void InTransaction(Action work)
     {
-        if (depth == 0 && IsInTransaction)
-        {
-            Execute($"ROLLBACK"); // what a failed undo left open would swallow every later change
-        }
-
         int pending = afterCommit.Count;
         Execute($"SAVEPOINT work");
         depth++;
@@ -174,9 +169,16 @@ public sealed class Database : IDisposable
 
     private SqliteCommand Prepare(FormattableString sql)
     {
-        // Statements after a failure that undid the transaction would each be kept on their own.
-        if (depth > 0 && !IsInTransaction)
+        if (depth == 0 && IsInTransaction)
         {
+            // An undo that failed left the transaction open, where it would swallow every later change.
+            using var undo = connection.CreateCommand();
+            undo.CommandText = "ROLLBACK";
+            undo.ExecuteNonQuery();
+        }
+        else if (depth > 0 && !IsInTransaction)
+        {
+            // Statements after a failure that undid the transaction would each be kept on their own.
             throw new SqliteException("the transaction was undone by an earlier failure", SQLitePCL.raw.SQLITE_ABORT);
         }
 

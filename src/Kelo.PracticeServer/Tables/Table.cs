@@ -14,6 +14,7 @@ public abstract class Table : IRoomLogic
 {
     private const double SeatHeldSeconds = 90;
     private const double PlaysOnSeconds = 120;
+    private const double AbandonAgainSeconds = 5;
 
     private readonly OrderedDictionary<ServerUser, Departure> leaving = [];
     private readonly Dictionary<ServerUser, double> lastSeen = [];
@@ -240,13 +241,24 @@ public abstract class Table : IRoomLogic
         rounds = null;
     }
 
-    /// <summary>A round that broke down cannot be trusted to go on: the stakes go back, and the table closes.</summary>
+    /// <summary>
+    /// A round that broke down cannot be trusted to go on: the stakes go back, and the table closes. A full disk, which may
+    /// well have broken the round, puts that off until the database can keep it.
+    /// </summary>
     private void Abandon()
     {
+        rounds?.Dispose();
         rounds = null;
-        Move([.. Room.Users.Select(user => user.AccountId).Select(id => new Transfer(Pocket.Stake(id), Pocket.Wallet(id), World.Ledger[Pocket.Stake(id)], Reason.Abandoned))]);
-        Room.Users.ToList().ForEach(user => Release(user, Departure.Asked));
-        World.Tables.Close(this);
+        try
+        {
+            Move([.. Room.Users.Select(user => user.AccountId).Select(id => new Transfer(Pocket.Stake(id), Pocket.Wallet(id), World.Ledger[Pocket.Stake(id)], Reason.Abandoned))]);
+            Room.Users.ToList().ForEach(user => Release(user, Departure.Asked));
+            World.Tables.Close(this);
+        }
+        catch (Refusal refusal) when (refusal.Code == ErrorCode.NotSaved)
+        {
+            World.Timeline.After(AbandonAgainSeconds, Abandon);
+        }
     }
 
     private void FindLeavers()

@@ -140,6 +140,23 @@ public sealed class AccountCommandTests
     }
 
     [Fact]
+    public void A_name_whose_bytes_are_not_text_is_refused()
+    {
+        using var play = Play.InLobby();
+        byte[] sent = "Anné"u8.ToArray(), spoilt = [.. "Ann"u8, 0xC3, 0x28];
+        play.Network.TamperOutgoing = frame =>
+        {
+            int at = frame.AsSpan().IndexOf(sent);
+            return [at < 0 ? frame : [.. frame[..at], .. spoilt, .. frame[(at + sent.Length)..]]];
+        };
+        Assert.Equal((int)ErrorCode.BadName, play.Ask("changeName", new() { ["name"] = "Anné" }));
+
+        play.Network.TamperOutgoing = null;
+        Assert.Equal(0, play.Ask("changeName", new() { ["name"] = "Anné" }));
+        Assert.Equal("Anné", play.World.Accounts.Get(play.AccountId).FullName);
+    }
+
+    [Fact]
     public void Passwords_are_stretched_on_the_world_only_a_few_times_a_second()
     {
         using var play = Play.InLobby();

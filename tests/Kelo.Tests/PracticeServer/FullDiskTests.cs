@@ -1,6 +1,9 @@
 using System.Runtime.CompilerServices;
+using System.Text.Json.Nodes;
+using Kelo.Client.Core;
 using Kelo.PracticeServer;
 using Kelo.PracticeServer.Storage;
+using Kelo.PracticeServer.Web;
 
 namespace Kelo.Tests.PracticeServer;
 
@@ -28,7 +31,10 @@ public sealed class FullDiskTests
         long lastEntry = rig.World.Ledger.LastEntry;
         Assert.Equal([(int)ErrorCode.NotSaved, (int)ErrorCode.NotSaved], [play.Ask("sendToMyself", deposit), play.Ask("sendToFriend", gift)]);
         play.OpenPanel("Free chip").OpenPanel("Open daily gift").Click("Receive").UntilShown(NotSavedText).Click("OK");
-        Assert.Equal(lastEntry, rig.World.Ledger.LastEntry);
+        int accounts = rig.World.Accounts.All().Count;
+        var newcomer = rig.World.Web.Handle(new WebCall("GET", new Uri(play.Inside(() => PassportRequests.PlayNow("", "1000", "")))));
+        Assert.Equal((int)ErrorCode.NotSaved, (int)JsonNode.Parse(newcomer.Body)!["errorCode"]!);
+        Assert.Equal((lastEntry, accounts), (rig.World.Ledger.LastEntry, rig.World.Accounts.All().Count));
         Assert.Equal((1_000_000 - (deposits * 1_000), deposits * 1_000), (rig.World.Ledger.MoneyOf(me), rig.World.Ledger[Pocket.Vault(me)]));
 
         // Screens that keep a refusal to themselves leave the telling to a notice.
@@ -42,6 +48,54 @@ public sealed class FullDiskTests
         long vault = (deposits + 1) * 1_000;
         Assert.Equal((1_000_000 - vault - 5_000 + 20_000, vault), (rig.World.Ledger.MoneyOf(me), rig.World.Ledger[Pocket.Vault(me)]));
         Assert.Equal(5_000, rig.World.Ledger[new Pocket(friend, "mail")]);
+    }
+
+    [Fact]
+    public void A_table_whose_round_a_full_file_broke_hands_the_stakes_back_once_there_is_room()
+    {
+        using var rig = new Rig(onDisk: true);
+        using var play = Play.AtTable("kelotibzal", options: new() { Rig = rig });
+        var (me, db, ledger) = (play.AccountId, rig.World.Database, rig.World.Ledger);
+        play.BetLeast().Until(() => ledger[Pocket.Stake(me)] == 1_000, seconds: 5);
+
+        db.Execute($"CREATE TABLE filler (x BLOB)");
+        SetPageLimit(db, db.Number($"PRAGMA page_count"));
+        Assert.Throws<Refusal>(() =>
+        {
+            for (int row = 0; row < 100_000; row++)
+            {
+                db.Execute($"INSERT INTO filler VALUES (randomblob(300))");
+            }
+        });
+
+        // The round breaks down as soon as it has to pay; the stake stays where it is until the file can record its way back.
+        Assert.True(PlayTakingFullDisk(play, seconds: 30) > 0);
+        Assert.Equal((1_000, 999_000), (ledger[Pocket.Stake(me)], ledger.MoneyOf(me)));
+
+        SetPageLimit(db, 1_000_000);
+        play.Until(() => ledger[Pocket.Stake(me)] == 0 && play.Scene == Scenes.GameLobby, seconds: 10);
+        rig.RestartServer();
+        Assert.Empty(rig.World.Ledger.Audit());
+        Assert.Equal(1_000_000, rig.World.Ledger.MoneyOf(me));
+    }
+
+    /// <returns>How many faults the full file caused.</returns>
+    private static int PlayTakingFullDisk(Play play, double seconds)
+    {
+        int faults = 0;
+        for (int frame = 0; frame < seconds * 60; frame++)
+        {
+            try
+            {
+                play.Frames(1);
+            }
+            catch (HarnessFailure fault) when (fault.InnerException is Refusal { Code: ErrorCode.NotSaved })
+            {
+                faults++;
+            }
+        }
+
+        return faults;
     }
 
     private static void SetPageLimit(Database db, long pages) => db.Execute(FormattableStringFactory.Create($"PRAGMA max_page_count = {pages}"));

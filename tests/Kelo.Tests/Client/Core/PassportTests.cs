@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Kelo.Client.Core;
 using Kelo.PracticeServer;
 using Kelo.PracticeServer.Services;
@@ -43,11 +44,7 @@ public sealed class PassportTests
         using var play = Play.AtLogin();
         const string Thiri = "thiri@example.com";
         play.World.Logins.SetPassword(play.World.Accounts.Create("Thiri", 0, 1).Id, Thiri, Logins.StoredPassword.Of(SharedSettings.Md5("right")));
-        int Try(string email, string password, string caller = "10.0.0.1")
-        {
-            var call = new WebCall("GET", new Uri(play.Inside(() => PassportRequests.EmailLogin(email, password, 2000)))) { Caller = caller };
-            return (int)System.Text.Json.Nodes.JsonNode.Parse(play.World.Web.Handle(call).Body)!["errorCode"]!;
-        }
+        int Try(string email, string password, string caller = "10.0.0.1") => ErrorOf(play, play.Inside(() => PassportRequests.EmailLogin(email, password, 2000)), caller);
 
         var (wrong, tooSoon) = ((int)ErrorCode.WrongPassword, (int)ErrorCode.TooManyTries);
         Assert.All(Enumerable.Range(0, 5), _ => Assert.Equal(wrong, Try(Thiri, "wrong")));
@@ -68,6 +65,54 @@ public sealed class PassportTests
         Assert.All(Enumerable.Range(0, 25), _ => Assert.Equal(0, Try(Thiri, "right", caller: "10.0.0.4")));
     }
 
+    [Fact]
+    public void Guesses_from_elsewhere_keep_the_owner_out_for_a_minute_at_most_and_not_at_all_where_he_has_played()
+    {
+        using var play = Play.AtLogin();
+        const string Thiri = "thiri@example.com";
+        play.World.Logins.SetPassword(play.World.Accounts.Create("Thiri", 0, 1).Id, Thiri, Logins.StoredPassword.Of(SharedSettings.Md5("right")));
+        int Try(string password, string caller) => ErrorOf(play, play.Inside(() => PassportRequests.EmailLogin(Thiri, password, 2000)), caller);
+        var (wrong, tooSoon) = ((int)ErrorCode.WrongPassword, (int)ErrorCode.TooManyTries);
+        Assert.Equal(0, Try("right", caller: "10.0.0.1"));
+
+        // One guess a minute, from a new address each time, is never held back however long it goes on.
+        for (int n = 0; n < 15; n++, play.Seconds(60))
+        {
+            Assert.Equal(wrong, Try("wrong", caller: $"10.1.0.{n}"));
+        }
+
+        Assert.Equal((wrong, tooSoon, tooSoon), (Try("wrong", caller: "10.1.1.0"), Try("wrong", caller: "10.1.1.1"), Try("right", caller: "10.0.0.7")));
+        Assert.Equal(0, Try("right", caller: "10.0.0.1"));
+    }
+
+    [Fact]
+    public void One_address_opens_a_few_accounts_a_minute_while_returning_devices_and_players_log_in_at_will()
+    {
+        using var play = Play.AtLogin();
+        const string Local = "127.0.0.1";
+        int accounts = play.World.Accounts.All().Count;
+        string PlayNow(string device) => play.Inside(() => PassportRequests.PlayNow(device, "1000", ""));
+        string Register(string email) => play.Inside(() => PassportRequests.Register(email, "secret", "", "1000"));
+        string DeviceOf(string url) => (string)JsonNode.Parse((string)Reply(play, url, Local)["data"]!)!["device_id"]!;
+
+        // A try each frame for 15 s, new devices and new e-mails by turns.
+        string[] devices = [DeviceOf(PlayNow("")), DeviceOf(PlayNow("new-device"))];
+        Assert.Equal(0, ErrorOf(play, Register("thiri@example.com"), Local));
+        int opened = 3;
+        for (int frame = 0; frame < 15 * 60; frame++, play.Frames(1))
+        {
+            opened += ErrorOf(play, frame % 2 == 0 ? PlayNow("") : Register($"p{frame}@example.com"), Local) == 0 ? 1 : 0;
+        }
+
+        Assert.Equal((5, accounts + 5), (opened, play.World.Accounts.All().Count));
+        Assert.Equal((int)ErrorCode.TooManyNewAccounts, ErrorOf(play, PlayNow("other-device"), Local));
+        Assert.All(devices, device => Assert.Equal(0, ErrorOf(play, PlayNow(device), Local)));
+        Assert.Equal(0, ErrorOf(play, play.Inside(() => PassportRequests.EmailLogin("thiri@example.com", "secret", 2000)), Local));
+        Assert.Equal(0, ErrorOf(play, PlayNow(""), "10.0.0.2"));
+        play.Seconds(46);
+        Assert.Equal(0, ErrorOf(play, PlayNow(""), Local));
+    }
+
     [Theory]
     [InlineData("thiri.win@example.com", true)]
     [InlineData("a@10.0.0.255", true)]
@@ -77,6 +122,11 @@ public sealed class PassportTests
     [InlineData("a@aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.aaaaaaaaaaaa.!", false)]
     [InlineData(null, false)]
     public void Email_syntax(string? email, bool isValid) => Assert.Equal(isValid, EmailUtils.IsEmail(email));
+
+    private static JsonNode Reply(Play play, string url, string caller) =>
+        JsonNode.Parse(play.World.Web.Handle(new WebCall("GET", new Uri(url)) { Caller = caller }).Body)!;
+
+    private static int ErrorOf(Play play, string url, string caller) => (int)Reply(play, url, caller)["errorCode"]!;
 
     private static string[] Requests() =>
     [
