@@ -66,23 +66,22 @@ internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action
     public bool Poll(Action<string, ParamObject> apply)
     {
         string? closeReason = link?.CloseReason; // read first: frames may still arrive just ahead of the end
-        if (link is null || !link.TryReceive(out byte[]? bytes))
-        {
-            Watch(closeReason);
-            return false;
-        }
-
         try
         {
-            var frame = FrameCodec.Decode(bytes);
-            Receive(frame.Require<string>("op"), frame, apply);
+            if (link is not null && link.TryReceive(out ParamObject? frame))
+            {
+                Receive(frame.Require<string>("op"), frame, apply);
+                return true;
+            }
         }
         catch (ProtocolException error)
         {
             Close(error.Message);
+            return true;
         }
 
-        return true;
+        Watch(closeReason);
+        return false;
     }
 
     private void Receive(string op, ParamObject frame, Action<string, ParamObject> apply)

@@ -3,11 +3,15 @@ using Kelo.Rooms.Wire;
 
 namespace Kelo.Harness;
 
-/// <summary>One end of a socket in memory.</summary>
+/// <summary>
+/// One end of a socket in memory. It decodes a frame when it is taken: in memory both ends and the server share one thread.
+/// The far end of a pair reads the near end's frames as a server reads a client's.
+/// </summary>
 public sealed class MemoryLink : ILink
 {
     private readonly Queue<byte[]> inbox = [];
     private MemoryLink peer = null!;
+    private int maxValues = int.MaxValue;
 
     public string? CloseReason { get; private set; }
 
@@ -20,7 +24,7 @@ public sealed class MemoryLink : ILink
     public static (MemoryLink Near, MemoryLink Far) Pair()
     {
         var (near, far) = (new MemoryLink(), new MemoryLink());
-        (near.peer, far.peer) = (far, near);
+        (near.peer, far.peer, far.maxValues) = (far, near, FrameCodec.MaxClientValues);
         return (near, far);
     }
 
@@ -32,6 +36,13 @@ public sealed class MemoryLink : ILink
         }
     }
 
+    public bool TryReceive([NotNullWhen(true)] out ParamObject? frame)
+    {
+        frame = TryReceive(out byte[]? bytes) ? FrameCodec.Decode(bytes, maxValues, out _) : null;
+        return frame is not null;
+    }
+
+    /// <summary>Takes the next frame as it came.</summary>
     public bool TryReceive([NotNullWhen(true)] out byte[]? frame)
     {
         frame = null;

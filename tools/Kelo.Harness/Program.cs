@@ -1,4 +1,5 @@
 using Kelo.Harness.Benches;
+using Kelo.Harness.Floods;
 using Kelo.Harness.Soaks;
 using Kelo.Harness.Tours;
 
@@ -10,6 +11,7 @@ internal static class Program
         usage: tour DIR [PREFIX]                  screenshots of the whole game, or those whose names start with PREFIX
                soak GAME ROUNDS SEED [faults]     whole rounds of one game with random clicks
                bench [PREFIX]                     frame costs
+               flood PORT                         floods a practice server on that loopback port; another player's slowest ping
                hostile ATTACK                     a minute of a hostile server's attack, and the memory that it costs
                art DIR                            draws the practice server's pictures into its project folder
                pictures DIR                       the README's four pictures
@@ -25,6 +27,7 @@ internal static class Program
                 () => Soak.Run(game, rounds, seed, withFaults: args.Length == 5),
             ["bench"] => () => Bench.Run(""),
             ["bench", var prefix] => () => Bench.Run(prefix),
+            ["flood", var port] when int.TryParse(port, out int number) => () => Flood.Run(number),
             ["hostile", var attack] => () => HostileRun.Run(attack),
             ["art", var folder] => () => PracticeArt.Write(folder),
             ["pictures", var folder] => () => ReadmePictures.Write(folder),

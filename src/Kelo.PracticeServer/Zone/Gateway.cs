@@ -13,9 +13,13 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
     private const double SilenceSeconds = 300;
     private const int FramesPerTick = 64;
 
+    // Sockets that have not said hello and sessions without a login cost the server without a player to show for it.
+    private const int MaxStrangers = 32;
+
     private readonly ConcurrentQueue<ILink> arrivals = new();
     private readonly List<(ILink Link, double Since)> greeting = [];
     private readonly List<Session> sessions = [];
+    private readonly List<Session> serving = [];
 
     public int BadFrames { get; private set; }
 
@@ -23,9 +27,17 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
 
     public void Tick()
     {
+        int strangers = arrivals.IsEmpty ? 0 : greeting.Count + sessions.Count(session => session.User is null);
         while (arrivals.TryDequeue(out var link))
         {
-            greeting.Add((link, timeline.Now));
+            if (strangers++ < MaxStrangers)
+            {
+                greeting.Add((link, timeline.Now));
+            }
+            else
+            {
+                Dismiss(link, "too many connections without a login");
+            }
         }
 
         for (int i = greeting.Count - 1; i >= 0; i--)
@@ -36,16 +48,21 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
             }
         }
 
-        for (int i = 0; i < sessions.Count; i++)
+        // A session that ends, or ends another, leaves the list while it is served; none may be skipped for it.
+        serving.AddRange(sessions);
+        foreach (var session in serving.Where(session => !session.IsOver))
         {
-            Serve(sessions[i]);
+            Serve(session);
         }
+
+        serving.Clear();
     }
 
     public void End(Session session, string reason)
     {
         if (sessions.Remove(session))
         {
+            session.IsOver = true;
             Dismiss(session.Frames.Link, reason);
             session.Frames.Link = null;
             ended(session);
@@ -64,9 +81,9 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
     {
         try
         {
-            if (link.TryReceive(out byte[]? bytes))
+            if (link.TryReceive(out ParamObject? frame))
             {
-                Open(link, FrameCodec.Decode(bytes));
+                Open(link, frame);
                 return true;
             }
 
@@ -113,10 +130,10 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
             for (int n = 0; n < FramesPerTick && session.MayReceive && session.Frames.Link is { } link; n++)
             {
                 string? closeReason = link.CloseReason; // read first: frames may still arrive just ahead of the end
-                if (link.TryReceive(out byte[]? bytes))
+                if (link.TryReceive(out ParamObject? frame))
                 {
                     session.CountFrame();
-                    Receive(session, FrameCodec.Decode(bytes));
+                    Receive(session, frame);
                     continue;
                 }
 

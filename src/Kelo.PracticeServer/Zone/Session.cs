@@ -9,7 +9,13 @@ internal sealed class Session(string token)
     private const double FramesPerSecond = 40;
     private const double Burst = 120;
 
+    // Before its login a client has only the login and a ping now and then to send. This allowance is kept apart, so that
+    // logging in and out again gains nothing.
+    private const double StrangerFramesPerSecond = 2;
+    private const double StrangerBurst = 10;
+
     private double allowance = Burst;
+    private double strangerAllowance = StrangerBurst;
     private double refilledAt;
 
     public string Token => token;
@@ -24,14 +30,19 @@ internal sealed class Session(string token)
     /// <summary>When the socket broke; null while it is whole.</summary>
     public double? CutAt { get; set; }
 
+    /// <summary>Whether the session has ended for good.</summary>
+    public bool IsOver { get; set; }
+
     /// <summary>Whether another frame of the session may be read now.</summary>
-    public bool MayReceive => allowance >= 1;
+    public bool MayReceive => allowance >= 1 && (User is not null || strangerAllowance >= 1);
 
     public void Refill(double now)
     {
-        allowance = Math.Min(Burst, allowance + ((now - refilledAt) * FramesPerSecond));
+        double elapsed = now - refilledAt;
+        allowance = Math.Min(Burst, allowance + (elapsed * FramesPerSecond));
+        strangerAllowance = Math.Min(StrangerBurst, strangerAllowance + (elapsed * StrangerFramesPerSecond));
         refilledAt = now;
     }
 
-    public void CountFrame() => allowance--;
+    public void CountFrame() => (allowance, strangerAllowance) = (allowance - 1, strangerAllowance - 1);
 }

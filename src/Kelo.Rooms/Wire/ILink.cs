@@ -11,7 +11,9 @@ public interface ILink
     /// <summary>Queues a frame, also while the link is still opening.</summary>
     void Send(byte[] frame);
 
-    bool TryReceive([NotNullWhen(true)] out byte[]? frame);
+    /// <summary>Takes the next frame, which was decoded as it arrived, by the rules of the end that reads it.</summary>
+    /// <exception cref="ProtocolException">The next frame could not be read; none come after it.</exception>
+    bool TryReceive([NotNullWhen(true)] out ParamObject? frame);
 
     /// <summary>Ends the link once the queued frames have gone out.</summary>
     void Close();

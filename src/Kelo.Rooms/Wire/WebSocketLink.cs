@@ -1,27 +1,29 @@
-using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
 namespace Kelo.Rooms.Wire;
 
-/// <summary>A link over a WebSocket, for either end. The socket is served on the thread pool.</summary>
+/// <summary>A link over a WebSocket, for either end. The socket is served, and its frames decoded, on the thread pool.</summary>
 public sealed class WebSocketLink : ILink
 {
     public const string Path = "/rooms";
 
     private const int MaxQueuedFrames = 10_000;
-    private const long MaxQueuedBytes = 8 << 20;
+    private const long MaxQueuedWeight = 1 << 20;
     private static readonly TimeSpan BackOff = TimeSpan.FromMilliseconds(5);
     private static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(2);
 
-    private readonly ConcurrentQueue<byte[]> inbox = new();
     private readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>();
     private readonly CancellationTokenSource abort = new();
+    private readonly FrameInbox inbox;
     private string? closeReason;
-    private long queuedBytes;
 
-    private WebSocketLink(Func<CancellationToken, Task<WebSocket>> open) => Completion = Task.Run(() => Serve(open));
+    private WebSocketLink(Func<CancellationToken, Task<WebSocket>> open, int maxValues)
+    {
+        inbox = new FrameInbox(maxValues);
+        Completion = Task.Run(() => Serve(open));
+    }
 
     public string? CloseReason => Volatile.Read(ref closeReason);
 
@@ -45,22 +47,14 @@ public sealed class WebSocketLink : ILink
 
         await socket.ConnectAsync(address, cancel);
         return socket;
-    });
+    }, int.MaxValue);
 
-    public static WebSocketLink Accept(WebSocket socket) => new(_ => Task.FromResult(socket));
+    /// <summary>A server's end, which reads no more than <see cref="FrameCodec.MaxClientValues"/> values in a frame.</summary>
+    public static WebSocketLink Accept(WebSocket socket) => new(_ => Task.FromResult(socket), FrameCodec.MaxClientValues);
 
     public void Send(byte[] frame) => outbox.Writer.TryWrite(frame);
 
-    public bool TryReceive([NotNullWhen(true)] out byte[]? frame)
-    {
-        if (!inbox.TryDequeue(out frame))
-        {
-            return false;
-        }
-
-        Interlocked.Add(ref queuedBytes, -frame.Length);
-        return true;
-    }
+    public bool TryReceive([NotNullWhen(true)] out ParamObject? frame) => inbox.TryTake(out frame);
 
     public void Close() => End("closed");
 
@@ -110,9 +104,9 @@ public sealed class WebSocketLink : ILink
             frame.Write(chunk, 0, part.Count);
             if (frame.Length > FrameCodec.MaxBytes)
             {
-                // Left for the decoder to refuse, so that the session ends with its reason and a bye. A broken socket
-                // would be resumed, and the frame sent again.
-                Enqueue(frame.ToArray());
+                // Left for the reader, so that the session ends with its reason and a bye. A broken socket would be
+                // resumed, and the frame sent again.
+                inbox.Refuse(new ProtocolException("frame too large"));
                 return;
             }
 
@@ -123,7 +117,11 @@ public sealed class WebSocketLink : ILink
 
             if (part.EndOfMessage)
             {
-                Enqueue(frame.ToArray());
+                if (!inbox.Add(frame.GetBuffer().AsMemory(0, (int)frame.Length)))
+                {
+                    return; // the same: nothing after a frame that ends the session counts
+                }
+
                 frame.SetLength(0);
             }
         }
@@ -134,17 +132,11 @@ public sealed class WebSocketLink : ILink
     // A peer that sends faster than its frames are read waits on its own socket, instead of filling this one's memory.
     private async Task<ValueWebSocketReceiveResult> ReceiveWhenRead(WebSocket socket, byte[] chunk)
     {
-        while (Volatile.Read(ref queuedBytes) > MaxQueuedBytes)
+        while (inbox.Weight > MaxQueuedWeight)
         {
             await Task.Delay(BackOff, abort.Token);
         }
 
         return await socket.ReceiveAsync(chunk.AsMemory(), abort.Token);
-    }
-
-    private void Enqueue(byte[] frame)
-    {
-        Interlocked.Add(ref queuedBytes, frame.Length);
-        inbox.Enqueue(frame);
     }
 }

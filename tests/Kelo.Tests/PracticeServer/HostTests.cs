@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Text;
 using Kelo.PracticeServer.Hosting;
 using Kelo.PracticeServer.Services;
 using Kelo.PracticeServer.Web;
@@ -8,31 +8,48 @@ namespace Kelo.Tests.PracticeServer;
 /// <summary>The server on a real port, with requests that come side by side.</summary>
 public sealed class HostTests
 {
+    // Only for a fault that would otherwise hang the test: nothing here is timed.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     [Fact]
-    public async Task Passwords_are_stretched_while_the_world_goes_on()
+    public async Task Passwords_are_stretched_away_from_the_world_which_goes_on_meanwhile()
     {
         using var host = new PracticeHost(null, 0, TextWriter.Null);
-        using var http = new HttpClient();
-        string pass = SharedSettings.Md5("guess");
-        var guesses = Enumerable.Range(0, 20).Select(n =>
+        using var started = new SemaphoreSlim(0);
+        using var held = new ManualResetEventSlim();
+        host.Use(world =>
         {
-            string email = $"guess{n}@example.com";
-            string signature = SharedSettings.Md5(SharedSettings.AppId + email + pass + "1" + SharedSettings.SignatureSalt);
-            return http.GetStringAsync($"{host.Address}passport/login-sdk-v2/?appid={SharedSettings.AppId}&email={email}&pass={pass}&timecurrent=1&total_sig={signature}");
-        }).ToArray();
+            world.Web.Map("/held", _ => WebReply.After(() =>
+            {
+                started.Release();
+                held.Wait();
+                return () => WebReply.Text("done");
+            }));
+            world.Web.Map("/quick", _ => WebReply.Text("quick"));
+            return 0;
+        });
+        using var http = new HttpClient { Timeout = Patience };
 
-        var longest = TimeSpan.Zero;
-        var all = Task.WhenAll(guesses);
-        while (!all.IsCompleted)
+        // The e-mail login leaves its stretching to the slow work, which the host does outside the world while it goes on.
+        string pass = SharedSettings.Md5("guess");
+        string signature = SharedSettings.Md5(SharedSettings.AppId + "guess@example.com" + pass + "1" + SharedSettings.SignatureSalt);
+        var login = new WebCall("GET", new Uri($"{host.Address}passport/login-sdk-v2/?appid={SharedSettings.AppId}&email=guess@example.com&pass={pass}&timecurrent=1&total_sig={signature}"));
+        var stretching = host.Use(world => world.Web.Begin(login)).Later!;
+        Assert.Contains("\"errorCode\":102", Encoding.UTF8.GetString(host.Use(world => world.Web.Continue(stretching())).Body)); // a wrong password
+
+        var slow = http.GetStringAsync($"{host.Address}held");
+        try
         {
-            var waited = Stopwatch.StartNew();
-            host.Use(_ => 0);
-            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, waited.Elapsed.Ticks));
-            await Task.Delay(1);
+            Assert.True(await started.WaitAsync(Patience));
+            Assert.Equal("quick", await http.GetStringAsync($"{host.Address}quick"));
+            Assert.False(slow.IsCompleted);
+        }
+        finally
+        {
+            held.Set();
         }
 
-        Assert.All(await all, reply => Assert.Contains("\"errorCode\":102", reply));
-        Assert.True(longest < TimeSpan.FromMilliseconds(100), $"the world waited {longest.TotalMilliseconds:0} ms");
+        Assert.Equal("done", await slow);
     }
 
     [Fact]

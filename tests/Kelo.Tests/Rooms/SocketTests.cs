@@ -60,18 +60,25 @@ public sealed class SocketTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10, "frame is not one object")]
-    [InlineData(FrameCodec.MaxBytes + 1, "frame too large")]
-    [InlineData(0, "version 2 is not spoken here, only 1")]
-    public void A_bad_frame_ends_its_own_connection_only_with_its_reason(int length, string reason)
+    [InlineData("zeros", "frame is not one object")]
+    [InlineData("huge", "frame too large")]
+    [InlineData("version", "version 2 is not spoken here, only 1")]
+    [InlineData("maps", "frame holds too many values")]
+    public void A_bad_frame_ends_its_own_connection_only_with_its_reason(string frame, string reason)
     {
         var ann = Join("Ann", host.Address.Port);
         var rogue = WebSocketLink.Connect("127.0.0.1", host.Address.Port);
-        rogue.Send(length > 0 ? new byte[length] : FrameCodec.Encode(new() { ["op"] = Op.Hello, ["version"] = 2 }));
+        rogue.Send(frame switch
+        {
+            "zeros" => new byte[10],
+            "huge" => new byte[FrameCodec.MaxBytes + 1],
+            "version" => FrameCodec.Encode(new() { ["op"] = Op.Hello, ["version"] = 2 }),
+            _ => [0x81, 0xA1, (byte)'a', 0xDD, 0x00, 0x0F, 0x42, 0x41, 0x05, .. Enumerable.Repeat((byte)0x80, 1_000_000)],
+        });
         PumpUntil(() => rogue.CloseReason is not null);
 
-        Assert.True(rogue.TryReceive(out byte[]? bye));
-        Assert.Equal((Op.Bye, reason), (FrameCodec.Decode(bye).GetString("op"), FrameCodec.Decode(bye).GetString("reason")));
+        Assert.True(rogue.TryReceive(out ParamObject? bye));
+        Assert.Equal((Op.Bye, reason), (bye.GetString("op"), bye.GetString("reason")));
         ann.SendPing();
         PumpUntil(() => events[ann][^1] is PingPong);
     }
