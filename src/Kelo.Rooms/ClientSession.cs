@@ -43,7 +43,7 @@ internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action
         }
     }
 
-    public void Close(string reason)
+    public void Close(string reason, bool isUnreadable = false)
     {
         if (state == State.Closed)
         {
@@ -57,7 +57,7 @@ internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action
 
         FrameSequence.SendControl(link, Op.Bye);
         link?.Close();
-        raise(IsConnected ? new ConnectionLost(reason) : new ConnectionResult(false));
+        raise(IsConnected ? new ConnectionLost(reason, isUnreadable) : new ConnectionResult(false));
         (link, sequence.Link, state) = (null, null, State.Closed);
     }
 
@@ -76,7 +76,7 @@ internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action
         }
         catch (ProtocolException error)
         {
-            Close(error.Message);
+            Close(error.Message, isUnreadable: true);
             return true;
         }
 

@@ -5,7 +5,8 @@ public abstract record RoomEvent;
 
 public sealed record ConnectionResult(bool Success) : RoomEvent;
 
-public sealed record ConnectionLost(string Reason) : RoomEvent
+/// <param name="IsUnreadable">The server sent a frame that breaks the protocol, so the session cannot go on.</param>
+public sealed record ConnectionLost(string Reason, bool IsUnreadable = false) : RoomEvent
 {
     public const string Manual = "manual";
 

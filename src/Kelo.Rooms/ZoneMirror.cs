@@ -5,6 +5,9 @@ namespace Kelo.Rooms;
 /// <summary>The client's copy of what it may see of the zone, kept current frame by frame.</summary>
 internal sealed class ZoneMirror(Action<RoomEvent> raise)
 {
+    /// <summary>The most rooms and buddies kept. A server may list any number; a joined room is always kept.</summary>
+    public const int MaxListed = 2000;
+
     private readonly List<Room> joined = [];
 
     public User? MySelf { get; private set; }
@@ -51,8 +54,8 @@ internal sealed class ZoneMirror(Action<RoomEvent> raise)
                 string group = frame.Require<string>("group");
                 Rooms.Values.Where(r => r.GroupId == group && !r.IsJoined).ToList().ForEach(r => Rooms.Remove(r.Id));
                 break;
-            case Op.RoomAdd:
-                raise(new RoomAdded(ReadRoom(frame.Require<ParamObject>("room"))));
+            case Op.RoomAdd when ReadRoom(frame.Require<ParamObject>("room"), isListed: true) is { } added:
+                raise(new RoomAdded(added));
                 break;
             case Op.RoomRemove when room is not null:
                 Rooms.Remove(room.Id);
@@ -67,7 +70,7 @@ internal sealed class ZoneMirror(Action<RoomEvent> raise)
                 raise(new RoomVariablesUpdated(room, Update(room.Variables, frame)));
                 break;
             case Op.Join:
-                Join(ReadRoom(frame.Require<ParamObject>("room")), frame.Require<ParamObject[]>("users"));
+                Join(ReadRoom(frame.Require<ParamObject>("room"), isListed: false)!, frame.Require<ParamObject[]>("users"));
                 break;
             case Op.JoinError:
                 raise(new RoomJoinError(frame.GetString("message") ?? ""));
@@ -91,14 +94,17 @@ internal sealed class ZoneMirror(Action<RoomEvent> raise)
                 raise(new PublicMessage(room, user, frame.Require<string>("text"), frame.GetObject("params")));
                 break;
             case Op.Buddies:
-                Buddies = [.. frame.Require<ParamObject[]>("buddies").Select(ReadBuddy)];
+                Buddies = [.. frame.Require<ParamObject[]>("buddies").Take(MaxListed).Select(ReadBuddy)];
                 raise(new BuddyListInitialized());
                 break;
             case Op.BuddyAdd when Buddies is not null:
-                var added = ReadBuddy(frame.Require<ParamObject>("buddy"));
-                Buddies.RemoveAll(other => other.Name == added.Name);
-                Buddies.Add(added);
-                raise(new BuddyAdded(added));
+                var befriended = ReadBuddy(frame.Require<ParamObject>("buddy"));
+                if (Buddies.RemoveAll(other => other.Name == befriended.Name) > 0 || Buddies.Count < MaxListed)
+                {
+                    Buddies.Add(befriended);
+                    raise(new BuddyAdded(befriended));
+                }
+
                 break;
             case Op.BuddyRemove when buddy is not null:
                 Buddies!.Remove(buddy);
@@ -142,13 +148,19 @@ internal sealed class ZoneMirror(Action<RoomEvent> raise)
         return user;
     }
 
-    private void ReadRooms(ParamObject frame) => Array.ForEach(frame.GetArray<ParamObject>("rooms") ?? [], record => ReadRoom(record));
+    private void ReadRooms(ParamObject frame) => Array.ForEach(frame.GetArray<ParamObject>("rooms") ?? [], record => ReadRoom(record, isListed: true));
 
-    private Room ReadRoom(ParamObject record)
+    /// <param name="isListed">A room of a list, which is dropped once the list is full, rather than one that the user joins.</param>
+    private Room? ReadRoom(ParamObject record, bool isListed)
     {
         int id = record.GetInt("id");
         if (!Rooms.TryGetValue(id, out var room))
         {
+            if (isListed && Rooms.Count >= MaxListed)
+            {
+                return null;
+            }
+
             Rooms[id] = room = new Room(id, record.Require<string>("name"), record.Require<string>("group"), record.GetBool("game"), record.GetInt("max"));
         }
 

@@ -76,9 +76,24 @@ public sealed class HostileServer(Play play)
         }
     };
 
-    /// <summary>From now on, gives the user or room id of each frame about a user or a room the wrong type.</summary>
-    public void SpeakNonsense() => play.Network.Tamper = frame =>
+    /// <summary>
+    /// From now on, gives the wrong type to the user or room id of each frame about a user or a room, to the list of buddies,
+    /// and to the own id at a login.
+    /// </summary>
+    /// <param name="atLogin">False lets the login through, so that the nonsense comes just after it.</param>
+    public void SpeakNonsense(bool atLogin = true) => play.Network.Tamper = frame =>
     {
+        if (frame.GetString("op") == Op.Login && atLogin && frame.GetObject("user") is { } me)
+        {
+            me["id"] = "me";
+            Spoilt++;
+        }
+        else if (frame.GetString("op") == Op.Buddies)
+        {
+            frame["buddies"] = "none";
+            Spoilt++;
+        }
+
         foreach (string key in (string[])["userId", "roomId"])
         {
             if (frame[key] is int id && frame.GetString("op") is not (Op.Extension or Op.Ack))

@@ -101,6 +101,31 @@ public sealed class RoomClientTests
         Assert.Empty(links);
     }
 
+    [Fact]
+    public void Lists_of_rooms_and_buddies_stop_at_two_thousand_but_a_joined_room_is_always_kept()
+    {
+        const int Bound = 2000;
+        List<RoomEvent> events = [];
+        client.AddListener<RoomEvent>(events.Add);
+        static ParamObject Room(int id) => new() { ["id"] = id, ["name"] = $"r{id}", ["group"] = "g", ["max"] = 5 };
+        static ParamObject Buddy(int id) => new() { ["id"] = id, ["name"] = $"b{id}" };
+        for (int id = 1; id <= Bound + 100; id++)
+        {
+            FrameSequence.SendControl(server, Op.RoomAdd, new() { ["room"] = Room(id) });
+        }
+
+        FrameSequence.SendControl(server, Op.Join, new() { ["room"] = Room(9999), ["users"] = Array.Empty<ParamObject>() });
+        FrameSequence.SendControl(server, Op.Buddies, new() { ["buddies"] = Enumerable.Range(1, Bound + 100).Select(Buddy).ToArray() });
+        FrameSequence.SendControl(server, Op.BuddyAdd, new() { ["buddy"] = Buddy(5000) });
+        FrameSequence.SendControl(server, Op.BuddyAdd, new() { ["buddy"] = Buddy(7) });
+        client.ProcessEvents();
+
+        Assert.Equal(Bound, events.OfType<RoomAdded>().Count());
+        Assert.Equal((Bound + 1, true, false), (client.Rooms.Count, client.GetRoomById(9999) is { IsJoined: true }, client.GetRoomById(Bound + 1) is not null));
+        Assert.Equal(Bound, client.Buddies!.Count);
+        Assert.Equal(["b7"], events.OfType<BuddyAdded>().Select(added => added.Buddy.Name));
+    }
+
     private void Push(params string[] commands)
     {
         Array.ForEach(commands, cmd => FrameSequence.SendControl(server, Op.Extension, new() { ["cmd"] = cmd }));

@@ -104,7 +104,7 @@ public sealed class SocketTests : IDisposable
         }
 
         PumpUntil(() => !ann.IsConnected);
-        Assert.Equal([new ConnectionLost(reason)], events[ann].Where(e => e is ConnectionRetry or ConnectionResume or ConnectionLost));
+        Assert.Equal([new ConnectionLost(reason, IsUnreadable: fromServer)], events[ann].Where(e => e is ConnectionRetry or ConnectionResume or ConnectionLost));
     }
 
     [Theory]

@@ -1,23 +1,28 @@
+using Kelo.Client.Core;
 using Kelo.Rooms.Wire;
 
 namespace Kelo.Harness.Soaks;
 
 /// <summary>
-/// Cuts a client's connection, delays its messages, drops or retypes keys in them both ways, and duplicates, reorders and
-/// truncates the client's requests, all at random and only while it is let loose.
+/// Cuts a client's connection, delays its messages, drops or retypes keys in them both ways, duplicates, reorders and
+/// truncates the client's requests, and floods it with notices, all at random and only while it is let loose.
 /// </summary>
 public sealed class Saboteur
 {
+    private const int FloodSize = 20;
+
     private readonly Play play;
     private readonly Random random;
+    private readonly HostileServer hostile;
     private double calmAt;
+    private double floodCheckAt = double.MaxValue;
     private byte[]? heldBack;
-    private (int Cuts, int Outages, int Delays, int Keys) done;
+    private (int Cuts, int Outages, int Delays, int Keys, int Floods) done;
     private (int Spoilt, int Doubled, int Reordered, int Truncated) requests;
 
     public Saboteur(Play play, Random random)
     {
-        (this.play, this.random) = (play, random);
+        (this.play, this.random, hostile) = (play, random, new HostileServer(play));
         play.Rig.ExpectsBadMessages = true;
         play.Network.Tamper = frame =>
         {
@@ -36,9 +41,17 @@ public sealed class Saboteur
     /// <summary>When the last fault that it made ended.</summary>
     public double QuietSince { get; private set; }
 
+    /// <exception cref="HarnessFailure">A flood of notices has left more than one on screen.</exception>
     public void Step()
     {
         double now = play.Game.Time;
+        if (now >= floodCheckAt)
+        {
+            floodCheckAt = double.MaxValue;
+            int shown = play.Visible<PopupErrorScript>().Count;
+            HarnessFailure.Unless(shown <= 1, $"A flood of notices has left {shown} of them on screen, one on another.");
+        }
+
         if (now < calmAt)
         {
             QuietSince = calmAt;
@@ -67,13 +80,18 @@ public sealed class Saboteur
                 done.Delays++;
                 (play.Network.IsStalled, calmAt) = (true, now + (random.NextDouble() * 8));
                 break;
+            case < 36 when play.World.Zone.Users.Any(user => !user.IsBot && user.IsOnline):
+                done.Floods++;
+                hostile.SendNotices(FloodSize);
+                (QuietSince, floodCheckAt) = (now, now + 1);
+                break;
         }
     }
 
     public void Stop() => (IsLoose, play.Network.IsStalled, play.Network.RefusesSockets, play.Network.Tamper, play.Network.TamperOutgoing) = (false, false, false, null, null);
 
     public override string ToString() =>
-        $"{done.Cuts} cuts, {done.Outages} outages, {done.Delays} delays, {done.Keys} spoilt keys; " +
+        $"{done.Cuts} cuts, {done.Outages} outages, {done.Delays} delays, {done.Floods} floods of notices, {done.Keys} spoilt keys; " +
         $"{requests.Spoilt} spoilt, {requests.Doubled} doubled, {requests.Reordered} reordered and {requests.Truncated} truncated requests";
 
     private static IEnumerable<(ParamObject Owner, string Key)> KeysIn(ParamObject owner) => owner.SelectMany(entry =>

@@ -49,6 +49,13 @@ public static class CoreTour
         (play.Network.Intercept, play.Network.RefusesSockets) = (null, true);
         shoot(play.Press(Key.Enter).Seconds(1), "login-loading");
         shoot(play.Seconds(5), "login-no-internet");
+
+        play.Network.RefusesSockets = false;
+        var hostile = new HostileServer(play);
+        hostile.SpeakNonsense();
+        play.Rig.ExpectsBadMessages = true;
+        shoot(play.Press(Key.Enter).UntilLoginForm().Click("PlayNow"), "login-unreadable");
+        hostile.SpeakSense();
     }
 
     private static void Notices(PlayOptions options, Action<Play, string> shoot)
@@ -68,7 +75,10 @@ public static class CoreTour
         play.Network.Cut();
         shoot(play, "reconnect");
         play.Network.RefusesSockets = false;
-        play.Seconds(5).Me.Send(ConstantData.USER_BANNED);
+        new HostileServer(play.Seconds(5)).SendNotices(30);
+        shoot(play.Seconds(1.5), "notice-flood");
+        play.Press(Key.Enter).Press(Key.Enter).Seconds(8);
+        play.Me.Send(ConstantData.USER_BANNED);
         shoot(play.UntilScene(Scenes.Login).Seconds(1), "banned");
     }
 }

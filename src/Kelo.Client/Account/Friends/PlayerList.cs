@@ -3,6 +3,9 @@ namespace Kelo.Client.Account;
 /// <summary>Rows of players in two scrolling columns, or a note when there are none.</summary>
 public sealed class PlayerList : Node
 {
+    /// <summary>The most rows shown, each with a photo to fetch; a server may list any number.</summary>
+    public const int MaxRows = 100;
+
     private readonly Grid rows = new(columns: 2, PlayerRow.Width + Theme.Gap, PlayerRow.Height + 12);
     private readonly Label emptyNote;
 
@@ -15,7 +18,7 @@ public sealed class PlayerList : Node
     public void Show(IEnumerable<PlayerRow> players)
     {
         rows.DestroyChildren();
-        foreach (var row in players)
+        foreach (var row in players.Take(MaxRows))
         {
             rows.Add(row);
         }

@@ -64,6 +64,11 @@ public sealed class LoginController : Component
     public void ShowNoInternetPopup() =>
         ShowPopup(LanguageHelper.GetText("login_error", "ERROR"), LanguageHelper.GetText("login_no_internet", "There is no Internet connection"));
 
+    /// <summary>Its OK opens the login scene afresh, which connects again.</summary>
+    public void ShowUnreadablePopup() => ShowPopup(
+        LanguageHelper.GetText("login_error", "ERROR"),
+        LanguageHelper.GetText("server_unreadable", "The server sent something that this game cannot read, so the connection was closed. Press OK to connect again."));
+
     public void ShowNoticePopup(string msg) => ShowPopup(LanguageHelper.GetText("login_register", "Register"), msg);
 
     protected override void OnStart()

@@ -57,7 +57,16 @@ public sealed class LoginManager(LoginController mLoginControler) : Component
         ISocialSdk.Current.ActivateApp();
         mLoginControler.SetTextFBButton(ISocialSdk.Current.AccessToken is not null);
         LobbyManager.Instance.ResetLocalData();
-        Run(CheckInternetConnection());
+        if (ServerConnection.Instance.WasUnreadable)
+        {
+            ServerConnection.Instance.WasUnreadable = false;
+            mLoginControler.ShowUnreadablePopup();
+        }
+        else
+        {
+            Run(CheckInternetConnection());
+        }
+
         LogServerManager.Instance.getUserIP();
     }
 
@@ -151,7 +160,11 @@ public sealed class LoginManager(LoginController mLoginControler) : Component
 
     private void OnConnectionLost(ConnectionLost lost)
     {
-        if (!lost.IsManual)
+        if (lost.IsUnreadable)
+        {
+            mLoginControler.ShowUnreadablePopup();
+        }
+        else if (!lost.IsManual)
         {
             Reconnect();
         }

@@ -26,6 +26,7 @@ public sealed class PreloadHandleEvents(PreloadDataScript view) : Component
         gameClient = GameServerConnection.Connection;
         ServerConnection.Instance.SendInitBuddyListRequest();
         Own(gameClient.AddListener<ExtensionResponse>(OnExtensionResponse));
+        Own(gameClient.AddListener<ConnectionLost>(OnUnreadable));
         Run(OnPreloadData());
     }
 
@@ -65,6 +66,17 @@ public sealed class PreloadHandleEvents(PreloadDataScript view) : Component
             IPreferences.Current.SetInt(ConstantData.KEY_POPUP_INVITATION_ENABLE, 1);
             SceneLoader.LoadScene(Scenes.Lobby);
             yield break;
+        }
+    }
+
+    /// <summary>The login scene tells the player, rather than the notice of a lost connection.</summary>
+    private void OnUnreadable(ConnectionLost lost)
+    {
+        if (lost.IsUnreadable)
+        {
+            StopAllTasks();
+            ServerConnection.Instance.WasUnreadable = true;
+            SceneLoader.LoadScene(Scenes.Login);
         }
     }
 

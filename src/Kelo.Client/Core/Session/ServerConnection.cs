@@ -28,6 +28,12 @@ public sealed partial class ServerConnection : Component
     /// <summary>Whether the server still holds the seat that the player had before this login.</summary>
     public bool IsLastJoinedRoom { get; set; }
 
+    /// <summary>
+    /// Set when the session ended because the server sent what the client cannot read, until the login scene has told the
+    /// player. Logging in again by itself would only meet the same message, again and again.
+    /// </summary>
+    public bool WasUnreadable { get; set; }
+
     /// <summary>Registers the session-wide handlers, in place of any that are still there.</summary>
     public void AddConnectionListener()
     {
@@ -76,6 +82,7 @@ public sealed partial class ServerConnection : Component
     {
         if (!lost.IsManual)
         {
+            WasUnreadable |= lost.IsUnreadable;
             Drop();
         }
     }

@@ -48,11 +48,26 @@ public sealed class AvatarScript : Node
 
     private IEnumerable<Wait> Download(string url)
     {
-        var call = HttpCall.Get(url);
-        yield return call.Done;
-        if (call.Succeeded)
+        var photos = PhotoCache.Current;
+        yield return Wait.Until(photos.TryStartDownload);
+        try
         {
-            imageAvatar.Picture = PhotoCache.Current.Add(url, call.Bytes) is { } photo ? Portraits.Round(photo) : Portraits.Get(0);
+            if (photos.Find(url) is { } known) // fetched meanwhile for another portrait
+            {
+                imageAvatar.Picture = Portraits.Round(known);
+                yield break;
+            }
+
+            var call = HttpCall.Get(url);
+            yield return call.Done;
+            if (call.Succeeded)
+            {
+                imageAvatar.Picture = photos.Add(url, call.Bytes) is { } photo ? Portraits.Round(photo) : Portraits.Get(0);
+            }
+        }
+        finally
+        {
+            photos.EndDownload();
         }
     }
 }

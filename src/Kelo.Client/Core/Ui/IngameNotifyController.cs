@@ -9,16 +9,28 @@ public sealed class IngameNotifyController : BasePanelTransition
     private const double Pause = 0.5;
     private const double PassSeconds = 5;
 
+    /// <summary>How many notices may wait behind the one that runs; later ones are dropped, since a server may send any number.</summary>
+    public const int MaxWaiting = 4;
+
     protected override float Speed => 0.5f;
 
-    /// <summary>Runs a notice once. One that comes while another runs waits for it, so that the two do not cover each other.</summary>
+    /// <summary>
+    /// Runs a notice once. One that comes while another runs waits for it, so that the two do not cover each other; one that
+    /// runs or waits already is not run again.
+    /// </summary>
     public static void ShowNotice(string content)
     {
         var overlay = Game.Current.Scene.Overlay;
-        var earlier = overlay.Children.Where(child => child.Name == "Ticker").ToList();
+        var earlier = overlay.Children.Where(child => child.Name == "Ticker" && !child.IsDestroyed).ToList();
+        content = content.ReplaceLineEndings(" ");
+        if (earlier.Count > MaxWaiting || earlier.Exists(ticker => ticker.Descendants().OfType<Label>().Any(text => text.Text == content)))
+        {
+            return;
+        }
+
         var strip = overlay.Add(new Image(Surfaces.Panel(Width, Height, Height / 2)) { Name = "Ticker", Pivot = Anchor.Top });
         var window = strip.Add(new Node { Clips = true, Size = new Vector2(Width - Height, Height) }, 0, -Height / 2);
-        var text = window.Add(new Label(content.ReplaceLineEndings(" "), Theme.Heading.Left.In(Theme.Cream)), Width / 2, 0);
+        var text = window.Add(new Label(content, Theme.Heading.Left.In(Theme.Cream)), Width / 2, 0);
         float x = Registry.Current.Find<TickerSpot>()?.Node.Position.X ?? 0;
         var ticker = strip.Attach(new IngameNotifyController { OriginalPos = new(x, Height + 360), DesPos = new(x, 344) });
         ticker.Run(ticker.Present(text, earlier));

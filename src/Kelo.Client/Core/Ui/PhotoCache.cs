@@ -14,6 +14,11 @@ public sealed class PhotoCache
 
     private const long BudgetBytes = 16 << 20;
 
+    // A list of players would otherwise fetch and decode all its photos at once, each perhaps as large as a picture may be.
+    private const int MaxDownloads = 3;
+
+    private (long Frame, int Count) started;
+
     private readonly LinkedList<(string Url, Picture Photo)> recent = [];
     private readonly Dictionary<string, LinkedListNode<(string Url, Picture Photo)>> byUrl = [];
 
@@ -21,6 +26,26 @@ public sealed class PhotoCache
     public static PhotoCache Current => Registry.Current.GetOrCreate<PhotoCache>();
 
     public long Bytes { get; private set; }
+
+    /// <summary>How many photos are being fetched.</summary>
+    public int Downloads { get; private set; }
+
+    /// <summary>Takes one of the few places for a download, to be given back by <see cref="EndDownload"/>.</summary>
+    /// <returns>False while all are taken, or as many downloads have started in this frame.</returns>
+    public bool TryStartDownload()
+    {
+        long frame = Game.Current.Frame;
+        if (Downloads >= MaxDownloads || (started.Frame == frame && started.Count >= MaxDownloads))
+        {
+            return false;
+        }
+
+        started = (frame, started.Frame == frame ? started.Count + 1 : 1);
+        Downloads++;
+        return true;
+    }
+
+    public void EndDownload() => Downloads--;
 
     public Picture? Find(string url)
     {

@@ -1,19 +1,36 @@
 namespace Kelo.Client.Core;
 
-/// <summary>The notice with one button, which Enter presses too, and Escape while the button does no more than close.</summary>
+/// <summary>
+/// The notice with one button, which Enter presses too, and Escape while the button does no more than close. Notices come one
+/// at a time: one that comes while another is open waits behind it, and one that is open or waiting already is not shown twice.
+/// </summary>
 public sealed class PopupErrorScript : Popup
 {
-    private readonly Action? popupCallback;
+    /// <summary>How many notices may wait behind the open one; a server may send any number.</summary>
+    public const int MaxWaiting = 8;
 
-    private PopupErrorScript(string title, string message, Action? onOk)
-        : base(title, message)
+    private readonly List<Action> popupCallback = [];
+    private readonly (string Title, string Message) words;
+    private readonly Button ok;
+
+    private PopupErrorScript(string title, string message, bool waits)
+        : base(title, message, waits)
     {
-        popupCallback = onOk;
-        var ok = ButtonRow.Add(Buttons.Gold(LanguageHelper.GetText("ok", "OK"), OnButtonOKClicked));
-        (ok.Shortcut, ok.SecondShortcut) = (Key.Enter, onOk is null ? Key.Escape : Key.None);
+        words = (title, message);
+        ok = ButtonRow.Add(Buttons.Gold(LanguageHelper.GetText("ok", "OK"), OnButtonOKClicked));
+        (ok.Shortcut, ok.SecondShortcut) = (Key.Enter, Key.Escape);
     }
 
-    public static PopupErrorScript Show(string title, string message, Action? onOk = null) => new(title, message, onOk);
+    /// <summary>Opens a notice, or queues it behind the open one. The same notice again only adds its callback to the first.</summary>
+    /// <returns>The notice that shows the message, or the last in the queue when the queue is full.</returns>
+    public static PopupErrorScript Show(string title, string message, Action? onOk = null)
+    {
+        var line = Game.Current.Scene.Overlay.Children.OfType<PopupErrorScript>().Where(notice => !notice.IsDestroyed).ToList();
+        var popup = line.Find(notice => notice.words == (title, message))
+            ?? (line.Count > MaxWaiting ? line[^1] : new PopupErrorScript(title, message, waits: line.Count > 0));
+        popup.SetOnCallback(onOk);
+        return popup;
+    }
 
     public static PopupErrorScript ShowNotice(string message, Action? onOk = null) => Show(NoticeTitle, message, onOk);
 
@@ -27,9 +44,22 @@ public sealed class PopupErrorScript : Popup
         ? ShowNotice(LanguageHelper.GetErrText(0, response.ErrorMessage is "" ? ownWords : response.ErrorMessage))
         : ShowError(response);
 
+    private void SetOnCallback(Action? callback)
+    {
+        if (callback is not null)
+        {
+            popupCallback.Add(callback);
+            ok.SecondShortcut = Key.None; // Escape would skip where the callback leads
+        }
+    }
+
     private void OnButtonOKClicked()
     {
         Destroy();
-        popupCallback?.Invoke();
+        popupCallback.ForEach(callback => callback());
+        if (Game.Scene.Overlay.Children.OfType<PopupErrorScript>().FirstOrDefault(notice => !notice.IsDestroyed && !notice.Active) is { } next)
+        {
+            next.Present();
+        }
     }
 }

@@ -3,6 +3,9 @@ namespace Kelo.Client.Lobby;
 /// <summary>The tables of the chosen level, kept current as they open, fill, change their bet and close.</summary>
 public sealed class TableList(RoomClient client, Action<int> joinRoom) : Component
 {
+    /// <summary>The most tiles shown at once, the open tables with the highest bets first; a server may list any number.</summary>
+    public const int MaxTiles = 200;
+
     private readonly ScrollList list = Controls.List("Tables", 1216, 448, new Grid(4, 300, 180));
     private readonly Label emptyNote = new(LanguageHelper.GetText("no_tables", "No tables at this level yet. Create one!"), Theme.Note.Sized(22));
     private readonly OrderedDictionary<Room, RoomLevel> totalRooms = [];
@@ -89,7 +92,7 @@ public sealed class TableList(RoomClient client, Action<int> joinRoom) : Compone
     private void OnRoomItemsChanged()
     {
         var shown = totalRooms.Where(entry => entry.Value == levels.Level).Select(entry => entry.Key)
-            .OrderBy(room => room.UserCount == room.MaxUsers).ThenByDescending(TableItemScript.BetOf).ToList();
+            .OrderBy(room => room.UserCount == room.MaxUsers).ThenByDescending(TableItemScript.BetOf).Take(MaxTiles).ToList();
         foreach (var room in tiles.Keys.Except(shown).ToList())
         {
             tiles[room].Destroy();

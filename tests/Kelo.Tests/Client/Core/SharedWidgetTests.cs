@@ -73,7 +73,7 @@ public sealed class SharedWidgetTests
         Assert.All(avatars[1..], avatar => Assert.Same(Portraits.Get(0), avatar.Picture));
 
         play.Inside(() => Enumerable.Range(0, 60).Select(n => Show($"https://photos.test/{n}")).ToArray());
-        play.Frames(3);
+        play.Frames(30); // a few photos are fetched at a time
         Assert.InRange(cache.Bytes, 40 * PhotoCache.PhotoPixels * PhotoCache.PhotoPixels * 4, 16 << 20);
         Assert.Null(cache.Find("https://photos.test/huge"));
         Assert.NotNull(cache.Find("https://photos.test/59"));
