@@ -97,7 +97,7 @@ public sealed class Books(PracticeWorld world, Table table)
             DiceTable dice => (dice.LastSettled.Bets.GroupBy(placed => placed.AccountId)
                 .ToDictionary(bets => bets.Key, bets => bets.Sum(placed => placed.Bet.Amount + Earnings(dice, placed.Bet))), new[] { Reason.Payout }),
             _ when round == judgedUpTo => ([], []),
-            BankerTable banker => (BankerPayments(banker.Room.GroupId, banker.LastSettled!), [Reason.Won]),
+            BankerTable banker => (BankerPayments(when, banker.Room.GroupId, banker.LastSettled!), [Reason.Won]),
             NineKTable nineK => (PotPayments(nineK.LastSettled.Hands), [Reason.Pot, Reason.Refund]),
             _ => ([], []),
         };
@@ -112,11 +112,18 @@ public sealed class Books(PracticeWorld world, Table table)
     }
 
     /// <summary>Losers pay first, up to what they hold; then the winners are paid in turn, up to what the bank holds. A loss is below 0.</summary>
-    private static Dictionary<int, long> BankerPayments(string game, SettledRound round)
+    private Dictionary<int, long> BankerPayments(string when, string game, SettledRound round)
     {
+        int dealt = RulePages.Dealt(game);
+        foreach (var cards in round.Players.Select(hand => hand.Cards).Append(round.DealerCards))
+        {
+            bool mayDraw(int held) => RulePages.MayDraw(game, cards[..held]) && !RulePages.IsNatural(game, round.DealerCards[..dealt]);
+            HarnessFailure.Unless(Enumerable.Range(dealt, cards.Length - dealt).All(mayDraw), $"{when} a hand at {table.Room.Name} drew to {string.Join(',', cards)}, past what the rules page allows.");
+        }
+
         long bank = round.Bank;
         Dictionary<int, long> payments = [];
-        var verdicts = round.Players.Select(hand => (Hand: hand, Times: RulePages.AgainstDealer(game, hand.Cards, round.DealerCards[..Faced(game, hand)])));
+        var verdicts = round.Players.Select(hand => (Hand: hand, Times: RulePages.AgainstDealer(game, hand.Cards, round.DealerCards[..Faced(game, hand, round.DealerCards.Length)])));
         foreach (var (hand, times) in verdicts.OrderBy(verdict => Math.Sign(verdict.Times)))
         {
             long owed = hand.Bet * Math.Abs(times), amount = times < 0 ? Math.Min(owed, hand.Bet + hand.Wallet) : Math.Min(owed, bank);
@@ -127,8 +134,12 @@ public sealed class Books(PracticeWorld world, Table table)
         return payments;
     }
 
-    /// <summary>A natural is shown at once, against the dealer's cards as dealt; a hand that the dealer chose to see, against those he held then.</summary>
-    private static int Faced(string game, SettledHand hand) => RulePages.IsNatural(game, hand.Cards) ? RulePages.Dealt(game) : hand.DealerCardsFaced;
+    /// <summary>
+    /// A natural is shown at once, against the dealer's cards as dealt; a hand that has drawn may have been seen by the dealer's
+    /// choice, against the cards that he held then; any other hand meets all his cards.
+    /// </summary>
+    private static int Faced(string game, SettledHand hand, int dealerCards) =>
+        RulePages.IsNatural(game, hand.Cards) ? RulePages.Dealt(game) : hand.Cards.Length > RulePages.Dealt(game) ? hand.DealerCardsFaced : dealerCards;
 
     private static Dictionary<int, long> PotPayments(IReadOnlyList<(int AccountId, int[] Cards, long Staked, bool HasFolded)> hands)
     {

@@ -17,6 +17,9 @@ public static class RulePages
         _ => Points(hand) >= 8,
     };
 
+    /// <summary>Whether a hand may take another card: one to two cards that are no natural, or at Samgong up to five while below 30.</summary>
+    public static bool MayDraw(string game, int[] hand) => game == "samgong" ? hand.Length < 5 && hand.Sum(Pips) < 30 : hand.Length == 2 && !IsNatural(game, hand);
+
     /// <summary>What a bet of 1 brings the player against the dealer: the winning hand's multiplier, won or lost, or 0 for a tie.</summary>
     public static int AgainstDealer(string game, int[] player, int[] dealer)
     {
