@@ -11,15 +11,20 @@ public sealed class PanelNotice : Node
     private static readonly Vector2 hidePosition = new(0, 410);
 
     private readonly Vector2 showPosition;
+    private readonly Label message;
 
     private PanelNotice(string notice, bool isAtTable)
         : base("Toast")
     {
         float width = isAtTable ? TableWidth : 600;
         (showPosition, Size) = (new(0, isAtTable ? 300 : 250), new(width, 64));
+        message = new(notice, Theme.Strong, width - 32) { Wraps = true, MaxHeight = 56 };
         Add(new Image(Surfaces.Dialog(width, 64)));
-        Add(new Label(notice, Theme.Strong, width - 32) { Wraps = true, MaxHeight = 56 });
+        Add(message);
     }
+
+    /// <summary>What the toast says.</summary>
+    public string Notice { get => message.Text; set => message.Text = value; }
 
     public static void Show(string notice)
     {
