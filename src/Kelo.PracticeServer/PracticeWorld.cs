@@ -53,6 +53,9 @@ public sealed class PracticeWorld : IDisposable
     /// <summary>What a new account holds. From a million up, its table list would open on bets that it cannot afford.</summary>
     public long StartingChips { get; set; } = 500_000;
 
+    /// <summary>The VIP level of a new account: the foot of the ladder, which purchases climb.</summary>
+    public int StartingVip { get; set; } = 1;
+
     public TimeProvider Clock { get; }
 
     public Random Random { get; }

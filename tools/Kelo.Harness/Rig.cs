@@ -90,8 +90,9 @@ public sealed class Rig : IDisposable
         var world = new PracticeWorld(databasePath, Clock, new Random(Random.Next()), Log);
         world.Faulted += OnFault;
 
-        // A quiet lobby and a round balance keep expected values easy to work out.
-        (world.Reception.IsLively, world.StartingChips) = (false, 1_000_000);
+        // A quiet lobby, a round balance and a level that every feature is open to keep expected values easy to work out.
+        (world.Reception.IsLively, world.StartingChips, world.StartingVip) = (false, 1_000_000, 10);
+        world.Config.Values["is_auto_inbox"] = true;
         return world;
     }
 }

@@ -37,16 +37,15 @@ public static partial class ScreenTexts
             yield return $"The client asked for texts that are not served: {string.Join(", ", unserved)}.";
         }
 
-        // The boot screen speaks before the texts have come; a page's words are its own; the gift and language confirms keep
-        // their English title and buttons.
-        var texts = play.Visible<Label>().Where(label => !InPage(label)).Select(label => label.PlainText).ToHashSet();
+        // The boot screen speaks before the texts have come; the gift and language confirms keep their English title and buttons.
+        var texts = Shown(play);
         bool myanmar = Language(play) == "my" && play.Scene != Scenes.Awake;
         if (texts.Contains("CANCEL"))
         {
             texts.ExceptWith(["OK", "Gift"]);
         }
 
-        foreach (string text in texts.Where(text => text.Length > 0))
+        foreach (string text in texts)
         {
             if (KeyLike().IsMatch(text) || (TextCatalog.All.ContainsKey(text) && !TextCatalog.All.Values.Any(served => served["en"] == text)))
             {
@@ -58,6 +57,15 @@ public static partial class ScreenTexts
             }
         }
     }
+
+    /// <summary>The texts on screen, but for pages, whose words are their own.</summary>
+    public static HashSet<string> Shown(Play play) => [.. play.Visible<Label>().Where(label => !InPage(label)).Select(label => label.PlainText).Where(text => text.Length > 0)];
+
+    /// <summary>The captions of the controls on screen: what their own labels say, the labels of controls within them apart.</summary>
+    public static HashSet<string> Captions(Play play) =>
+        [.. play.Visible<Label>().Where(label => !InPage(label) && OwnerOf(label) is Button or Toggle or TextField).Select(label => label.PlainText).Where(text => text.Length > 0)];
+
+    private static Control? OwnerOf(Node? node) => node is null or Control ? (Control?)node : OwnerOf(node.Parent);
 
     private static bool InPage(Node? node) => node is not null && (node is PageView || InPage(node.Parent));
 

@@ -20,6 +20,8 @@ public sealed class TableScreen : Component
         tools.Add(Buttons.Round("Invite", Icon.AddPerson, Invite.onClickShowAddFriend, 48));
         tools.Add(new ToggleSoundController(Audio.onChangeOnOffSoundNew));
 
+        scene.Attach(new ToastSpot());
+
         Node Layer(string name) => scene.Add(new Node(name) { Size = Stage.Size });
     }
 

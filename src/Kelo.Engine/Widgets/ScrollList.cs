@@ -73,7 +73,8 @@ public sealed class ScrollList : Control
         glide = Run(Tween.Over(0.18, t => offset = float.Lerp(from, to, Ease.Out(t))));
     }
 
-    internal void OnWheel(float notches) => GlideTo((glide is { IsRunning: true } ? glideTarget : Offset) - (notches * WheelStep));
+    // A list lower than a notch moves by less, so that a line is never skipped unseen.
+    internal void OnWheel(float notches) => GlideTo((glide is { IsRunning: true } ? glideTarget : Offset) - (notches * Math.Min(WheelStep, Size.Y * 0.75f)));
 
     protected internal override void OnPress(Vector2 point) => grabbedAt = ToLocal(point).Y - Offset;
 

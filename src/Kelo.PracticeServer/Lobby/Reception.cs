@@ -23,6 +23,10 @@ public sealed class Reception
     // Time for the client to settle in the scene of a game's lobby or table, so that the ticker is not dropped with the last one.
     private const double NewsSeconds = 2;
 
+    // A new account is spared the banners for its first minutes, and a banner is put before a player once only.
+    private const double BannerQuietSeconds = 10 * 60;
+    private const string FirstAsked = "";
+
     private static readonly string[] SmallTalk =
         ["Hi everyone!", "Good luck at the tables", "Two naturals in a row!", "Who is up for Kelo?", "အားလုံး မင်္ဂလာပါ", "ဒီနေ့ ကံကောင်းတယ်", "လာကစားကြမယ်"];
 
@@ -36,6 +40,7 @@ public sealed class Reception
         this.world = world;
         IsLively = true;
         world.Database.Execute($"CREATE TABLE IF NOT EXISTS welcomed (account INTEGER PRIMARY KEY)");
+        world.Database.Execute($"CREATE TABLE IF NOT EXISTS banners_shown (account INTEGER NOT NULL, banner TEXT NOT NULL, at INTEGER NOT NULL, PRIMARY KEY (account, banner))");
         world.Zone.LoggingIn += OnLoggingIn;
         world.Zone.Moved += OnMoved;
         world.Zone.Handle("getListGame", _ => GameList());
@@ -61,7 +66,7 @@ public sealed class Reception
         {
             field = value;
             world.Config.Values["popUpInGame"] = value ? RemoteConfig.AddressOf("/banners?uid=%uid%&chip=%chip%&vip=%vip%") : "";
-            world.Config.Values["user_vip_change_name"] = value ? 1 : int.MaxValue;
+            world.Config.Values["user_vip_change_name"] = value ? 2 : int.MaxValue; // not offered in the first minutes, among the welcome
         }
     }
 
@@ -86,10 +91,22 @@ public sealed class Reception
     /// <summary>The shop's banner and the gift page's take turns, day by day, while the gift is still to be taken.</summary>
     private WebReply BannerList(WebCall call)
     {
-        bool isGiftDay = world.Clock.GetUtcNow().Day % 2 == 1 && int.TryParse(call["uid"], out int accountId) && ShopPages.HasGiftFor(world, accountId);
+        bool isKnown = int.TryParse(call["uid"], out int accountId);
+        bool isGiftDay = world.Clock.GetUtcNow().Day % 2 == 1 && isKnown && ShopPages.HasGiftFor(world, accountId);
+        string shown = isKnown && IsDueToSee(accountId, isGiftDay ? "gift-banner" : "banner") ? isGiftDay ? "gift-banner" : "banner" : "";
         return WebReply.Json(new JsonArray(
-            Banner(call, !isGiftDay, "payment", "banner"),
-            Banner(call, isGiftDay, "ilink", "gift-banner", $"{call.Origin}/gift?sid=%sid%")));
+            Banner(call, shown == "banner", "payment", "banner"),
+            Banner(call, shown == "gift-banner", "ilink", "gift-banner", $"{call.Origin}/gift?sid=%sid%")));
+    }
+
+    /// <summary>Whether a banner is to be put before the player now, which it then never is again.</summary>
+    private bool IsDueToSee(int accountId, string banner)
+    {
+        long now = world.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var db = world.Database;
+        db.Execute($"INSERT OR IGNORE INTO banners_shown VALUES ({accountId}, {FirstAsked}, {now})");
+        long since = db.Number($"SELECT at FROM banners_shown WHERE account = {accountId} AND banner = {FirstAsked}");
+        return now - since >= BannerQuietSeconds && db.Execute($"INSERT OR IGNORE INTO banners_shown VALUES ({accountId}, {banner}, {now})") == 1;
     }
 
     private void OnLoggingIn(ServerUser user)
@@ -121,7 +138,7 @@ public sealed class Reception
             if (IsLively && world.Database.Execute($"INSERT OR IGNORE INTO welcomed VALUES ({user.AccountId})") == 1)
             {
                 world.Ledger.Grant(user.AccountId, BonusChips, Reason.Bonus);
-                world.Mail.Send("Kelo Tib Zal", Pocket.House, user.AccountId, WelcomeChips, Reason.Welcome, "Welcome! Here are some chips for your first games.\nကြိုဆိုပါတယ်! စတင်ကစားရန် ချစ်ပ်လက်ဆောင်ပါ။");
+                world.Mail.Send("Kelo Tib Zal", Pocket.House, user.AccountId, WelcomeChips, Reason.Welcome, "Welcome! Here are some chips for your first games. Your VIP level, beside your name, rises with each purchase in the shop; at VIP 10 you can send chips to friends.\nကြိုဆိုပါတယ်! စတင်ကစားရန် ချစ်ပ်လက်ဆောင်ပါ။ သင့်အမည်ဘေးရှိ VIP အဆင့်သည် ဆိုင်တွင် ဝယ်ယူတိုင်း တက်ပါသည်။ VIP 10 တွင် သူငယ်ချင်းများထံ ချစ်ပ်ပို့နိုင်ပါသည်။");
                 world.Database.AfterCommit(() => Announce(user));
             }
         });

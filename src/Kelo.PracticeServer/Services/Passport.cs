@@ -10,7 +10,6 @@ namespace Kelo.PracticeServer.Services;
 /// <summary>The account service in front of the zone: it opens accounts and hands out the sessions that the zone login checks.</summary>
 public sealed class Passport
 {
-    private const int StartingVip = 10;
     private const int Portraits = 8;
     private const string PracticeTokenPrefix = "practice-";
 
@@ -146,7 +145,7 @@ public sealed class Passport
     private int OpenAccount(WebCall call)
     {
         throttle.OpenAccount(call.Caller);
-        int id = world.Accounts.Create("Player", world.Random.Next(Portraits), StartingVip).Id;
+        int id = world.Accounts.Create("Player", world.Random.Next(Portraits), world.StartingVip).Id;
         world.Ledger.Grant(id, world.StartingChips, Reason.StartingChips);
         return id;
     }

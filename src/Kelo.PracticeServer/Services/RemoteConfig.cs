@@ -30,9 +30,12 @@ public sealed class RemoteConfig
         ["game_autojr"] = new JsonObject { ["game_hilo"] = false },
         ["auto_level"] = 1,
         ["table_show_red"] = 10_000,
-        ["user_vip_autojr"] = 1,
+        ["user_vip_autojr"] = 0,
+        ["chatVip"] = 1, // a newcomer chats and sees the gift page from the start; sending chips waits for VIP 10
+        ["tangquaVip"] = 1,
         ["user_vip_giftcode"] = 1,
         ["user_safe_take_out_has_popup"] = true,
+        ["is_auto_inbox"] = false, // the inbox's badge says that mail has come; a newcomer meets one welcome, not four
     };
 
     public JsonObject Urls => Values["url_list"]!.AsObject();

@@ -6,6 +6,9 @@ namespace Kelo.PracticeServer.Shop;
 /// <summary>Purchases from their start to their payment. An order is credited once, and a proof of payment pays one order.</summary>
 internal sealed class Orders
 {
+    private const int VipPerPurchase = 3;
+    private const int HighestPurchasedVip = 10;
+
     private readonly PracticeWorld world;
 
     public Orders(PracticeWorld world)
@@ -42,9 +45,21 @@ internal sealed class Orders
             {
                 Refusal.Unless(db.Execute($"UPDATE OR IGNORE orders SET proof = {proof} WHERE id = {id} AND proof IS NULL") == 1, ErrorCode.NotAllowed);
                 world.Ledger.Grant(accountId, chips, Reason.Purchase);
+                RaiseVip(accountId);
             });
         }
 
         return chips;
+    }
+
+    /// <summary>Each purchase raises the VIP level a few steps, up to the level that sends chips to friends.</summary>
+    private void RaiseVip(int accountId)
+    {
+        var account = world.Accounts.Get(accountId);
+        if (account.Vip < HighestPurchasedVip)
+        {
+            world.Accounts.Update(account with { Vip = Math.Min(HighestPurchasedVip, account.Vip + VipPerPurchase) });
+            world.Database.AfterCommit(() => world.Zone.FindUser(accountId)?.Send("userUpVipLv"));
+        }
     }
 }

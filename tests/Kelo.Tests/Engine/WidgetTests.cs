@@ -44,6 +44,20 @@ public sealed class WidgetTests
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData(60, 45)]
+    [InlineData(200, 72)]
+    public void A_notch_of_the_wheel_never_scrolls_a_row_past_unseen(float height, float moved)
+    {
+        ScrollList list = null!;
+        using var play = Play.InScene(scene =>
+        {
+            list = scene.Add(Controls.List("List", 300, height));
+            Enumerable.Range(0, 20).ToList().ForEach(row => list.Content.Add(Buttons.Quiet($"Row {row}", () => { })));
+        });
+        Assert.Equal(moved, play.Wheel("List", -1).Inside(() => list.Offset), 0.01);
+    }
+
     [Fact]
     public void A_list_that_keeps_its_newest_rows_leaves_the_reader_where_he_was()
     {

@@ -243,15 +243,19 @@ public sealed class BankerTableTests
         table.Dismiss(me, Departure.Asked);
         play.UntilScene(Scenes.GameLobby).Until(() => table.State == BankerState.PlayerBet && table.Dealer is { IsBot: true }, seconds: 90);
 
-        // He sits down while a bot deals its last round, and is first in line for the next bank.
+        // He sits down while a bot deals its last round; of the other two bots neither can afford a bank of 100,000.
+        var (dealer, bots) = (table.Dealer!, table.Room.Users.Where(user => user.IsBot && user != table.Dealer).ToList());
+        bots.ForEach(bot => play.SetMoney(bot, 60_000));
         table.Seat(me);
-        table.Dismiss(table.Dealer!, Departure.Asked);
-        (table.NextDealer, int round) = (me, table.RoundsPlayed);
-        play.Until(() => table.State == BankerState.PlayerBet && table.RoundsPlayed > round, seconds: 60, "the next round");
+        table.Dismiss(dealer, Departure.Asked);
+        play.Until(() => dealer.Room != table.Room, seconds: 60).Seconds(20);
         Assert.NotEqual(me, table.Dealer);
         Assert.DoesNotContain(play.World.Ledger.EntriesAfter(0), entry => entry.Reason == Reason.BankUp && entry.To == Pocket.Stake(me.AccountId));
 
-        table.Dismiss(table.Dealer!, Departure.Asked);
+        // A bot that can afford it deals a round, which he sees whole; then the bank is his.
+        play.SetMoney(bots[0], 564_000);
+        play.Until(() => table.Dealer == bots[0] && table.State == BankerState.PlayerBet, seconds: 60, "the next bot's bank");
+        table.Dismiss(bots[0], Departure.Asked);
         play.Until(() => table.Dealer == me && table.State == BankerState.PlayerBet, seconds: 60, "his bank").Seconds(0.5);
         Assert.True(play.ShowsPart("The bank has come to you: 100,000 of your chips are the bank."), string.Join(" | ", play.Texts));
     }

@@ -203,5 +203,6 @@ public sealed class Soak
         }
 
         game.Check(play, table, table.Room.Users.Sum(user => ledger[Pocket.Stake(user.AccountId)]));
+        ScreenTexts.Check(play, $"After round {table.RoundsPlayed}");
     }
 }

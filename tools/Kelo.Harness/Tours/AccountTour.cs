@@ -23,6 +23,11 @@ internal sealed class AccountTour(Album album, Play play, string tour)
         var myanmar = new AccountTour(album, other.UntilScene(Scenes.Login).UntilScene(Scenes.Lobby).Frames(3), "account-my");
         myanmar.Visit();
         myanmar.JoinFriend();
+
+        using var leaving = Play.AtLogin(PlayOptions.Myanmar);
+        leaving.Click("Facebook").Click(leaving.Text("practice_confirm")).UntilScene(Scenes.Lobby).Seconds(2);
+        leaving.OpenPanel("Settings").Click(leaving.Text("setting_logout")).UntilLoginForm();
+        album.Shoot(leaving.Seconds(0.7), "account-my-31-logged-out");
     }
 
     private void Shoot(string name) => album.Shoot(play.Seconds(0.7), $"{tour}-{++number:00}-{name}");

@@ -5,6 +5,8 @@ namespace Kelo.Harness.Tours;
 /// <param name="look">A further look at each wanted screen, by its name.</param>
 public sealed class Album(string? folder, string prefix, Action<Play, string>? look = null)
 {
+    public string Prefix => prefix;
+
     /// <summary>Whether a tour whose pictures all start with this name has any that are wanted.</summary>
     public bool Wants(string tour) => tour.StartsWith(prefix, StringComparison.Ordinal) || prefix.StartsWith(tour, StringComparison.Ordinal);
 

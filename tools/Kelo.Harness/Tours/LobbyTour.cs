@@ -27,11 +27,9 @@ internal static class LobbyTour
     private static void Welcome(Play play, Action<string> shoot)
     {
         shoot("bonus");
-        play.Press(Key.Enter).Seconds(2).Type("New name", "Thiri Nanda");
-        shoot("rename");
-        play.Press(Key.Enter);
-        shoot("banner");
-        play.Press(Key.Escape).Seconds(0.3);
+        play.Press(Key.Enter).Seconds(2);
+        shoot("calm");
+        play.Click("Inbox").Seconds(0.3);
         shoot("inbox");
         play.Click("Mail row");
         shoot("mail");

@@ -19,12 +19,12 @@ public static class Tour
         ("9k", NineKTour.Run),
     ];
 
-    public static void Run(string folder, string prefix) => Run(new Album(folder, prefix), prefix);
+    public static void Run(string folder, string prefix) => Run(new Album(folder, prefix));
 
-    public static void Run(Album album, string prefix = "")
+    public static void Run(Album album)
     {
         var tours = Array.FindAll(All, tour => album.Wants(tour.Name));
-        HarnessFailure.Unless(tours.Length > 0, $"No tour has pictures that start with \"{prefix}\".");
+        HarnessFailure.Unless(tours.Length > 0, $"No tour has pictures that start with \"{album.Prefix}\".");
         Array.ForEach(tours, tour => tour.Run(album));
     }
 }

@@ -3,7 +3,6 @@ namespace Kelo.Client.Core;
 /// <summary>The ticker: a strip that drops in at the top, runs one notice across itself and leaves.</summary>
 public sealed class IngameNotifyController : BasePanelTransition
 {
-    private const float Width = 520;
     private const float Height = 60;
     private const float TextGap = 40;
     private const double Pause = 0.5;
@@ -11,6 +10,11 @@ public sealed class IngameNotifyController : BasePanelTransition
 
     /// <summary>How many notices may wait behind the one that runs; later ones are dropped, since a server may send any number.</summary>
     public const int MaxWaiting = 4;
+
+    /// <summary>How fast a long notice runs, in design pixels a second, so that it can be read.</summary>
+    private const float ReadingSpeed = 150;
+
+    private float width;
 
     protected override float Speed => 0.5f;
 
@@ -28,11 +32,12 @@ public sealed class IngameNotifyController : BasePanelTransition
             return;
         }
 
-        var strip = overlay.Add(new Image(Surfaces.Panel(Width, Height, Height / 2)) { Name = "Ticker", Pivot = Anchor.Top });
-        var window = strip.Add(new Node { Clips = true, Size = new Vector2(Width - Height, Height) }, 0, -Height / 2);
-        var text = window.Add(new Label(content, Theme.Heading.Left.In(Theme.Cream)), Width / 2, 0);
+        float width = Registry.Current.Find<ToastSpot>() is null ? 520 : 340; // at a table, between the portraits of the two top seats
+        var strip = overlay.Add(new Image(Surfaces.Panel(width, Height, Height / 2)) { Name = "Ticker", Pivot = Anchor.Top });
+        var window = strip.Add(new Node { Clips = true, Size = new Vector2(width - Height, Height) }, 0, -Height / 2);
+        var text = window.Add(new Label(content, Theme.Heading.Left.In(Theme.Cream)), width / 2, 0);
         float x = Registry.Current.Find<TickerSpot>()?.Node.Position.X ?? 0;
-        var ticker = strip.Attach(new IngameNotifyController { OriginalPos = new(x, Height + 360), DesPos = new(x, 344) });
+        var ticker = strip.Attach(new IngameNotifyController { OriginalPos = new(x, Height + 360), DesPos = new(x, 344), width = width });
         ticker.Run(ticker.Present(text, earlier));
     }
 
@@ -50,8 +55,8 @@ public sealed class IngameNotifyController : BasePanelTransition
         yield return Wait.Until(() => earlier.TrueForAll(ticker => ticker.IsDestroyed));
         TogglePanel();
         yield return Wait.RealSeconds(Pause);
-        float distance = Width + text.Size.X + TextGap;
-        yield return Wait.For(Tween.Over(PassSeconds, t => text.Position = new Vector2((Width / 2) - (distance * t), 0)));
+        float distance = width + text.Size.X + TextGap;
+        yield return Wait.For(Tween.Over(Math.Max(PassSeconds, distance / ReadingSpeed), t => text.Position = new Vector2((width / 2) - (distance * t), 0)));
         TogglePanel();
         yield return Wait.RealSeconds(Pause);
         Node.Destroy();

@@ -5,20 +5,31 @@ public sealed class PanelNotice : Node
 {
     private const double showTime = 3;
 
-    private static readonly Vector2 hidePosition = new(0, 410);
-    private static readonly Vector2 showPosition = new(0, 250);
+    /// <summary>How wide the toast is at a table: no wider than the gap between the two top seats' names.</summary>
+    private const float TableWidth = 280;
 
-    private PanelNotice(string notice)
+    private static readonly Vector2 hidePosition = new(0, 410);
+
+    private readonly Vector2 showPosition;
+    private readonly Label message;
+
+    private PanelNotice(string notice, bool isAtTable)
         : base("Toast")
     {
-        Add(new Image(Surfaces.Dialog(600, 64)));
-        Add(new Label(notice, Theme.Strong, 560) { Wraps = true, MaxHeight = 56 });
+        float width = isAtTable ? TableWidth : 600;
+        (showPosition, Size) = (new(0, isAtTable ? 300 : 250), new(width, 64));
+        message = new(notice, Theme.Strong, width - 32) { Wraps = true, MaxHeight = 56 };
+        Add(new Image(Surfaces.Dialog(width, 64)));
+        Add(message);
     }
+
+    /// <summary>What the toast says.</summary>
+    public string Notice { get => message.Text; set => message.Text = value; }
 
     public static void Show(string notice)
     {
-        var toast = Game.Current.Scene.Overlay.Add(new PanelNotice(notice), hidePosition);
-        toast.Run(toast.showHidePanel());
+        var toast = new PanelNotice(notice, Registry.Current.Find<ToastSpot>() is not null);
+        Game.Current.Scene.Overlay.Add(toast, hidePosition).Run(toast.showHidePanel());
     }
 
     private IEnumerable<Wait> showHidePanel()

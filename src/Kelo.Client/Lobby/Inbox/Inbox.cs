@@ -22,7 +22,7 @@ public sealed class Inbox : Component
     {
         Own(client.OnSuccess(ConstantData.EXT_SAFE_GET_FROM_FRIEND, OnMail));
         Own(client.OnSuccess(ConstantData.EXT_SAFE_RECEIVE, OnReceived));
-        Own(client.OnSuccess(ConstantData.EXT_SAFE_SEND_TO_FRIEND, OnGift));
+        Own(client.OnSuccess(ConstantData.EXT_SAFE_SEND_TO_FRIEND, OnGetDataSendToFriend));
         Own(GUIManager.Instance.AddGUIEventListener(GUIEvent.GUI_USER_VARIABLE_UPDATE_INBOX, _ => badge.SetCount(ServerConnection.Instance.GetInboxNumber())));
         Run(badge.Follow(ServerConnection.Instance.GetInboxNumber));
 
@@ -33,7 +33,7 @@ public sealed class Inbox : Component
 
     private static MailEntity[] Read(ParamObject data, string key) => [.. (data.GetArray<ParamObject>(key) ?? []).Select(MailEntity.Create)];
 
-    private static void OnGift(ParamObject gift)
+    private static void OnGetDataSendToFriend(ParamObject gift)
     {
         if (gift.ContainsKey("chips") && gift.GetString("sender") == LobbyManager.Instance.UserProfile?.fullName)
         {

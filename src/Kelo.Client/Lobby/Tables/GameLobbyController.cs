@@ -5,6 +5,9 @@ public sealed class GameLobbyController(RoomClient client, Label title) : Compon
 {
     private const double FadeSeconds = 0.2;
 
+    // The server offers a broke player chips to go on with 2 s after he has left a table.
+    private const double LifelineSeconds = 3;
+
     public void JoinRoom(int roomId) => Request(ConstantData.EXT_ROOM_JOIN, new() { [ConstantData.ROOM_ID] = roomId });
 
     public void GetPivotInfo() => client.SendToZone(ConstantData.EXT_SUGGEST_PIVOT);
@@ -68,8 +71,19 @@ public sealed class GameLobbyController(RoomClient client, Label title) : Compon
         }
         else if (LobbyManager.Instance.HasLeftTableOutOfChips)
         {
-            // Said as when Quick start finds no table that he can afford.
             LobbyManager.Instance.HasLeftTableOutOfChips = false;
+            Run(SayWhyOutOfChips());
+        }
+    }
+
+    /// <summary>Says, as when Quick start finds no table that he can afford, why the player is back, unless chips to go on with come first.</summary>
+    private IEnumerable<Wait> SayWhyOutOfChips()
+    {
+        bool isHelped = false;
+        Own(GUIManager.Instance.AddGUIEventListener(GUIEvent.GUI_LIFE_TIME_FREE_CHIP, _ => isHelped = true));
+        yield return Wait.Seconds(LifelineSeconds);
+        if (!isHelped)
+        {
             LobbyRoutes.ShowPopupNotEnoughMoney();
         }
     }

@@ -293,7 +293,7 @@ public abstract partial class BankerTable
     {
         EnterState(BankerState.Stop);
         Room.Broadcast("clearGame");
-        Round = [];
+        (Round, roundsEnded) = ([], roundsEnded + 1);
         yield break;
     }
 

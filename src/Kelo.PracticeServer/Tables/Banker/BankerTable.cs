@@ -16,6 +16,7 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
     private long bankStaked;
     private int warningsLeft;
     private int lastDealerSeat;
+    private int roundsEnded;
     private double stateEndsAt;
 
     public BankerState State { get; private set; } = BankerState.Stop;
@@ -101,7 +102,7 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
     protected override void OnSeated(ServerUser user)
     {
         newcomers.Add(user);
-        firstFullRound.TryAdd(user, RoundsPlayed + (State == BankerState.Stop ? 1 : 2)); // the count of rounds played once he has seen one whole
+        firstFullRound.TryAdd(user, roundsEnded + (State == BankerState.Stop ? 1 : 2)); // the count of rounds ended once he has seen one whole
     }
 
     protected override void OnLeaving(ServerUser user, Departure why)
@@ -207,15 +208,17 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
     }
 
     /// <summary>
-    /// The next in seat order who can afford a bank. A person new to a table is not made its first dealer, nor anyone's
-    /// until he has sat through a whole round; one who has reserved his exit is not among the ready.
+    /// The one offered the bank ahead of the usual order, else the next in seat order who can afford a bank and has sat
+    /// through a whole round here. A person new to a table is not made its first dealer; one who has reserved his exit is not ready.
     /// </summary>
     private ServerUser? ChooseDealer(List<ServerUser> ready)
     {
-        var able = ready.FindAll(user => MoneyOf(user) >= (long)BankInStakes * Stake && (user.IsBot || RoundsPlayed >= firstFullRound.GetValueOrDefault(user)));
+        bool IsSettled(ServerUser user) => user.IsBot || roundsEnded >= firstFullRound.GetValueOrDefault(user);
+        var able = ready.FindAll(user => MoneyOf(user) >= (long)BankInStakes * Stake);
+        var settled = ready.Exists(IsSettled) ? able.FindAll(IsSettled) : able; // at a table of newcomers only, someone must begin
         return able.Find(user => user == NextDealer)
-            ?? able.Find(user => user.PlayerId > lastDealerSeat && (lastDealerSeat > 0 || user.IsBot))
-            ?? able.FirstOrDefault();
+            ?? settled.Find(user => user.PlayerId > lastDealerSeat && (lastDealerSeat > 0 || user.IsBot))
+            ?? settled.FirstOrDefault();
     }
 
     private void StakeBank()

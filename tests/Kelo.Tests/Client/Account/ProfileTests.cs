@@ -37,7 +37,7 @@ public sealed class ProfileTests
         using var play = Play.InLobby().OpenPanel("Profile").OpenPanel("Protect account");
         Submit(play, "Email", email, password, retyped);
         Assert.Empty(play.Sent("linkAccountIngame"));
-        Assert.Equal(isTold, play.Shows("New password and re-type password does not match"));
+        Assert.Equal(isTold, play.Shows("The new password and the re-typed password do not match."));
     }
 
     [Fact]

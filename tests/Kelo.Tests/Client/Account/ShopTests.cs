@@ -27,6 +27,28 @@ public sealed class ShopTests
         play.Click("Back").UntilScene(Scenes.Lobby);
     }
 
+    [Fact]
+    public void Each_purchase_raises_a_newcomer_three_VIP_levels_up_to_the_level_that_sends_chips()
+    {
+        using var play = Play.Start();
+        play.World.StartingVip = 1;
+        play.PlayNow().Click("Buy chip").UntilScene(Scenes.BomMau);
+        int[] levels = [.. Enumerable.Range(0, 4).Select(_ =>
+        {
+            play.Click("0.99 USD").Click("Confirm").Seconds(1);
+            bool isTold = play.Shows("Congratulations! You have reached a new VIP level!");
+            if (isTold)
+            {
+                play.Click("OK").Seconds(0.3);
+            }
+
+            return isTold ? play.World.Accounts.Get(play.AccountId).Vip : -play.World.Accounts.Get(play.AccountId).Vip;
+        })];
+
+        Assert.Equal([4, 7, 10, -10], levels);
+        Assert.Equal(10, play.Inside(() => ServerConnection.Instance.GetUserVip()));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -67,12 +67,12 @@ public sealed class VaultTests
     {
         using var play = Play.InLobby();
         play.OpenPanel("Send chips").Type("100002").Click("Send");
-        Assert.True(play.Shows("Please enter UserId receive & Chip amount!"));
+        Assert.True(play.Shows("Please enter the receiver's player ID and the number of chips."));
         Assert.Empty(play.Sent("sendToFriend"));
 
         play.Me.Set(new() { ["vip"] = 9 });
         play.Click("OK").Press(Key.Escape).Click("Send chips");
-        Assert.True(play.Shows("Please up to VIP 10 to send chip to other account"));
+        Assert.True(play.Shows("Reach VIP 10 to send chips to another player."));
     }
 
     private static void Deposit(Play play, params string[] values) => Array.ForEach(values, value => play.Click($"Deposit {value}").Seconds(0.5));

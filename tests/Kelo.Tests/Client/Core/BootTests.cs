@@ -129,7 +129,7 @@ public sealed class BootTests
         play.World.Boot.RequiredVersion = "2.0.0";
         play.Seconds(2).Click("OK").Seconds(2);
         Assert.Equal("/download", Assert.Single(play.OpenedLinks).AbsolutePath);
-        Assert.True(play.Shows("you must update your game to continue playing."));
+        Assert.True(play.Shows("You must update your game to go on playing."));
 
         play.World.Boot.RequiredVersion = "1.0.0";
         play.Click("OK").UntilLoginForm();
@@ -140,11 +140,11 @@ public sealed class BootTests
     {
         using var play = Play.Start();
         play.Network.Answer("/client-config", """{ "isForceUpdate": true, "versionClientNew": "2.0.0" }""");
-        play.UntilShown("you must update your game to continue playing.").Click("OK");
+        play.UntilShown("You must update your game to go on playing.").Click("OK");
         Assert.True(play.ShowsPart("cannot open the store page market://details?id="));
         Assert.Empty(play.OpenedLinks);
 
-        play.Click("OK").UntilShown("you must update your game to continue playing.");
+        play.Click("OK").UntilShown("You must update your game to go on playing.");
     }
 
     [Fact]

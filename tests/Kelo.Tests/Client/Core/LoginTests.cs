@@ -40,8 +40,8 @@ public sealed class LoginTests
         const string Password = "p&ss w=rd+1";
         using var rig = new Rig(onDisk: true);
         using var play = Play.AtLogin(new() { Rig = rig });
-        Register().UntilShown("Your account have been successfully registered!").Click("OK");
-        Register().UntilShown("Failure to register").Click("OK");
+        Register().UntilShown("Your account has been registered.").Click("OK");
+        Register().UntilShown("The account could not be registered.").Click("OK");
         play.Click("ToEmail").Type("Email", "thiri@example.com").Type("Password", "wrong").Press(Key.Enter).UntilShown("Wrong e-mail or password.").Click("OK");
         play.Click("ToEmail").Type("Password", Password).Press(Key.Enter).UntilScene(Scenes.Lobby);
 
@@ -109,7 +109,7 @@ public sealed class LoginTests
         play.Click("Facebook").UntilShown("Facebook is not available on this computer.").Click("OK");
         play.World.Config.Values["fbShareCodeLink"] = "https://operator.test/code";
         play.PlayNow().Inside(() => NativeHandleManager.Instance.ShareFBLinkContent());
-        Assert.True(play.Shows("Canot share this code to Facebook"));
+        Assert.True(play.Shows("This code cannot be shared on Facebook."));
     }
 
     [Theory]

@@ -90,7 +90,7 @@ public sealed class PreloadTests
         play.Click("PlayNow").UntilScene(Scenes.Preload);
         play.Me.Send("userBanned");
         play.Me.Send("userBanned");
-        play.Until(() => play.ShowsPart("You have been banned"));
+        play.Until(() => play.ShowsPart("This account has been banned"));
         Assert.Equal(Scenes.Login, play.Scene);
         Assert.Single(play.SentFrames(Kelo.Rooms.Wire.Op.Logout));
     }

@@ -8,28 +8,38 @@ namespace Kelo.Tests.Client.Lobby;
 public sealed class LobbyTests
 {
     [Fact]
-    public void A_newcomer_meets_bonus_rename_banner_and_inbox_in_turn_and_is_paid_once()
+    public void A_newcomer_meets_one_welcome_then_each_banner_once_after_his_first_minutes_and_is_paid_once()
     {
         using var play = Play.AsNewcomer();
         Assert.True(play.Shows("You have received 50,000 chips"));
-        play.Click("OK").Frames(2).Type("Thiri").Press(Key.Enter).Seconds(0.5);
-        Assert.True(play.CanClick("Banner"));
+        play.Click("OK").Seconds(3);
+        Assert.False(play.CanClick("Banner"));
+        Assert.False(play.ShowsPart("change your name"));
         Assert.False(play.Shows("Inbox"));
+        Assert.NotNull(play.Find("Inbox badge"));
 
-        play.Press(Key.Escape).Seconds(1).Click("Mail row").Click("Receive").UntilShown("You have received 100,000 chips", 1);
+        play.Click("Inbox").Seconds(0.5).Click("Mail row").Seconds(0.5);
+        Assert.True(play.ShowsPart("at VIP 10 you can send chips to friends"), string.Join(" | ", play.Texts));
+        play.Click("Receive").UntilShown("You have received 100,000 chips", 1);
         play.Click("OK").UntilShown("No mail here", 1).UntilShown("1,150,000", 1);
         Assert.Null(play.Find("Inbox badge"));
 
-        play.Restart().UntilScene(Scenes.Lobby).Seconds(1).Press(Key.Escape).Seconds(1);
-        Assert.True(play.CanClick("Inbox"));
-        Assert.Equal(["Thiri", "VIP 10"], play.TextsIn(play.Find("Profile")!));
+        // No banner comes in his first ten minutes; then each comes once.
+        play.Restart().UntilScene(Scenes.Lobby).Seconds(2);
+        Assert.False(play.CanClick("Banner"));
+        play.Rig.Clock.Advance(TimeSpan.FromMinutes(10));
+        play.Restart().UntilScene(Scenes.Lobby).Seconds(2);
+        Assert.True(play.CanClick("Banner"));
+        play.Press(Key.Escape).Seconds(1).Restart().UntilScene(Scenes.Lobby).Seconds(2);
+        Assert.False(play.CanClick("Banner"));
+        Assert.Equal(["Player", "VIP 1"], play.TextsIn(play.Find("Profile")!));
         Assert.True(play.Shows("1,150,000"));
     }
 
     [Fact]
     public void A_refused_name_can_be_tried_again_and_stays_free()
     {
-        using var play = Play.AsNewcomer().Click("OK");
+        using var play = Play.AsNewcomer(vip: 2).Click("OK");
         play.World.Accounts.Create("Taken", 0, 0);
         play.Click("OK").UntilShown("Please enter new name", 1).Press(Key.Enter);
         play.Type("taken").Click("OK").UntilShown("That name is taken.", 1).Click("OK");
@@ -140,6 +150,7 @@ public sealed class LobbyTests
         Assert.Equal("Player:\r\nand another", latest.PlainText);
         Assert.True(reader.Inside(() => reader.Find("Mini chat")!.WorldBounds.Contains(latest.WorldBounds.Center) && latest.Size.Y < reader.Find("Mini chat")!.Size.Y));
         Assert.Equal((false, true), (reader.CanClick("Open chat"), speaker.CanClick("Open chat")));
+        Assert.Equal([(TextAlign.Right, true), (TextAlign.Left, false)], new[] { (speaker, Lines(speaker, "Mini chat")[^1]), (reader, latest) }.Select(seen => OwnLook(seen.Item1, seen.Item2)));
 
         var line = speaker.Click("Open chat").Seconds(1).Visible<Label>(speaker.Find("Messages")).SkipLast(1).Last();
         Assert.Equal(($"<color=#ffd866ff>[Player]:</color>\r\n{escaped}", true), (line.Text, line.Style.Italic));
@@ -164,6 +175,10 @@ public sealed class LobbyTests
         Assert.Equal(("line 161", "line 210"), (lines[0].PlainText.Split('\n')[^1], lines[^1].PlainText.Split('\n')[^1]));
     }
 
+    /// <summary>How a chat line is aligned, and whether it lies on the blue of the player's own.</summary>
+    private static (TextAlign, bool) OwnLook(Play play, Label line) =>
+        (line.Style.Align, play.Inside(() => line.Parent!.Children.OfType<Box>().Any(box => box.Color.Equals(MessageItemScript.OwnBubble))));
+
     /// <summary>The lines that a chat list holds, whether scrolled into view or not.</summary>
     private static List<Label> Lines(Play play, string list) =>
         play.Inside(() => play.Game.Root.Descendants().OfType<ScrollList>().Single(node => node.Name == list).Content.Descendants().OfType<Label>().Where(label => !label.IsDestroyed).ToList());
@@ -174,6 +189,7 @@ public sealed class LobbyTests
         using var play = Play.Start();
         play.World.Config.Values["fp_url"] = "";
         play.World.Config.Values["gr_url"] = "file:///etc/passwd";
+        play.World.Config.Values["chatVip"] = 10;
         string[] optional = ["Chat", "Fan page", "Group", "Support", "Buy chip"];
         play.PlayNow().Click("Group").UntilShown("There is no page to open here.", 1).Click("OK").Click("Support");
         Assert.Equal(["Chat", "Group", "Support", "Buy chip"], optional.Where(play.Shows));

@@ -187,7 +187,7 @@ public sealed class TableListTests
         Invite();
         string message = Assert.Single(play.Frames(2).Texts, text => text.Contains("invites you"));
         Assert.Matches($"^{table.Room.Users[0].Variables["fullName"]} .* 500$", message);
-        play.Click("Refuse All");
+        play.Click("Refuse all");
         Invite();
         Assert.False(play.Frames(2).ShowsPart("invites you"));
 
@@ -274,7 +274,7 @@ public sealed class TableListTests
         string hand = game == "samgong" ? "As 2s 3h" : "As 2h";
         using var play = Play.AtTable(game).Stack(hand, hand, [hand]).BetLeast().UntilState(BankerState.PlayersDraw);
         var left = play.Table;
-        play.Click("Menu").Seconds(0.4).Click("Change room").UntilShown("You have reserved change room", 1);
+        play.Click("Menu").Seconds(0.4).Click("Change room").UntilShown("You will change table when this round ends.", 1);
 
         play.UntilScene(Scenes.Loading, 60).UntilScene(scene, 3);
         Assert.NotSame(left, play.Table);
@@ -318,21 +318,23 @@ public sealed class TableListTests
     }
 
     [Theory]
-    [InlineData("9k2", 0L)]
-    [InlineData("9k", 999L)]
-    [InlineData("pokdeng", 0L)]
-    [InlineData("9k2", 1000L)]
-    public void A_player_let_go_for_want_of_chips_is_told_why_in_the_list(string game, long left)
+    [InlineData("9k2", 3000L, "chips to continue")]
+    [InlineData("9k", 4999L, "chips to continue")]
+    [InlineData("pokdeng", 1000L, "chips to continue")]
+    [InlineData("9k2", 0L, "You have received 20,000 chips")]
+    [InlineData("9k2", 5000L, null)]
+    public void A_player_let_go_for_want_of_chips_is_told_why_in_the_list_unless_he_is_given_chips_to_go_on_with(string game, long left, string? told)
     {
-        using var play = Play.AtTable(game, bots: 2, stake: 1000);
+        using var play = Play.AtTable(game, bots: 2, stake: 5000);
         play.Frames(2).SetMoney(play.Me, left);
-        if (left >= 1000)
+        if (left >= 5000)
         {
             play.Table.Dismiss(play.Me, Departure.Asked); // he goes because he asked to
         }
 
-        play.UntilScene(Scenes.GameLobby, 90).Seconds(1);
-        Assert.Equal(left < 1000, play.ShowsPart("chips to continue"));
+        play.UntilScene(Scenes.GameLobby, 90).Seconds(4);
+        string[] messages = ["chips to continue", "You have received 20,000 chips"];
+        Assert.Equal(told is null ? [] : [told], messages.Where(play.ShowsPart));
     }
 
     [Fact]

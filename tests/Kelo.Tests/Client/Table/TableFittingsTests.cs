@@ -46,6 +46,23 @@ public sealed class TableFittingsTests
         Assert.Empty(paid.SelectMany(thing => portraitsAndNames.Where(seat => Overlap(thing.WorldBounds, seat.WorldBounds)).Select(seat => $"{thing} covers {seat.node}")));
     }
 
+    [Theory]
+    [InlineData("kelotibzal", 5)]
+    [InlineData("samgong", 7)]
+    [InlineData("pokdeng", 9)]
+    [InlineData("kelotibzal", 9)]
+    public void Notices_at_the_table_cover_no_portrait_and_no_name(string gameId, int seats)
+    {
+        using var play = BankerScript.InRound(gameId, others: seats - 1, seats: seats);
+        play.Click("Menu").Click("Change bet");
+        play.Me.Send("notifyIngame", new() { ["content"] = "The bank has come to you" });
+        play.Seconds(1.5);
+        Node[] notices = [play.Find("Toast") ?? throw new Xunit.Sdk.XunitException("no toast came"), play.Find("Ticker") ?? throw new Xunit.Sdk.XunitException("no ticker came")];
+
+        var portraitsAndNames = play.Visible<PlayerController>().SelectMany(seat => play.Visible<Node>(seat).Where(node => node is AvatarScript or Label)).ToList();
+        Assert.Empty(notices.SelectMany(notice => portraitsAndNames.Where(node => Overlap(notice.WorldBounds, node.WorldBounds)).Select(node => $"{notice.Name} covers {node} ({string.Join(" ", play.TextsIn(node))})")));
+    }
+
     [Fact]
     public void A_new_count_replaces_the_running_one_and_ends_on_a_64_bit_amount()
     {
@@ -128,14 +145,14 @@ public sealed class TableFittingsTests
     public void Only_the_dealer_changes_the_stake_and_the_listed_value_is_sent()
     {
         using var play = BankerScript.InRound();
-        Assert.True(play.Click("Menu").Click("Change bet").Seconds(0.5).Shows("You are not a dealer"));
+        Assert.True(play.Click("Menu").Click("Change bet").Seconds(0.5).Shows("Only the dealer can change the table bet."));
 
         play.Server.Send("changeDealer", new() { ["dealerId"] = 1 }).Seconds(5).Click("Menu").Click("Change bet").Seconds(0.5);
         Assert.False(play.Shows("200")); // the last six of eight
         play.Click("2K").Seconds(0.5);
 
         Assert.Equal(2500, play.Sent("changeTableBet").Single().GetLong("money"));
-        Assert.True(play.Shows("Failed to change table bet"));
+        Assert.True(play.Shows("The table bet could not be changed."));
     }
 
     [Fact]
@@ -175,7 +192,7 @@ public sealed class TableFittingsTests
     {
         using var play = BankerScript.InRound();
         play.Me.Refuse("beingKicked", new Refusal(ErrorCode.NotNow));
-        Assert.True(play.Frames(2).Shows("You are kicked by room's owner"));
+        Assert.True(play.Frames(2).Shows("The owner of the table has asked you to leave."));
     }
 
     [Fact]
@@ -214,7 +231,7 @@ public sealed class TableFittingsTests
     [Theory]
     [InlineData("kelotibzal", "en", "Kelo Tib Zal")]
     [InlineData("samgong", "my", "ဆမ်ဂေါင်")]
-    [InlineData("pokdeng", "en", "Straight flush")]
+    [InlineData("pokdeng", "en", "Three of a kind")]
     public void The_rules_open_in_the_players_language(string gameId, string language, string text)
     {
         using var play = Play.AtScriptedTable(gameId, options: new() { Language = language });
