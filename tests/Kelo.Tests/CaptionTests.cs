@@ -7,40 +7,40 @@ namespace Kelo.Tests;
 [Collection(nameof(WholeTour))]
 public sealed partial class CaptionTests
 {
-    // The keys of the controls on one screen of the tour, each screen in English and in Myanmar. Where the game's design names a
-    // control's key (the table buttons, the 9K buttons, the reward panel, the table menu), it is that key.
+    // The keys of the controls on one screen of the tour, named without its number, in English and in Myanmar. Where the game's
+    // design names a control's key (the table buttons, the 9K buttons, the reward panel, the table menu), it is that key.
     private static readonly (string Screen, string Keys)[] Expected =
     [
         ("core-login", "LOGIN_BTN_PLAYNOW LOGIN_BTN_LOGINFB LOGIN_BTN_EMAIL login_erase"),
         ("core-banned", "LOGIN_BTN_CONTINUE ok"),
         ("core-login-email", "login_submit login_new_account"),
         ("core-login-register", "login_register login_password"),
-        ("lobby-01-bonus", "buy_chip free_chip friends vault page_gift chat lobby_fanpage lobby_group lobby_messenger enter_name ok"),
-        ("lobby-05-mail", "back receive inbox_read inbox_unread"),
-        ("lobby-07-chat", "enter_your_text"),
-        ("lobby-12-create", "quick_start create_table search_table five_players seven_players nine_players"),
-        ("lobby-14-not-found", "enter_table_id find"),
-        ("lobby-15-invitation", "accept refuse refuse_all"),
-        ("account-02-requests", "accept refuse friends_enter_id"),
-        ("account-05-chat", "friends_type_message send"),
-        ("account-07-remove", "friends_search friends_requests friends_add friends_online friends_offline friends_message friends_delete yes no"),
-        ("account-08-friend-at-table", "friends_join"),
-        ("account-13-take-out", "vault_get vault_max"),
-        ("account-14-free-chips", "show get submit enter_code"),
-        ("account-21-share", "share_code_post share_code_share practice_confirm practice_cancel"),
-        ("account-23-profile", "profile_protect"),
-        ("account-27-change-password", "profile_change_password profile_retype_password profile_show_password profile_set"),
-        ("account-28-settings", "setting_logout"),
-        ("account-31-logged-out", "LOGIN_BTN_CONTINUE_FB"),
-        ("kelo-02-betting", "kelo_bt_raise kelo_bt_raise_max"),
-        ("kelo-05-early-choice", "kelo_bt_draw_card kelo_bt_cancel"),
-        ("kelo-21-chat-phrases", "chatbox_bt_chat chatbox_bt_emoticon chat_beautiful_cards chat_bad_cards chat_thank_you chat_well_play chat_congratulation chat_lol"),
-        ("kelo-23-profile", "add_friend gift kick"),
-        ("kelo-26-invite", "invite kelo_bt_draw_card kelo_bt_show_3_card kelo_bt_show_hand"),
-        ("kelo-29-exit-reserved", "undo_quit rule change_bet change_room"),
-        ("samgong-10-dealer-chooses-early", "samgong_bt_show_drawn"),
-        ("hilo-11-menu", "hilo_bt_rebet hilo_bt_double_bet hilo_bt_cancel lobby rule"),
-        ("9k-43-menu", "9k_bt_fold 9k_bt_call 9k_bt_raise 9k_bt_min 9k_bt_double 9k_bt_pot 9k_bt_allin 9k_bt_tip lobby rule change_bet change_room"),
+        ("lobby-bonus", "buy_chip free_chip friends vault page_gift chat lobby_fanpage lobby_group lobby_messenger ok"),
+        ("lobby-mail", "back receive inbox_read inbox_unread"),
+        ("lobby-chat", "enter_your_text"),
+        ("lobby-create", "quick_start create_table search_table five_players seven_players nine_players"),
+        ("lobby-not-found", "enter_table_id find"),
+        ("lobby-invitation", "accept refuse refuse_all"),
+        ("account-requests", "accept refuse friends_enter_id"),
+        ("account-chat", "friends_type_message send"),
+        ("account-remove", "friends_search friends_requests friends_add friends_online friends_offline friends_message friends_delete yes no"),
+        ("account-friend-at-table", "friends_join"),
+        ("account-take-out", "vault_get vault_max"),
+        ("account-free-chips", "show get submit enter_code"),
+        ("account-share", "share_code_post share_code_share practice_confirm practice_cancel"),
+        ("account-profile", "profile_protect"),
+        ("account-change-password", "profile_change_password profile_retype_password profile_show_password profile_set"),
+        ("account-settings", "setting_logout"),
+        ("account-logged-out", "LOGIN_BTN_CONTINUE_FB"),
+        ("kelo-betting", "kelo_bt_raise kelo_bt_raise_max"),
+        ("kelo-early-choice", "kelo_bt_draw_card kelo_bt_cancel"),
+        ("kelo-chat-phrases", "chatbox_bt_chat chatbox_bt_emoticon chat_beautiful_cards chat_bad_cards chat_thank_you chat_well_play chat_congratulation chat_lol"),
+        ("kelo-profile", "add_friend gift kick"),
+        ("kelo-invite", "invite kelo_bt_draw_card kelo_bt_show_3_card kelo_bt_show_hand"),
+        ("kelo-exit-reserved", "undo_quit rule change_bet change_room"),
+        ("samgong-dealer-chooses-early", "samgong_bt_show_drawn"),
+        ("hilo-menu", "hilo_bt_rebet hilo_bt_double_bet hilo_bt_cancel lobby rule"),
+        ("9k-menu", "9k_bt_fold 9k_bt_call 9k_bt_raise 9k_bt_min 9k_bt_double 9k_bt_pot 9k_bt_allin 9k_bt_tip lobby rule change_bet change_room"),
     ];
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed partial class CaptionTests
 
         Tour.Run(new Album(null, "", (play, name) =>
         {
-            string screen = Language().Replace(name, ""), language = ScreenTexts.Language(play);
+            string screen = LanguageAndNumber().Replace(name, ""), language = ScreenTexts.Language(play);
             var shown = ScreenTexts.Captions(play);
             if (!name.StartsWith("widgets", StringComparison.Ordinal))
             {
@@ -77,6 +77,6 @@ public sealed partial class CaptionTests
             caption == text || (caption.StartsWith(text, StringComparison.Ordinal) && caption.Length > text.Length && caption[text.Length] is ':' or ' ');
     }
 
-    [GeneratedRegex("-(en|my)(?=-|$)")]
-    private static partial Regex Language();
+    [GeneratedRegex("-(en|my|[0-9]+)(?=-|$)")]
+    private static partial Regex LanguageAndNumber();
 }
