@@ -80,6 +80,27 @@ public sealed class FullDiskTests
     }
 
     /// <returns>How many faults the full file caused.</returns>
+    [Fact]
+    public void A_commit_that_fails_is_undone_and_the_next_change_is_kept()
+    {
+        string path = Path.Combine(Directory.CreateTempSubdirectory().FullName, "commit.db");
+        using (var db = new Database(path, _ => { }))
+        {
+            // A deferred constraint is judged only as the outermost savepoint is released, so the commit itself fails
+            // and SQLite leaves the transaction open, as a disk that fills while committing does.
+            db.Execute($"PRAGMA foreign_keys = ON");
+            db.Execute($"CREATE TABLE parent (id INTEGER PRIMARY KEY)");
+            db.Execute($"CREATE TABLE child (parent INTEGER REFERENCES parent (id) DEFERRABLE INITIALLY DEFERRED)");
+            Assert.ThrowsAny<Exception>(() => db.InTransaction(() => db.Execute($"INSERT INTO child VALUES (7)")));
+            db.InTransaction(() => db.Execute($"INSERT INTO parent VALUES (1)"));
+        }
+
+        using (var db = new Database(path, _ => { }))
+        {
+            Assert.Equal((1, 0), (db.Number($"SELECT count(*) FROM parent"), db.Number($"SELECT count(*) FROM child")));
+        }
+    }
+
     private static int PlayTakingFullDisk(Play play, double seconds)
     {
         int faults = 0;
