@@ -1,26 +1,39 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
+using System.Text;
 using Kelo.PracticeServer;
 using Kelo.PracticeServer.Hosting;
 using Kelo.PracticeServer.Zone;
 using Kelo.Rooms.Wire;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Kelo.Tests.Rooms;
 
-/// <summary>The room client against the real host, over loopback sockets.</summary>
+/// <summary>
+/// The room client against the real host, over loopback sockets. The clients' clock moves only when a test moves it: on a
+/// loaded machine a socket can take longer than the client's time limits, which have tests of their own.
+/// </summary>
 public sealed class SocketTests : IDisposable
 {
-    private readonly PracticeHost host = new(null, 0, TextWriter.Null);
+    private readonly FakeTimeProvider clock = new();
+    private readonly LogWriter log = new();
+    private readonly PracticeHost host;
     private readonly List<RoomClient> clients = [];
     private readonly Dictionary<RoomClient, List<RoomEvent>> events = [];
     private readonly ServerRoom room;
 
-    public SocketTests() => room = host.Use(world =>
+    public SocketTests()
     {
-        world.Zone.Authenticate = (name, _) => world.Accounts.Find(name)?.Id ?? throw new Refusal(ErrorCode.BadLogin);
-        return world.Zone.CreateRoom("test", RoomServer.DefaultGroup, 9);
-    });
+        host = new(null, 0, log);
+        room = host.Use(world =>
+        {
+            world.Zone.Authenticate = (name, _) => world.Accounts.Find(name)?.Id ?? throw new Refusal(ErrorCode.BadLogin);
+            return world.Zone.CreateRoom("test", RoomServer.DefaultGroup, 9);
+        });
+    }
 
     public void Dispose() => host.Dispose();
 
@@ -49,6 +62,8 @@ public sealed class SocketTests : IDisposable
             }
         }
 
+        PumpUntil(() => events[ann].Contains(new ConnectionRetry()));
+        clock.Advance(TimeSpan.FromSeconds(1)); // the pause before the one attempt to resume, which must succeed
         PumpUntil(() => Heard(ann, from: bob).Count >= 200 && Heard(bob, from: ann).Count >= 200);
         Assert.Equal(lines, Heard(ann, from: bob));
         Assert.Equal(lines, Heard(bob, from: ann));
@@ -118,7 +133,7 @@ public sealed class SocketTests : IDisposable
 
     private RoomClient Join(string fullName, int port)
     {
-        var client = new RoomClient(WebSocketLink.Connect, TimeProvider.System, _ => { }, fault => Assert.Fail(fault.ToString()));
+        var client = new RoomClient(WebSocketLink.Connect, clock, line => log.WriteLine($"{fullName}: {line}"), fault => Assert.Fail(fault.ToString()));
         clients.Add(client);
         client.AddListener<RoomEvent>((events[client] = []).Add);
         client.AddListener<ConnectionResult>(_ => client.Login(host.Use(world => world.Accounts.Create(fullName, 0, 0).Name), "", RoomServer.ZoneName, []));
@@ -128,13 +143,33 @@ public sealed class SocketTests : IDisposable
         return client;
     }
 
-    private void PumpUntil(Func<bool> condition)
+    private void PumpUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string waitingFor = "")
     {
         for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(2))
         {
-            Assert.True(watch.Elapsed.TotalSeconds < 60, "timed out");
+            if (watch.Elapsed.TotalSeconds > 60)
+            {
+                Assert.Fail($"timed out waiting for {waitingFor}\n{Account()}");
+            }
+
             clients.ForEach(client => client.ProcessEvents());
         }
+    }
+
+    // What each client saw besides the messages, and what both ends logged.
+    private string Account() => string.Join('\n', [.. clients.Select(client =>
+        $"{client.MySelf?.Name}: {string.Join(", ", events[client].Where(e => e is not PublicMessage))}; heard {events[client].OfType<PublicMessage>().Count()}"),
+        log.ToString()]);
+
+    private sealed class LogWriter : TextWriter
+    {
+        private readonly ConcurrentQueue<string> lines = [];
+
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public override void WriteLine(string? value) => lines.Enqueue(value ?? "");
+
+        public override string ToString() => string.Join('\n', lines);
     }
 
     /// <summary>Passes TCP connections on to the server until they are cut.</summary>
