@@ -125,6 +125,32 @@ public sealed class TurnTests
         Assert.Equal(game == "pokdeng" ? order.Select(seats => seats[..^1]) : order.Select(_ => Array.Empty<int>()), rounds.Select(round => round.Turns));
     }
 
+    /// <summary>A dealer's natural is shown at once: nobody draws against it, not even a hand that would.</summary>
+    [Theory]
+    [InlineData("kelotibzal", "As 2s", "Ks 9h")]
+    [InlineData("samgong", "As 2s 3s", "Js Qh Kd")]
+    [InlineData("pokdeng", "As 2s", "Ks 9h")]
+    public void Nobody_draws_against_a_dealers_natural(string game, string hand, string dealer)
+    {
+        using var play = Play.AtTable(game, seats: 5, bots: 2).Stack(hand, dealer, [hand]);
+        var table = play.Banker();
+        play.UntilState(BankerState.PlayerBet);
+        Assert.Equal(Taken, Answer(play, play.Me, "playerBet"));
+        play.UntilState(BankerState.Deal);
+        HashSet<BankerState> states = [];
+        HashSet<ErrorCode> answers = [];
+        while (table.State != BankerState.Showdown)
+        {
+            states.Add(table.State);
+            answers.Add(Answer(play, play.Me, game == "pokdeng" ? "playerInTurnToDealMoreCard" : "playerDealMoreCard"));
+            play.Frames(1);
+        }
+
+        Assert.DoesNotContain(Taken, answers);
+        Assert.Empty(states.Intersect([BankerState.PlayersDraw, BankerState.PlayersDrawInTurn]));
+        Assert.All(table.Round, own => Assert.Equal(hand.Split(' ').Length, own.Cards.Count));
+    }
+
     [Theory]
     [InlineData("9k")]
     [InlineData("9k2")]
