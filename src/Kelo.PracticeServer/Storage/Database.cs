@@ -97,8 +97,7 @@ public sealed class Database : IDisposable
 
             if (depth == 1 && (isLost || IsStorageFailure(error)))
             {
-                log($"a change could not be saved: {error.Message}");
-                throw new Refusal(ErrorCode.NotSaved);
+                throw NotSaved(error);
             }
 
             throw;
@@ -162,9 +161,14 @@ public sealed class Database : IDisposable
         }
         catch (SqliteException error) when (depth == 0 && IsStorageFailure(error))
         {
-            log($"a change could not be saved: {error.Message}");
-            throw new Refusal(ErrorCode.NotSaved);
+            throw NotSaved(error);
         }
+    }
+
+    private Refusal NotSaved(Exception error)
+    {
+        log($"a change could not be saved: {error.Message}");
+        return new Refusal(ErrorCode.NotSaved);
     }
 
     private SqliteCommand Prepare(FormattableString sql)
