@@ -10,6 +10,7 @@ internal static class Program
     private const string Usage = """
         usage: tour DIR [PREFIX]                  screenshots of the whole game, or those whose names start with PREFIX
                soak GAME ROUNDS SEED [faults]     whole rounds of one game with random clicks
+               exits GAME ROUNDS SEED [faults]    a banker table's rounds with the exit reserved and withdrawn at random
                bench [PREFIX]                     frame costs
                flood PORT                         floods a practice server on that loopback port; another player's slowest ping
                hostile ATTACK                     a minute of a hostile server's attack, and the memory that it costs
@@ -25,6 +26,8 @@ internal static class Program
             ["tour", var folder, var prefix] => () => Tour.Run(folder, prefix),
             ["soak", var game, var count, var start, .. [] or ["faults"]] when int.TryParse(count, out int rounds) && rounds > 0 && int.TryParse(start, out int seed) =>
                 () => Soak.Run(game, rounds, seed, withFaults: args.Length == 5),
+            ["exits", var game, var count, var start, .. [] or ["faults"]] when int.TryParse(count, out int rounds) && rounds > 0 && int.TryParse(start, out int seed) =>
+                () => ExitSoak.Run(game, rounds, seed, withFaults: args.Length == 5),
             ["bench"] => () => Bench.Run(""),
             ["bench", var prefix] => () => Bench.Run(prefix),
             ["flood", var port] when int.TryParse(port, out int number) => () => Flood.Run(number),

@@ -183,7 +183,7 @@ public abstract class Table : IRoomLogic
     /// <summary>Runs between rounds, once it is known who will leave.</summary>
     protected virtual IEnumerable<Pause> BeforeDepartures() => [];
 
-    protected bool IsLeaving(ServerUser user) => leaving.ContainsKey(user);
+    public bool IsLeaving(ServerUser user) => leaving.ContainsKey(user);
 
     protected void CancelDeparture(ServerUser user)
     {
