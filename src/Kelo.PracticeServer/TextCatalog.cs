@@ -10,6 +10,9 @@ public static class TextCatalog
 
     public static string? English(string key) => All.GetValueOrDefault(key)?["en"];
 
+    /// <summary>The English and the Myanmar text in one line, for a message to a player whose language the server does not know.</summary>
+    public static string Both(string key) => $"{In("en", key)} · {In("my", key)}";
+
     /// <summary>The text in that language, or else in English.</summary>
     public static string? In(string language, string key) => All.GetValueOrDefault(key) is { } texts ? texts.GetValueOrDefault(language, texts["en"]) : null;
 

@@ -14,7 +14,7 @@ internal static class SavingTrouble
     {
         Dictionary<int, double> toldAt = [];
         string key = $"error_{((int)ErrorCode.NotSaved).ToString(CultureInfo.InvariantCulture)}";
-        string notice = $"{TextCatalog.In("en", key)} · {TextCatalog.In("my", key)}";
+        string notice = TextCatalog.Both(key);
         world.Zone.Refused += (user, refusal) =>
         {
             double now = world.Timeline.Now;

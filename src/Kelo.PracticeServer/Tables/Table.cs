@@ -70,10 +70,14 @@ public abstract class Table : IRoomLogic
     protected List<ServerUser> Ready =>
         [.. Room.Users.Where(user => !user.IsAway && !leaving.ContainsKey(user) && MoneyOf(user) >= Stake).OrderBy(user => user.PlayerId)];
 
-    /// <summary>Seats a user, or brings one who already has a seat here back to it.</summary>
+    /// <summary>
+    /// Seats a user, or brings one who already has a seat here back to it. One who comes back, after a lost connection,
+    /// still leaves when the round ends if he had asked to; his new table scene does not show that, so he is told.
+    /// </summary>
     public void Seat(ServerUser user)
     {
-        if (user.Room != Room)
+        bool isBack = user.Room == Room;
+        if (!isBack)
         {
             Refusal.Unless(user.Room is not { IsGame: true }, ErrorCode.NotNow);
             Refusal.Unless(!Room.IsFull, ErrorCode.RoomFull);
@@ -81,15 +85,20 @@ public abstract class Table : IRoomLogic
             Publish(user);
         }
 
-        if (leaving.GetValueOrDefault(user) != Departure.Kicked)
+        if (leaving.TryGetValue(user, out var why) && why == Departure.Absent)
         {
-            leaving.Remove(user); // a client that comes back knows nothing of an exit that it reserved
+            leaving.Remove(user); // he is here again
         }
 
         lastSeen[user] = World.Timeline.Now;
         Room.Add(user, user.IsBot && !Room.IsFull ? World.Random.Pick([.. Room.FreeSeats()]) : null);
         UpdateOwner();
         OnSeated(user);
+        if (isBack && leaving.TryGetValue(user, out var reserved) && reserved is Departure.Asked or Departure.ChangingTable)
+        {
+            user.Send("notifyIngame", new() { ["content"] = TextCatalog.Both("you_have_reserved_exit_room") });
+        }
+
         if (!user.IsBot)
         {
             rounds ??= World.Timeline.Run(Deal(), onBroken: Abandon);

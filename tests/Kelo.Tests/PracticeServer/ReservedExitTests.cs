@@ -47,4 +47,28 @@ public sealed class ReservedExitTests
         Assert.Equal(moment == BankerState.DealerBet, play.World.Ledger.EntriesAfter(0).Any(entry => entry.Reason == Reason.BankUp && entry.To == stake));
         Assert.Equal(0, play.World.Ledger[stake]);
     }
+
+    [Theory]
+    [InlineData("kelotibzal")]
+    [InlineData("pokdeng")]
+    public void A_reservation_outlasts_the_program_starting_again_and_the_player_is_told_of_it(string gameId)
+    {
+        using var play = Play.AtTable(gameId, seats: 5, bots: 3, stake: 5000);
+        var (table, me) = (play.Banker(), play.Me);
+        play.SetMoney(me, 564_000);
+        play.Until(() => table.State == BankerState.PlayerBet && table.Dealer is { IsBot: true }, seconds: 90).BetLeast();
+        table.Dismiss(table.Dealer!, Departure.Asked);
+        table.NextDealer = me;
+        play.Click("Menu").Seconds(0.3).Click("Lobby").Frames(2);
+        long reserved = play.World.Ledger.LastEntry;
+
+        // Back at his seat before the round ends, in a table scene whose menu knows nothing of the reservation.
+        string tableScene = play.Scene;
+        play.Restart().Until(() => play.Scene == tableScene, seconds: 20);
+        Assert.True(table.IsLeaving(me));
+        play.Until(() => play.ShowsPart("You will leave the table when this round ends. · "), seconds: 5, "the notice");
+
+        play.Until(() => me.Room != table.Room, seconds: 60, "his exit");
+        Assert.DoesNotContain(play.World.Ledger.EntriesAfter(reserved), entry => entry.Reason == Reason.BankUp && entry.To == Pocket.Stake(me.AccountId));
+    }
 }

@@ -1,4 +1,5 @@
 using Kelo.Client.Core;
+using Kelo.PracticeServer;
 using Kelo.PracticeServer.Storage;
 using Kelo.PracticeServer.Tables.Banker;
 using Kelo.PracticeServer.Zone;
@@ -19,6 +20,10 @@ public sealed class ExitSoak
     private const double Healing = 5; // what a cut connection takes to resume and catch up
     private const double Releasing = 2.5; // from a round's end to the release of those who leave, the dealer's withdrawal included
     private const double LongestRound = 300;
+    private const double NoticeSeconds = 12; // the notice line may have others to run first
+
+    // The server's notice, in both languages; the menu's own says the same in one.
+    private static readonly string ReservedNotice = TextCatalog.Both("you_have_reserved_exit_room");
 
     private static readonly string[] Avoided = ["Change room", "Share"];
 
@@ -30,14 +35,18 @@ public sealed class ExitSoak
     private readonly int accountId;
     private Scene? scene;
     private bool hasAsked;
+    private bool isShownReserved;
+    private bool isUncertain;
+    private double settledAt = double.NegativeInfinity;
+    private double noticeDue = double.PositiveInfinity;
     private double askedAt = double.NegativeInfinity;
     private bool wasDealer;
     private int roundsSeen;
     private double roundEndedAt = double.NegativeInfinity;
     private double calmAt;
     private double faultedAt = double.NegativeInfinity;
-    private (int Reserved, int InPlay, int Withdrawn, int Taken, int Dealt) counts;
-    private (int Cuts, int Outages, int Delays) faults;
+    private (int Reserved, int InPlay, int Withdrawn, int Taken, int Back, int Dealt) counts;
+    private (int Cuts, int Outages, int Restarts, int Delays) faults;
 
     private ExitSoak(string gameId, int seed, bool withFaults)
     {
@@ -50,7 +59,8 @@ public sealed class ExitSoak
             var frame = FrameCodec.Decode(bytes);
             if (frame.GetString("op") == Op.Extension && frame.GetString("cmd") is "userRequestExitRoom" or "userCancelRequestExitRoom" && play.Scene == tableScene)
             {
-                (hasAsked, askedAt) = (frame.GetString("cmd") == "userRequestExitRoom", play.Game.Time);
+                (hasAsked, askedAt) = (frame.GetString("cmd") == "userRequestExitRoom", Now);
+                isShownReserved = hasAsked;
                 bool isInPlay = table.Dealer?.AccountId == accountId || table.Round.Any(hand => hand.User.AccountId == accountId);
                 (counts.Reserved, counts.Withdrawn) = (counts.Reserved + (hasAsked ? 1 : 0), counts.Withdrawn + (hasAsked ? 0 : 1));
                 counts.InPlay += hasAsked && isInPlay ? 1 : 0;
@@ -60,29 +70,35 @@ public sealed class ExitSoak
         };
     }
 
+    /// <summary>The server's clock, which goes on when the program starts again.</summary>
+    private double Now => play.World.Timeline.Now;
+
     /// <summary>The player as the server knows him; nobody while he is logged out.</summary>
     private ServerUser? Me => play.World.Zone.FindUser(accountId);
 
-    /// <param name="withFaults">Cuts the connection now and then, at times for long enough that the client has to log in again.</param>
+    /// <param name="withFaults">
+    /// Cuts the connection now and then, at times for long enough that the client has to log in again, and ends and starts
+    /// the program.
+    /// </param>
     public static void Run(string gameId, int rounds, int seed, bool withFaults)
     {
         var soak = new ExitSoak(gameId, seed, withFaults);
         using (soak.play)
         {
             soak.PlayRounds(rounds);
-            var ((reserved, inPlay, withdrawn, taken, dealt), (cuts, outages, delays)) = (soak.counts, soak.faults);
-            string faults = withFaults ? $"; {cuts} cuts, {outages} outages, {delays} delays" : "";
+            var ((reserved, inPlay, withdrawn, taken, back, dealt), (cuts, outages, restarts, delays)) = (soak.counts, soak.faults);
+            string faults = withFaults ? $"; {cuts} cuts, {outages} outages, {restarts} restarts, {delays} delays; {back} times back at the table with the exit reserved" : "";
             Console.WriteLine($"{gameId}, seed {seed}: {rounds} rounds, {reserved} exits reserved ({inPlay} in a round), {withdrawn} withdrawn, {taken} taken; the bank came to the player {dealt} times{faults}");
         }
     }
 
     private void PlayRounds(int rounds)
     {
-        double deadline = play.Game.Time + (rounds * LongestRound);
+        double deadline = Now + (rounds * LongestRound);
         int until = table.RoundsPlayed + rounds;
         while (table.RoundsPlayed < until)
         {
-            HarnessFailure.Unless(play.Game.Time < deadline, $"Round {table.RoundsPlayed + 1} is stuck. {play.Scene} shows: {string.Join(" | ", play.Texts)}");
+            HarnessFailure.Unless(Now < deadline, $"Round {table.RoundsPlayed + 1} is stuck. {play.Scene} shows: {string.Join(" | ", play.Texts)}");
             if (play.World.Ledger.MoneyOf(accountId) < 100L * Stake)
             {
                 play.World.Ledger.Grant(accountId, 400L * Stake, Reason.Adjustment);
@@ -110,7 +126,7 @@ public sealed class ExitSoak
     /// <exception cref="HarnessFailure">The menu, the client's last request and the server disagree.</exception>
     private void Check()
     {
-        double now = play.Game.Time;
+        double now = Now;
         if (table.RoundsPlayed != roundsSeen)
         {
             (roundsSeen, roundEndedAt) = (table.RoundsPlayed, now);
@@ -120,23 +136,42 @@ public sealed class ExitSoak
         if (me is null || me.Room != table.Room)
         {
             counts.Taken += hasAsked ? 1 : 0;
-            hasAsked = false;
+            (hasAsked, isShownReserved, noticeDue) = (false, false, double.PositiveInfinity);
             return;
         }
 
-        if (play.Game.Scene != scene)
+        // A new table scene reads "Lobby", but a reservation that the server had stands, and he is told of it. One sent
+        // while the connection was failing may or may not have arrived.
+        if (play.Game.Scene != scene && play.Scene == tableScene)
         {
-            (scene, hasAsked) = (play.Game.Scene, false); // a new table scene starts with no reservation, as the server does
+            (scene, isShownReserved, isUncertain) = (play.Game.Scene, false, askedAt > settledAt);
+            bool isKnownReserved = hasAsked && !isUncertain;
+            HarnessFailure.Unless(!isKnownReserved || table.IsLeaving(me), $"The server forgot the exit that a player had reserved {now - askedAt:0.0} s before he came back to the table.");
+            noticeDue = isKnownReserved ? now + NoticeSeconds : double.PositiveInfinity;
+            counts.Back += isKnownReserved ? 1 : 0;
         }
+
+        if (play.ShowsPart(ReservedNotice))
+        {
+            noticeDue = double.PositiveInfinity;
+        }
+
+        HarnessFailure.Unless(now < noticeDue, $"A player who came back to the table with his exit reserved was not told of it in {NoticeSeconds} s.");
 
         bool isDealer = table.Dealer == me;
         counts.Dealt += isDealer && !wasDealer ? 1 : 0;
         bool isSettled = now - askedAt > InFlight && now - faultedAt > Healing;
         if (isSettled && play.Scene == tableScene)
         {
+            if (isUncertain)
+            {
+                (hasAsked, isUncertain) = (table.IsLeaving(me), false);
+            }
+
+            settledAt = now;
             bool shown = play.Game.Scene.Descendants().OfType<Label>().Any(label => label.PlainText == "Undo quit");
             string asked = hasAsked ? "to leave" : "to stay";
-            HarnessFailure.Unless(shown == hasAsked, $"The menu reads {(shown ? "\"Undo quit\"" : "\"Lobby\"")}, but the client last asked {asked}.");
+            HarnessFailure.Unless(shown == isShownReserved, $"The menu reads {(shown ? "\"Undo quit\"" : "\"Lobby\"")}, but the client last asked {(isShownReserved ? "to leave" : "to stay")} from it.");
             HarnessFailure.Unless(table.IsLeaving(me) == hasAsked, $"In {table.State} of round {table.RoundsPlayed + 1} the client asked {asked} {now - askedAt:0.0} s ago, but the server has him {(hasAsked ? "staying" : "leaving")}.");
             HarnessFailure.Unless(!(isDealer && !wasDealer && hasAsked), $"The bank came to a player who had reserved his exit {now - askedAt:0.0} s before.");
             HarnessFailure.Unless(!hasAsked || askedAt > roundEndedAt - InFlight || now - roundEndedAt < Releasing, $"A player who reserved his exit before round {table.RoundsPlayed} ended is still seated {now - roundEndedAt:0.0} s after it.");
@@ -195,7 +230,7 @@ public sealed class ExitSoak
 
     private void Sabotage()
     {
-        double now = play.Game.Time;
+        double now = Now;
         if (now < calmAt)
         {
             faultedAt = now;
@@ -215,10 +250,16 @@ public sealed class ExitSoak
                 (play.Network.RefusesSockets, calmAt) = (true, now + random.Next(17, 40));
                 play.Network.Cut();
                 break;
-            case < 8:
+            case < 6: // the program ends and starts again, and logs in before the server has let the old session go
+                faults.Restarts++;
+                play.Restart();
+                faultedAt = now;
+                break;
+            case < 10:
                 faults.Delays++;
                 (play.Network.IsStalled, calmAt) = (true, now + (random.NextDouble() * 3));
                 break;
         }
     }
 }
+
