@@ -93,7 +93,8 @@ public sealed class Reception
     {
         bool isKnown = int.TryParse(call["uid"], out int accountId);
         bool isGiftDay = world.Clock.GetUtcNow().Day % 2 == 1 && isKnown && ShopPages.HasGiftFor(world, accountId);
-        string shown = isKnown && IsDueToSee(accountId, isGiftDay ? "gift-banner" : "banner") ? isGiftDay ? "gift-banner" : "banner" : "";
+        string due = isGiftDay ? "gift-banner" : "banner";
+        string shown = isKnown && IsDueToSee(accountId, due) ? due : "";
         return WebReply.Json(new JsonArray(
             Banner(call, shown == "banner", "payment", "banner"),
             Banner(call, shown == "gift-banner", "ilink", "gift-banner", $"{call.Origin}/gift?sid=%sid%")));

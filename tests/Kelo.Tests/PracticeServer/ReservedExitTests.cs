@@ -1,6 +1,7 @@
 using Kelo.PracticeServer.Storage;
 using Kelo.PracticeServer.Tables;
 using Kelo.PracticeServer.Tables.Banker;
+using Kelo.PracticeServer.Zone;
 
 namespace Kelo.Tests.PracticeServer;
 
@@ -25,11 +26,7 @@ public sealed class ReservedExitTests
     {
         // Hands that leave every step to be played.
         using var play = Play.AtTable(gameId, seats: 5, bots: 3, stake: 5000).Stack("4s 2h", "As 2h", ["4s 2h"]);
-        var (table, me) = (play.Banker(), play.Me);
-        play.SetMoney(me, 564_000);
-        play.Until(() => table.State == BankerState.PlayerBet && table.Dealer is { IsBot: true }, seconds: 90).BetLeast();
-        table.Dismiss(table.Dealer!, Departure.Asked);
-        table.NextDealer = me;
+        var (table, me) = BetWithTheBankToCome(play);
 
         // The menu is open before the moment comes, so that the click lands in it.
         bool isHisBank = moment is BankerState.Start or BankerState.DealerBet;
@@ -54,11 +51,7 @@ public sealed class ReservedExitTests
     public void A_reservation_outlasts_the_program_starting_again_and_the_player_is_told_of_it(string gameId)
     {
         using var play = Play.AtTable(gameId, seats: 5, bots: 3, stake: 5000);
-        var (table, me) = (play.Banker(), play.Me);
-        play.SetMoney(me, 564_000);
-        play.Until(() => table.State == BankerState.PlayerBet && table.Dealer is { IsBot: true }, seconds: 90).BetLeast();
-        table.Dismiss(table.Dealer!, Departure.Asked);
-        table.NextDealer = me;
+        var (table, me) = BetWithTheBankToCome(play);
         play.Click("Menu").Seconds(0.3).Click("Lobby").Frames(2);
         long reserved = play.World.Ledger.LastEntry;
 
@@ -70,5 +63,16 @@ public sealed class ReservedExitTests
 
         play.Until(() => me.Room != table.Room, seconds: 60, "his exit");
         Assert.DoesNotContain(play.World.Ledger.EntriesAfter(reserved), entry => entry.Reason == Reason.BankUp && entry.To == Pocket.Stake(me.AccountId));
+    }
+
+    /// <summary>He bets in a round whose dealer, a bot, is going; the bank is offered to him next, and he can afford it.</summary>
+    private static (BankerTable Table, ServerUser Me) BetWithTheBankToCome(Play play)
+    {
+        var (table, me) = (play.Banker(), play.Me);
+        play.SetMoney(me, 564_000);
+        play.Until(() => table.State == BankerState.PlayerBet && table.Dealer is { IsBot: true }, seconds: 90).BetLeast();
+        table.Dismiss(table.Dealer!, Departure.Asked);
+        table.NextDealer = me;
+        return (table, me);
     }
 }

@@ -33,6 +33,7 @@ public sealed class ExitSoak
     private readonly bool withFaults;
     private readonly string tableScene;
     private readonly int accountId;
+    private readonly LinkFaults link;
     private Scene? scene;
     private bool hasAsked;
     private bool isShownReserved;
@@ -43,15 +44,15 @@ public sealed class ExitSoak
     private bool wasDealer;
     private int roundsSeen;
     private double roundEndedAt = double.NegativeInfinity;
-    private double calmAt;
     private double faultedAt = double.NegativeInfinity;
     private (int Reserved, int InPlay, int Withdrawn, int Taken, int Back, int Dealt) counts;
-    private (int Cuts, int Outages, int Restarts, int Delays) faults;
+    private int restarts;
 
     private ExitSoak(string gameId, int seed, bool withFaults)
     {
         (random, this.withFaults) = (new Random(seed), withFaults);
         play = Play.AtTable(gameId, seats: 5, bots: 3, Stake, new() { Seed = seed });
+        link = new LinkFaults(play, random);
         (table, tableScene, accountId) = ((BankerTable)play.Table, play.Scene, play.AccountId);
         (table.KeepsBots, roundsSeen) = (false, table.RoundsPlayed);
         play.Network.TamperOutgoing = bytes =>
@@ -86,8 +87,8 @@ public sealed class ExitSoak
         using (soak.play)
         {
             soak.PlayRounds(rounds);
-            var ((reserved, inPlay, withdrawn, taken, back, dealt), (cuts, outages, restarts, delays)) = (soak.counts, soak.faults);
-            string faults = withFaults ? $"; {cuts} cuts, {outages} outages, {restarts} restarts, {delays} delays; {back} times back at the table with the exit reserved" : "";
+            var (reserved, inPlay, withdrawn, taken, back, dealt) = soak.counts;
+            string faults = withFaults ? $"; {soak.link}, {soak.restarts} restarts; {back} times back at the table with the exit reserved" : "";
             Console.WriteLine($"{gameId}, seed {seed}: {rounds} rounds, {reserved} exits reserved ({inPlay} in a round), {withdrawn} withdrawn, {taken} taken; the bank came to the player {dealt} times{faults}");
         }
     }
@@ -231,33 +232,28 @@ public sealed class ExitSoak
     private void Sabotage()
     {
         double now = Now;
-        if (now < calmAt)
+        if (link.IsLasting(now))
         {
             faultedAt = now;
             return;
         }
 
-        (play.Network.IsStalled, play.Network.RefusesSockets) = (false, false);
         switch (random.Next(60 * 60))
         {
             case < 3:
-                faults.Cuts++;
-                play.Network.Cut();
+                link.Cut();
                 faultedAt = now;
                 break;
-            case < 4: // too long to resume: the client has to log in again
-                faults.Outages++;
-                (play.Network.RefusesSockets, calmAt) = (true, now + random.Next(17, 40));
-                play.Network.Cut();
+            case < 4:
+                link.Outage(now);
                 break;
             case < 6: // the program ends and starts again, and logs in before the server has let the old session go
-                faults.Restarts++;
+                restarts++;
                 play.Restart();
                 faultedAt = now;
                 break;
             case < 10:
-                faults.Delays++;
-                (play.Network.IsStalled, calmAt) = (true, now + (random.NextDouble() * 3));
+                link.Stall(now, longest: 3);
                 break;
         }
     }

@@ -14,15 +14,15 @@ public sealed class Saboteur
     private readonly Play play;
     private readonly Random random;
     private readonly HostileServer hostile;
-    private double calmAt;
+    private readonly LinkFaults link;
     private double floodCheckAt = double.MaxValue;
     private byte[]? heldBack;
-    private (int Cuts, int Outages, int Delays, int Keys, int Floods) done;
+    private (int Keys, int Floods) done;
     private (int Spoilt, int Doubled, int Reordered, int Truncated) requests;
 
     public Saboteur(Play play, Random random)
     {
-        (this.play, this.random, hostile) = (play, random, new HostileServer(play));
+        (this.play, this.random, hostile, link) = (play, random, new HostileServer(play), new LinkFaults(play, random));
         play.Rig.ExpectsBadMessages = true;
         play.Network.Tamper = frame =>
         {
@@ -52,13 +52,12 @@ public sealed class Saboteur
             HarnessFailure.Unless(shown <= 1, $"A flood of notices has left {shown} of them on screen, one on another.");
         }
 
-        if (now < calmAt)
+        if (link.IsLasting(now))
         {
-            QuietSince = calmAt;
+            QuietSince = link.CalmAt;
             return;
         }
 
-        (play.Network.IsStalled, play.Network.RefusesSockets) = (false, false);
         if (!IsLoose)
         {
             return;
@@ -67,18 +66,14 @@ public sealed class Saboteur
         switch (random.Next(60 * 300))
         {
             case < 8:
-                done.Cuts++;
-                play.Network.Cut();
+                link.Cut();
                 QuietSince = now;
                 break;
-            case < 10: // too long to resume: the client has to log in again
-                done.Outages++;
-                (play.Network.RefusesSockets, calmAt) = (true, now + random.Next(17, 40));
-                play.Network.Cut();
+            case < 10:
+                link.Outage(now);
                 break;
             case < 30:
-                done.Delays++;
-                (play.Network.IsStalled, calmAt) = (true, now + (random.NextDouble() * 8));
+                link.Stall(now, longest: 8);
                 break;
             case < 36 when play.World.Zone.Users.Any(user => !user.IsBot && user.IsOnline):
                 done.Floods++;
@@ -88,10 +83,14 @@ public sealed class Saboteur
         }
     }
 
-    public void Stop() => (IsLoose, play.Network.IsStalled, play.Network.RefusesSockets, play.Network.Tamper, play.Network.TamperOutgoing) = (false, false, false, null, null);
+    public void Stop()
+    {
+        link.Heal();
+        (IsLoose, play.Network.Tamper, play.Network.TamperOutgoing) = (false, null, null);
+    }
 
     public override string ToString() =>
-        $"{done.Cuts} cuts, {done.Outages} outages, {done.Delays} delays, {done.Floods} floods of notices, {done.Keys} spoilt keys; " +
+        $"{link}, {done.Floods} floods of notices, {done.Keys} spoilt keys; " +
         $"{requests.Spoilt} spoilt, {requests.Doubled} doubled, {requests.Reordered} reordered and {requests.Truncated} truncated requests";
 
     private static IEnumerable<(ParamObject Owner, string Key)> KeysIn(ParamObject owner) => owner.SelectMany(entry =>

@@ -39,11 +39,11 @@ public sealed class TableFittingsTests
         var results = players.Select(id => BankerScript.Result(id, Outcome(id % 2 == 1), id % 2 == 1 ? 11_000 : 5_500, 100_000)).ToArray();
         BankerScript.Showdown(play, withdraw: 61_600, [.. results, BankerScript.Result(2, Outcome(false), 0, 0, isDealer: true)]).Seconds(gameId == "samgong" ? seats + 1.9 : seats + 6); // Samgong clears its table at the end
 
-        var portraitsAndNames = play.Visible<PlayerController>().SelectMany(seat => play.Visible<Node>(seat).Where(node => node is AvatarScript or Label)).Select(node => (node, node.WorldBounds)).ToList();
+        var portraitsAndNames = PortraitsAndNames(play);
         var marks = play.Visible<Label>().Where(label => label.PlainText is "WIN" or "LOSE").Select(label => label.Parent!);
         var paid = play.Visible<ChipController>().Where(chip => chip.Parent!.Name == "Pile").Concat<Node>(play.Visible<MoneyResultController>().SelectMany(amount => amount.Children)).Concat(marks).ToList();
         Assert.True(paid.Count > 2 * players.Length, $"only {paid.Count} chips and amounts are shown");
-        Assert.Empty(paid.SelectMany(thing => portraitsAndNames.Where(seat => Overlap(thing.WorldBounds, seat.WorldBounds)).Select(seat => $"{thing} covers {seat.node}")));
+        Assert.Empty(paid.SelectMany(thing => portraitsAndNames.Where(node => Overlap(thing.WorldBounds, node.WorldBounds)).Select(node => $"{thing} covers {node}")));
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class TableFittingsTests
         play.Seconds(1.5);
         Node[] notices = [play.Find("Toast") ?? throw new Xunit.Sdk.XunitException("no toast came"), play.Find("Ticker") ?? throw new Xunit.Sdk.XunitException("no ticker came")];
 
-        var portraitsAndNames = play.Visible<PlayerController>().SelectMany(seat => play.Visible<Node>(seat).Where(node => node is AvatarScript or Label)).ToList();
+        var portraitsAndNames = PortraitsAndNames(play);
         Assert.Empty(notices.SelectMany(notice => portraitsAndNames.Where(node => Overlap(notice.WorldBounds, node.WorldBounds)).Select(node => $"{notice.Name} covers {node} ({string.Join(" ", play.TextsIn(node))})")));
     }
 
@@ -264,6 +264,9 @@ public sealed class TableFittingsTests
             return folder.FullName;
         }
     }
+
+    private static List<Node> PortraitsAndNames(Play play) =>
+        [.. play.Visible<PlayerController>().SelectMany(seat => play.Visible<Node>(seat).Where(node => node is AvatarScript or Label))];
 
     private static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 }
