@@ -139,7 +139,7 @@ public sealed class Reception
             if (IsLively && world.Database.Execute($"INSERT OR IGNORE INTO welcomed VALUES ({user.AccountId})") == 1)
             {
                 world.Ledger.Grant(user.AccountId, BonusChips, Reason.Bonus);
-                world.Mail.Send("Kelo Tib Zal", Pocket.House, user.AccountId, WelcomeChips, Reason.Welcome, "Welcome! Here are some chips for your first games. Your VIP level, beside your name, rises with each purchase in the shop; at VIP 10 you can send chips to friends.\nကြိုဆိုပါတယ်! စတင်ကစားရန် ချစ်ပ်လက်ဆောင်ပါ။ သင့်အမည်ဘေးရှိ VIP အဆင့်သည် ဆိုင်တွင် ဝယ်ယူတိုင်း တက်ပါသည်။ VIP 10 တွင် သူငယ်ချင်းများထံ ချစ်ပ်ပို့နိုင်ပါသည်။");
+                world.Mail.Send(Mailbox.HouseName, Pocket.House, user.AccountId, WelcomeChips, Reason.Welcome, "Welcome! Here are some chips for your first games. Your VIP level, beside your name, rises with each purchase in the shop; at VIP 10 you can send chips to friends.\nကြိုဆိုပါတယ်! စတင်ကစားရန် ချစ်ပ်လက်ဆောင်ပါ။ သင့်အမည်ဘေးရှိ VIP အဆင့်သည် ဆိုင်တွင် ဝယ်ယူတိုင်း တက်ပါသည်။ VIP 10 တွင် သူငယ်ချင်းများထံ ချစ်ပ်ပို့နိုင်ပါသည်။");
                 world.Database.AfterCommit(() => Announce(user));
             }
         });
