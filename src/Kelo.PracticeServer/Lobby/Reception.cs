@@ -91,7 +91,8 @@ public sealed class Reception
     /// <summary>The shop's banner and the gift page's take turns, day by day, while the gift is still to be taken.</summary>
     private WebReply BannerList(WebCall call)
     {
-        bool isKnown = int.TryParse(call["uid"], out int accountId);
+        // Asked without a login: only a player in the lobby now has his banners recorded, so that strangers write no rows.
+        bool isKnown = int.TryParse(call["uid"], out int accountId) && world.Zone.FindUser(accountId) is { IsBot: false };
         bool isGiftDay = world.Clock.GetUtcNow().Day % 2 == 1 && isKnown && ShopPages.HasGiftFor(world, accountId);
         string due = isGiftDay ? "gift-banner" : "banner";
         string shown = isKnown && IsDueToSee(accountId, due) ? due : "";
