@@ -1,5 +1,6 @@
 using Kelo.Client.Table;
 using Kelo.PracticeServer.Tables;
+using Kelo.Tests.Client.Table;
 
 namespace Kelo.Tests.Client.Games;
 
@@ -314,6 +315,19 @@ public sealed class NineKTableTests
         using var play = Seated(game, isPlayer).Click("Menu").Seconds(0.4).Click("Lobby").Seconds(0.5);
         Assert.Equal(asks, play.Me.Room is { IsGame: true });
         (asks ? play.Click("Yes") : play).UntilScene("HiloLobbyScene");
+    }
+
+    // A turn of 15 s shows a ring of 13 s, on the seat whose turn it is only.
+    [Theory]
+    [InlineData("9k", 1, 12.9, true)]
+    [InlineData("9k", 1, 13.1, false)]
+    [InlineData("9k2", 3, 12.9, true)]
+    [InlineData("9k2", 3, 13.1, false)]
+    public void The_turn_ring_ends_two_seconds_before_the_servers_time(string game, int playerId, double after, bool runs)
+    {
+        using var play = Dealt(game);
+        Begin(play, playerId).Seconds(after - 0.5);
+        Assert.Equal([runs, false], new[] { playerId, playerId == 1 ? 3 : 1 }.Select(play.RingRuns));
     }
 
     private static Play Seated(string game, bool isPlayer = true) => Play.AtScriptedTable(game, arrange: table =>
