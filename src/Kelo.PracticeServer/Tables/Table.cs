@@ -99,7 +99,8 @@ public abstract class Table : IRoomLogic
         OnSeated(user);
         if (isBack && leaving.TryGetValue(user, out var reserved) && reserved is Departure.Asked or Departure.ChangingTable)
         {
-            user.Send("notifyIngame", new() { ["content"] = TextCatalog.Both("you_have_reserved_exit_room") });
+            string notice = reserved == Departure.ChangingTable ? "you_have_reserved_change_room" : "you_have_reserved_exit_room";
+            user.Send("notifyIngame", new() { ["content"] = TextCatalog.Both(notice) });
         }
 
         if (!user.IsBot)
