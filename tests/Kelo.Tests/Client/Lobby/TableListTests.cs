@@ -317,19 +317,23 @@ public sealed class TableListTests
         Assert.Single(play.Frames(2).Sent("playerBet"));
     }
 
+    // Only the dice tables' exit answer says that he was let go for want of chips, and only Hilo reads why.
     [Theory]
-    [InlineData("9k2", 3000L, "chips to continue")]
-    [InlineData("9k", 4999L, "chips to continue")]
-    [InlineData("pokdeng", 1000L, "chips to continue")]
-    [InlineData("9k2", 0L, "You have received 20,000 chips")]
-    [InlineData("9k2", 5000L, null)]
-    public void A_player_let_go_for_want_of_chips_is_told_why_in_the_list_unless_he_is_given_chips_to_go_on_with(string game, long left, string? told)
+    [InlineData("hilo", 3000L, null, "chips to continue")]
+    [InlineData("hilo", 3000L, Departure.Asked, null)]
+    [InlineData("baucua", 3000L, null, null)]
+    [InlineData("pokdeng", 1000L, Departure.Asked, null)]
+    [InlineData("kelotibzal", 4999L, Departure.Asked, null)]
+    [InlineData("9k", 4999L, null, null)]
+    [InlineData("9k2", 0L, null, "You have received 20,000 chips")]
+    [InlineData("9k2", 5000L, Departure.Asked, null)]
+    public void Only_a_player_whom_the_server_let_go_for_want_of_chips_is_told_why_in_the_list(string game, long left, Departure? asked, string? told)
     {
         using var play = Play.AtTable(game, bots: 2, stake: 5000);
         play.Frames(2).SetMoney(play.Me, left);
-        if (left >= 5000)
+        if (asked is { } why)
         {
-            play.Table.Dismiss(play.Me, Departure.Asked); // he goes because he asked to
+            play.Table.Dismiss(play.Me, why); // he goes because he asked to, before the table sees his chips
         }
 
         play.UntilScene(Scenes.GameLobby, 90).Seconds(4);
