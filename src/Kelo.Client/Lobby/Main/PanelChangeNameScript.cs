@@ -8,7 +8,7 @@ public sealed class PanelChangeNameScript(RoomClient client) : Component
     public void Show()
     {
         var popup = Game.Scene.Overlay.Add(Controls.Scrim());
-        var dialog = popup.Add(Controls.Dialog(560, 320, LanguageHelper.GetText("change_name", "Change name"), popup.Destroy));
+        var dialog = popup.Add(Controls.Dialog(560, 320, LanguageHelper.GetText(LanguageHelper.CHANGE_NAME, "Change name"), popup.Destroy));
         var field = dialog.Add(Controls.Field("New name", 440, LanguageHelper.GetText(LanguageHelper.ENTER_NAME, "Enter name...")), 0, 36);
         field.MaxLength = MaxNameLength;
         field.Focus();
