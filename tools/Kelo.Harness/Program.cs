@@ -13,6 +13,7 @@ internal static class Program
                exits GAME ROUNDS SEED [faults]    a banker table's rounds with the exit reserved and withdrawn at random
                bench [PREFIX]                     frame costs
                flood PORT                         floods a practice server on that loopback port; another player's slowest ping
+               doors PORT DATABASE [SECONDS]      guesses (for 60 s), gifts and writes without rights at that server; their cost
                hostile ATTACK                     a minute of a hostile server's attack, and the memory that it costs
                art DIR                            draws the practice server's pictures into its project folder
                pictures DIR                       the README's four pictures
@@ -31,6 +32,9 @@ internal static class Program
             ["bench"] => () => Bench.Run(""),
             ["bench", var prefix] => () => Bench.Run(prefix),
             ["flood", var port] when int.TryParse(port, out int number) => () => Flood.Run(number),
+            ["doors", var port, var database] when int.TryParse(port, out int number) => () => DoorFlood.Run(number, database, TimeSpan.FromSeconds(60)),
+            ["doors", var port, var database, var seconds] when int.TryParse(port, out int number) && int.TryParse(seconds, out int guessing) =>
+                () => DoorFlood.Run(number, database, TimeSpan.FromSeconds(guessing)),
             ["hostile", var attack] => () => HostileRun.Run(attack),
             ["art", var folder] => () => PracticeArt.Write(folder),
             ["pictures", var folder] => () => ReadmePictures.Write(folder),
