@@ -23,7 +23,8 @@ internal static class IdleConnections
     public static void Run(int port)
     {
         var server = ServerProcess.Of(port);
-        Console.WriteLine($"server {server.Id}: open-file limit {server.OpenFileLimit}, {server.OpenFiles} open, {server.ResidentMegabytes:0} MB");
+        string limit = server.OpenFileLimit;
+        Console.WriteLine($"server {server.Id}: open-file limit {limit}, {server.OpenFiles} open, {server.ResidentMegabytes:0} MB");
 
         // Half the connections come from a second process: each may hold fewer files than the flood needs.
         var watch = Stopwatch.StartNew();
@@ -57,6 +58,9 @@ internal static class IdleConnections
         Console.WriteLine($"once they closed, a player {(player is null ? "could not log in" : $"logged in in {player.TookToLogIn.TotalMilliseconds:0} ms")}; server {server.OpenFiles} open files");
         player?.Client.Disconnect();
         HarnessFailure.Unless(server.IsAlive && answered > 0 && player?.TookToLogIn.TotalSeconds < 1, "The server did not answer while the connections were held, or kept the player out.");
+
+        // The database and the players need files of their own.
+        HarnessFailure.Unless(!int.TryParse(limit, out int most) || mostFiles < most * 0.9, $"The server came within a tenth of its open-file limit, {limit}.");
     }
 
     /// <summary>Opens so many connections that never send a byte, and holds each until the server closes it or the time is up.</summary>
