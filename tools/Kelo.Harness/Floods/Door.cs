@@ -17,7 +17,7 @@ internal static class Door
     private static readonly TimeSpan MaxTry = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan Held = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Held = TimeSpan.FromSeconds(3);
 
     public static void Run(int port)
     {
