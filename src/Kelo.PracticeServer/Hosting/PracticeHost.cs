@@ -29,16 +29,19 @@ public sealed class PracticeHost : IDisposable
     private readonly Lock gate = new();
     private readonly TextWriter log;
 
-    // Slow work such as stretching a password takes a whole core: a few at a time leave the others to the sockets.
-    private readonly SemaphoreSlim slowWork = new(Math.Max(1, Environment.ProcessorCount / 2));
+    private readonly SemaphoreSlim slowWork;
     private readonly CancellationTokenSource stopping = new();
     private readonly Task<PracticeWorld> world;
     private readonly WebApplication app;
     private readonly Thread ticker;
 
     /// <param name="port">0 for any free one.</param>
-    public PracticeHost(string? databasePath, int port, TextWriter log)
+    /// <param name="slowAtOnce">How much slow work runs at once; by default half the cores.</param>
+    public PracticeHost(string? databasePath, int port, TextWriter log, int? slowAtOnce = null)
     {
+        // Slow work such as stretching a password takes a whole core: a few at a time leave the others to the sockets.
+        slowWork = new(slowAtOnce ?? Math.Max(1, Environment.ProcessorCount / 2));
+
         // The database opens while Kestrel starts; each takes a noticeable part of a second.
         this.log = log;
         world = Task.Run(() => new PracticeWorld(databasePath, TimeProvider.System, new Random(), log));

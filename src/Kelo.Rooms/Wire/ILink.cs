@@ -16,6 +16,7 @@ public interface ILink
 
     /// <summary>Takes the next frame, which was decoded as it arrived, by the rules of the end that reads it.</summary>
     /// <exception cref="ProtocolException">The next frame could not be read; none come after it.</exception>
+    /// <exception cref="Exception">Any other: a fault of the link's own, which ended it.</exception>
     bool TryReceive([NotNullWhen(true)] out ParamObject? frame);
 
     /// <summary>Ends the link once the queued frames have gone out.</summary>

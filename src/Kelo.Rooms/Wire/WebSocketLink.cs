@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
@@ -96,15 +97,23 @@ public sealed class WebSocketLink : ILink
         await Task.WhenAll(EndOnError(() => Receive(socket)), EndOnError(() => Transmit(socket)));
     });
 
+    // What a link really meets: a socket that breaks or is refused, a peer that breaks the protocol, its own end, and a host
+    // from the settings that is no address. Anything else is a fault here, which the reader is told of, so that it does not
+    // read as a dropped line.
     private async Task EndOnError(Func<Task> work)
     {
         try
         {
             await work();
         }
-        catch (Exception error)
+        catch (Exception error) when (error is WebSocketException or IOException or SocketException or OperationCanceledException or ProtocolException or UriFormatException)
         {
             End(error.Message);
+        }
+        catch (Exception fault)
+        {
+            inbox.Fail(fault); // before the end, which a reader may read first and then stop reading
+            End(fault.Message);
         }
     }
 

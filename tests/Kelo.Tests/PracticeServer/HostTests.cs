@@ -56,28 +56,36 @@ public sealed class HostTests
     [Fact]
     public async Task Slow_work_runs_a_few_at_a_time_so_that_the_sockets_keep_their_threads()
     {
-        using var host = new PracticeHost(null, 0, TextWriter.Null);
-        int running = 0, most = 0;
+        const int atOnce = 3, calls = 12;
+        using var host = new PracticeHost(null, 0, TextWriter.Null, slowAtOnce: atOnce);
+
+        // Each slow work waits on the barrier until as many as the host allows are in: fewer would never meet there.
+        using var together = new Barrier(atOnce);
+        int running = 0, most = 0, unmet = 0;
         host.Use(world =>
         {
             world.Web.Map("/slow", _ => WebReply.After(() =>
             {
                 int now = Interlocked.Increment(ref running);
-                lock (host)
+                lock (together)
                 {
                     most = Math.Max(most, now);
                 }
 
-                Thread.Sleep(50);
+                if (!together.SignalAndWait(Patience))
+                {
+                    Interlocked.Increment(ref unmet);
+                }
+
                 Interlocked.Decrement(ref running);
                 return () => WebReply.Text("ok");
             }));
             return 0;
         });
-        using var http = new HttpClient();
+        using var http = new HttpClient { Timeout = Patience };
 
-        Assert.All(await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => http.GetStringAsync($"{host.Address}slow"))), reply => Assert.Equal("ok", reply));
-        Assert.InRange(most, 1, Math.Max(1, Environment.ProcessorCount / 2));
+        Assert.All(await Task.WhenAll(Enumerable.Range(0, calls).Select(_ => http.GetStringAsync($"{host.Address}slow"))), reply => Assert.Equal("ok", reply));
+        Assert.Equal((atOnce, 0), (most, unmet));
     }
 
     [Theory]
