@@ -72,6 +72,22 @@ public sealed class HostileServerTests
     }
 
     [Fact]
+    public void A_full_table_behind_hundreds_of_open_ones_comes_to_the_top_when_a_seat_frees()
+    {
+        using var play = Play.InLobby().OpenTableList();
+        play.World.Tables.All.ToList().ForEach(play.World.Tables.Close);
+        var full = play.World.Tables.Open(LobbyManager.GAME_KELOTIBZAL, 500_000);
+        full.KeepsBots = true;
+        full.AddBots(5);
+        new HostileServer(play).OpenRooms(LobbyManager.GAME_KELOTIBZAL, 300, stake: 200_000);
+        play.Seconds(1);
+        Assert.Null(play.Find($"Table {full.Room.Id}"));
+
+        full.Room.Remove(full.Room.Users[0]);
+        Assert.NotNull(play.Frames(2).Find($"Table {full.Room.Id}"));
+    }
+
+    [Fact]
     public void A_table_listed_after_thousands_of_others_is_found_by_its_number()
     {
         using var play = Play.InLobby().OpenTableList();
