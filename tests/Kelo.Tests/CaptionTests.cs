@@ -31,6 +31,7 @@ public sealed partial class CaptionTests
         ("account-profile", "profile_protect"),
         ("account-change-password", "profile_change_password profile_retype_password profile_show_password profile_set"),
         ("account-settings", "setting_logout"),
+        ("account-shop-store", "shop_channel_store shop_channel_sms shop_channel_wallet"),
         ("account-logged-out", "LOGIN_BTN_CONTINUE_FB"),
         ("kelo-betting", "kelo_bt_raise kelo_bt_raise_max"),
         ("kelo-early-choice", "kelo_bt_draw_card kelo_bt_cancel"),
