@@ -15,7 +15,7 @@ public sealed partial class CaptionTests
         ("core-banned", "LOGIN_BTN_CONTINUE ok"),
         ("core-login-email", "login_submit login_new_account"),
         ("core-login-register", "login_register login_password"),
-        ("lobby-bonus", "buy_chip free_chip friends vault page_gift chat lobby_fanpage lobby_group lobby_messenger ok"),
+        ("lobby-bonus", "buy_chip free_chip friends vault page_gift chat ok"),
         ("lobby-mail", "back receive inbox_read inbox_unread"),
         ("lobby-chat", "enter_your_text"),
         ("lobby-create", "quick_start create_table search_table five_players seven_players nine_players"),

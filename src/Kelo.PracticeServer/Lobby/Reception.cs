@@ -50,9 +50,7 @@ public sealed class Reception
             return new() { ["chat_history"] = world.Chat.History };
         });
 
-        world.Web.Map("/banners", BannerList);
-        string community = world.Config.Offer("/community", _ => WebReply.Html("<h1>Kelo Tib Zal</h1><p>The practice server has no community pages.</p>"));
-        Array.ForEach(["fp_url", "gr_url", "adminFbId"], key => world.Config.Values[key] = community);
+        world.Web.Map("/banners", BannerList); // no fan page, group or messenger contact, so the lobby offers none
         world.Timeline.Run(Every(() => world.Random.Between(20, 45), Chatter));
         world.Timeline.Run(Every(() => InviteSweepSeconds, Invite));
         world.Timeline.Run(Every(() => NoticeSeconds, NameRichest));
