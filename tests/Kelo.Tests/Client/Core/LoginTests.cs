@@ -60,6 +60,19 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void Enter_after_a_failed_login_acts_only_on_what_is_in_front_and_never_logs_in_as_the_device()
+    {
+        using var play = Play.AtLogin();
+        play.Click("ToEmail").Type("Email", "thiri@example.com").Type("Password", "wrong").Press(Key.Enter);
+        play.UntilShown("Wrong e-mail or password.").Press(Key.Enter).UntilLoginForm();
+        int requests = play.Network.Requests.Count;
+
+        // He thinks that the form is still open, and types his password again.
+        play.Type("wrong again").Press(Key.Enter).Seconds(3);
+        Assert.Equal((Scenes.Login, requests), (play.Scene, play.Network.Requests.Count));
+    }
+
+    [Fact]
     public void A_password_left_in_the_plain_preferences_is_moved_out_of_them()
     {
         using var play = Play.AtLogin();

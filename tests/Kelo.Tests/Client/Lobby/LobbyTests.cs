@@ -200,16 +200,23 @@ public sealed class LobbyTests
         play.Inside(() => play.Game.Root.Descendants().OfType<ScrollList>().Single(node => node.Name == list).Content.Descendants().OfType<Label>().Where(label => !label.IsDestroyed).ToList());
 
     [Fact]
+    public void The_practice_game_offers_no_link_that_leads_nowhere()
+    {
+        using var play = Play.InLobby();
+        Assert.Equal(["Friends", "Vault", "Buy chip"], new[] { "Friends", "Vault", "Fan page", "Group", "Support", "Buy chip" }.Where(play.Shows));
+    }
+
+    [Fact]
     public void The_bar_follows_the_shop_flag_the_level_and_the_configured_links()
     {
         using var play = Play.Start();
-        play.World.Config.Values["fp_url"] = "";
         play.World.Config.Values["gr_url"] = "file:///etc/passwd";
+        play.World.Config.Values["adminFbId"] = "https://example.test/support";
         play.World.Config.Values["chatVip"] = 10;
         string[] optional = ["Chat", "Fan page", "Group", "Support", "Buy chip"];
         play.PlayNow().Click("Group").UntilShown("There is no page to open here.", 1).Click("OK").Click("Support");
         Assert.Equal(["Chat", "Group", "Support", "Buy chip"], optional.Where(play.Shows));
-        Assert.Equal("/community", Assert.Single(play.OpenedLinks).AbsolutePath);
+        Assert.Equal("https://example.test/support", Assert.Single(play.OpenedLinks).AbsoluteUri);
 
         play.Me.SetPrivate(new() { ["isMau"] = false, ["totalAvailableRewards"] = 3 });
         Assert.DoesNotContain(optional, play.Frames(2).Shows);
