@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Text;
 using Kelo.PracticeServer.Hosting;
 using Kelo.PracticeServer.Services;
@@ -85,5 +86,37 @@ public sealed class HostTests
 
         Assert.All(await Task.WhenAll(Enumerable.Range(0, calls).Select(_ => http.GetStringAsync($"{host.Address}slow"))), reply => Assert.Equal("ok", reply));
         Assert.Equal((atOnce, 0), (most, unmet));
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1:99999", 400)]
+    [InlineData("127.0.0.1:65536", 400)]
+    [InlineData("[::1:80", 400)]
+    [InlineData("elsewhere.example:81", 200)]
+    [InlineData("localhost", 200)]
+    public async Task A_malformed_Host_is_refused_and_logged_and_the_configuration_names_the_server_itself(string hostHeader, int status)
+    {
+        var log = new StringWriter();
+        using var host = new PracticeHost(null, 0, TextWriter.Synchronized(log));
+        using var tcp = new TcpClient();
+        await tcp.ConnectAsync(host.Address.Host, host.Address.Port);
+        var stream = tcp.GetStream();
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"GET /configbvwbd/rs.json HTTP/1.0\r\nHost: {hostHeader}\r\n\r\n"));
+        string reply = await new StreamReader(stream).ReadToEndAsync().WaitAsync(Patience);
+
+        Assert.Matches($"^HTTP/1.[01] {status} ", reply);
+        if (status == 400)
+        {
+            Assert.Contains($"refused a request: ", log.ToString());
+            Assert.Contains(hostHeader, log.ToString());
+            return;
+        }
+
+        // The file is Base64 of Base64 with filler after it.
+        string inner = Encoding.UTF8.GetString(Convert.FromBase64String(reply[(reply.IndexOf("\r\n\r\n", StringComparison.Ordinal) + 4)..]));
+        string config = Encoding.UTF8.GetString(Convert.FromBase64String(inner[..^SharedSettings.ConfigFillerLength]));
+        Assert.DoesNotContain("elsewhere", config);
+        Assert.Contains($"\"port\":{host.Address.Port}", config);
+        Assert.Contains($"http://127.0.0.1:{host.Address.Port}/", config);
     }
 }
