@@ -17,14 +17,14 @@ public sealed class HostileServerTests
         new HostileServer(play).SendNotices(150); // the VIP notice 150 times, one ticker text 150 times, and 150 ticker texts
         play.Seconds(1);
 
-        // Every notice came in front of the last; only the newest stay.
-        Assert.Equal(PopupErrorScript.MaxOpen, Notices(play).Count);
+        // Every notice came in front of the last; only the newest 32 stay, and 48 tickers.
+        Assert.Equal(32, Notices(play).Count);
         Assert.Contains(play.Text("level_up_vip"), play.TextsIn(play.Visible<PopupErrorScript>()[^1]));
         var tickers = play.Inside(() => play.Game.Scene.Overlay.Children.Where(node => node.Name == "Ticker" && !node.IsDestroyed).ToList());
-        Assert.Equal(IngameNotifyController.MaxRunning, tickers.Count);
+        Assert.Equal(48, tickers.Count);
         Assert.Equal("News 150", play.Inside(() => tickers[^1].Descendants().OfType<Label>().Single().Text));
 
-        for (int i = 0; i < PopupErrorScript.MaxOpen; i++)
+        for (int i = 0; i < 32; i++)
         {
             play.Click("OK");
         }
@@ -47,8 +47,8 @@ public sealed class HostileServerTests
         });
         play.Frames(2);
 
-        // Numbers 0, 40 and 80 lead somewhere and stay; the newest of the rest fill the cap. The player meets them newest first.
-        int[] expected = [.. Enumerable.Range(0, 100).Where(i => i % 40 == 0 || i >= 100 - PopupErrorScript.MaxOpen + 2).Reverse()];
+        // Numbers 0, 40 and 80 lead somewhere and stay; the newest 30 fill the cap of 32. The player meets them newest first.
+        int[] expected = [.. Enumerable.Range(70, 30).Reverse(), 40, 0];
         List<int> met = [];
         while (play.Visible<PopupErrorScript>() is [.., var front])
         {
