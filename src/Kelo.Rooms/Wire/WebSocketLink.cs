@@ -19,6 +19,8 @@ public sealed class WebSocketLink : ILink
     private readonly CancellationTokenSource abort = new();
     private readonly FrameInbox inbox;
     private string? closeReason;
+    private long backlog;
+    private volatile bool isDropping;
 
     private WebSocketLink(Func<CancellationToken, Task<WebSocket>> open, int maxValues)
     {
@@ -27,6 +29,8 @@ public sealed class WebSocketLink : ILink
     }
 
     public string? CloseReason => Volatile.Read(ref closeReason);
+
+    public long Backlog => Volatile.Read(ref backlog);
 
     /// <summary>Completes when the socket is no longer used.</summary>
     public Task Completion { get; }
@@ -53,19 +57,38 @@ public sealed class WebSocketLink : ILink
     /// <summary>A server's end, which reads no more than <see cref="FrameCodec.MaxClientValues"/> values in a frame.</summary>
     public static WebSocketLink Accept(WebSocket socket) => new(_ => Task.FromResult(socket), FrameCodec.MaxClientValues);
 
-    public void Send(byte[] frame) => outbox.Writer.TryWrite(frame);
+    public void Send(byte[] frame)
+    {
+        if (outbox.Writer.TryWrite(frame))
+        {
+            Interlocked.Add(ref backlog, frame.Length);
+        }
+    }
 
     public bool TryReceive([NotNullWhen(true)] out ParamObject? frame) => inbox.TryTake(out frame);
 
     public void Close() => End("closed");
 
-    private void End(string reason)
+    public void Drop()
     {
-        if (Interlocked.CompareExchange(ref closeReason, reason, null) is null)
+        isDropping = true;
+        if (!End("dropped"))
         {
-            outbox.Writer.TryComplete();
-            abort.CancelAfter(CloseGrace);
+            abort.Cancel();
         }
+    }
+
+    /// <returns>Whether the link was open until now.</returns>
+    private bool End(string reason)
+    {
+        if (Interlocked.CompareExchange(ref closeReason, reason, null) is not null)
+        {
+            return false;
+        }
+
+        outbox.Writer.TryComplete();
+        abort.CancelAfter(CloseGrace);
+        return true;
     }
 
     private async Task Serve(Func<CancellationToken, Task<WebSocket>> open) => await EndOnError(async () =>
@@ -99,6 +122,13 @@ public sealed class WebSocketLink : ILink
         await foreach (byte[] frame in outbox.Reader.ReadAllAsync(abort.Token))
         {
             await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
+            Interlocked.Add(ref backlog, -frame.Length);
+        }
+
+        if (isDropping)
+        {
+            abort.Cancel();
+            return;
         }
 
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token);
