@@ -40,6 +40,7 @@ public static class ConstantData
     public const string EXT_GET_GLOBAL_CHAT_HISTORY = "getPublicChatHistory";
     public const string EXT_AUTO_BONUS_NEW_ACC = "bonusNewAcc";
     public const string EXT_AUTO_NOTIFY_INGAME = "notifyIngame";
+    public const string EXT_BANNER_SHOWN = "bannerShown";
     public const string CHANGE_TABLE_BET = TableWords.ChangeTableBet;
 
     // Commands of the vault, the inbox, friends and rewards

@@ -44,9 +44,10 @@ public sealed class PopupErrorScript : Popup
 
     /// <summary>Tells how a request ended, in the server's words; ours only for a success that it sent none for.</summary>
     /// <param name="ownWords">Words of success, so a refusal never falls back on them.</param>
-    public static PopupErrorScript ShowOutcome(ExtensionResponse response, string ownWords) => response.ErrorCode == 0
-        ? ShowNotice(LanguageHelper.GetErrText(0, response.ErrorMessage is "" ? ownWords : response.ErrorMessage))
-        : ShowError(response);
+    /// <param name="title">The title, when not the usual one.</param>
+    public static PopupErrorScript ShowOutcome(ExtensionResponse response, string ownWords, string? title = null) => Show(
+        title ?? NoticeTitle,
+        LanguageHelper.GetErrText(response.ErrorCode, response.ErrorCode == 0 && response.ErrorMessage is "" ? ownWords : response.ErrorMessage));
 
     private void SetOnCallback(Action? callback)
     {

@@ -34,7 +34,7 @@ public static class LobbyScene
 
         var chat = new GlobalChat(client);
         scene.Attach(new LobbySceneController(client, chat.joinRoomChat));
-        scene.Attach(new LobbyBanner(IsUncovered));
+        scene.Attach(new LobbyBanner(client, IsUncovered));
         scene.Add(new Node(), 0, LobbyFrame.FooterY).Attach(new BottomBar(chat));
         scene.Attach(chat);
     }

@@ -15,7 +15,7 @@ public sealed class PanelChangeNameScript(RoomClient client) : Component
 
         string note = ServerConnection.Instance.IsFreeChangeName()
             ? LanguageHelper.GetText(LanguageHelper.ONE_FREE_TIME_EDIT_NAME, TextDefined.TEXT_LABEL_NOTE_CHANGE_NAME_FREE)
-            : LanguageHelper.GetText("paid_edit_name", TextDefined.TEXT_LABEL_NOTE_CHANGE_NAME_GOLD);
+            : TextDefined.TEXT_LABEL_NOTE_CHANGE_NAME_GOLD; // the operator's fixed words, in every language
         dialog.Add(new Label(note, Theme.Note.Sized(18), 480), 0, -22);
         dialog.Add(Buttons.Gold(LanguageHelper.GetText("ok", "OK"), () => Submit(popup, field)), Anchor.Bottom, 28).Shortcut = Key.Enter;
     }

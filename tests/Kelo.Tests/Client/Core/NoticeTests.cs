@@ -1,4 +1,7 @@
+using Kelo.Client.Art;
 using Kelo.Client.Core;
+using Kelo.PracticeServer;
+using Kelo.PracticeServer.Tables.Banker;
 
 namespace Kelo.Tests.Client.Core;
 
@@ -46,6 +49,29 @@ public sealed class NoticeTests
         Assert.Equal(distance / 5 * 1.5f, at[1] - at[2], 2f);
         play.Seconds(1.1);
         Assert.DoesNotContain(notice, play.TextsIn(ticker));
+    }
+
+    [Fact]
+    public void Every_notice_of_the_practice_server_can_be_read_in_one_pass_on_a_tables_strip()
+    {
+        using var play = Play.AtTable(LobbyManager.GAME_KELOTIBZAL, seats: 5, bots: 2);
+        var news = play.World.News;
+        string[] notices =
+        [
+            .. ((string[])["you_have_reserved_exit_room", "you_have_reserved_change_room", "error_10"]).Select(TextCatalog.Both),
+            BankNotice.ComesTo(2_000_000_000),
+            .. ((long[])[0, 1_999_999_999, -1_999_999_999]).Select(net =>
+            {
+                news.Settle(play.Me, net, showSeconds: 600);
+                return news.Take(play.AccountId)!;
+            }),
+        ];
+
+        // A pass crosses the strip, the text and 40 more in five seconds; past 200 a second the eye loses the words.
+        play.Inside(() => IngameNotifyController.ShowNotice(""));
+        float strip = Tickers(play)[0].Size.X;
+        var tooFast = notices.Select(notice => (notice, Speed: (strip + play.Inside(() => new Label(notice, Theme.Heading).Size.X) + 40) / 5)).Where(pass => pass.Speed > 200);
+        Assert.Empty(tooFast);
     }
 
     [Fact]
