@@ -1,3 +1,4 @@
+using Kelo.Harness.Soaks;
 using Kelo.PracticeServer.Games.NineK;
 using Kelo.PracticeServer.Tables;
 
@@ -34,6 +35,9 @@ public sealed class NineKRulesTests
         Assert.Empty(better.Intersect(worse)); // one deck
         Assert.Equal(label, NineKRules.Label(better));
         Assert.True(NineKRules.Standing(better).CompareTo(NineKRules.Standing(worse)) > 0);
+
+        // By the soak's rules pages, the better of two equal stakes takes both.
+        Assert.Equal([2, 0], RulePages.PotShares([(Values(better), 1, false), (Values(worse), 1, false)]));
     }
 
     [Theory]
@@ -50,6 +54,12 @@ public sealed class NineKRulesTests
 
         Assert.Equal(results, string.Join(' ', staked.Select((stake, hand) => shares.Where(share => share.To == hand).Sum(share => share.Amount) - stake)));
         Assert.Equal(staked, staked.Select((_, hand) => shares.Where(share => share.From == hand).Sum(share => share.Amount)));
+
+        // The soak's rules pages, given hands that rank as the row says: three aces, kings, queens for the best first, points for a fold.
+        string[] best = ["As Ah Ad", "Ks Kh Kd", "Qs Qh Qd"], folded = ["2s 3h 5d", "2h 3d 6c", "2d 4c 7s"];
+        var order = bestFirst.Split(' ').Select(int.Parse).ToList();
+        var hands = staked.Select((stake, hand) => (Values(Cards.Parse(order.Contains(hand) ? best[order.IndexOf(hand)] : folded[hand])), stake, !order.Contains(hand)));
+        Assert.Equal(results, string.Join(' ', RulePages.PotShares([.. hands]).Select((share, hand) => share - staked[hand])));
     }
 
     [Theory]
@@ -91,4 +101,6 @@ public sealed class NineKRulesTests
 
         Assert.InRange((double)won / hands, double.MinValue, 0.25);
     }
+
+    private static int[] Values(Card[] cards) => [.. cards.Select(card => card.Value)];
 }

@@ -102,4 +102,38 @@ public sealed class BankerPanelTests
         bool[] expected = state == 5 ? [runs, false, runs] : [false, runs, false];
         Assert.Equal(expected, new[] { 1, 2, 3 }.Select(play.RingRuns));
     }
+
+    [Fact]
+    public void Acting_stops_the_own_ring_and_an_early_choice_does_not_outlive_its_round()
+    {
+        using var play = InRound().Dealt(total: 5).Server.ChangeState(5, seconds: 10);
+        Assert.Equal((false, true), (play.Click("Draw card").RingRuns(1), play.RingRuns(3)));
+
+        play.Server.ChangeState(0).Dealt(total: 5).Click("Cancel").Server.ChangeState(0).Dealt(total: 5).Server.ChangeState(5, seconds: 10);
+        Assert.Empty(play.Sent("playerDoNotDealMoreCard"));
+    }
+
+    [Fact]
+    public void A_dealer_who_shows_the_drawers_keeps_his_other_two_choices_and_has_all_three_again_next_round()
+    {
+        using var play = InRound(dealer: 1).Dealt(total: 5).NextCard(3).Seconds(1).Server.ChangeState(6, seconds: 10);
+        Assert.Single(play.Click("Show 3 cards").Sent("dealerChoseUserToShowDown"));
+        Assert.Equal((false, true, true), (play.CanClick("Show 3 cards"), play.CanClick("Draw card"), play.CanClick("Show all")));
+
+        play.Server.ChangeState(0).Dealt(total: 5);
+        Assert.Equal((true, true, true), (play.CanClick("Show 3 cards"), play.CanClick("Draw card"), play.CanClick("Show all")));
+    }
+
+    // The badge counts the rounds that the dealer has left; any other count hides it.
+    [Fact]
+    public void The_dealers_warning_shows_counts_of_one_to_three_only()
+    {
+        using var play = InRound();
+        foreach (var (count, shown) in new[] { (2, true), (0, false), (1, true), (3, true), (4, false), (-1, false) })
+        {
+            play.Server.Room.Set(new() { ["warningCountDown"] = count });
+            play.Server.ChangeState(0).Frames(2);
+            Assert.Equal(shown ? $"Warning {count}" : null, play.Visible<Image>().FirstOrDefault(image => image.Name.StartsWith("Warning ", StringComparison.Ordinal))?.Name);
+        }
+    }
 }
