@@ -14,6 +14,7 @@ internal static class Program
                bench [PREFIX]                     frame costs
                flood PORT                         floods a practice server on that loopback port; another player's slowest ping
                hostile ATTACK                     a minute of a hostile server's attack, and the memory that it costs
+               hostile ATTACK PORT                a practice server on that port that attacks the program that joins it
                art DIR                            draws the practice server's pictures into its project folder
                pictures DIR                       the README's four pictures
         """;
@@ -32,6 +33,7 @@ internal static class Program
             ["bench", var prefix] => () => Bench.Run(prefix),
             ["flood", var port] when int.TryParse(port, out int number) => () => Flood.Run(number),
             ["hostile", var attack] => () => HostileRun.Run(attack),
+            ["hostile", var attack, var port] when int.TryParse(port, out int number) => () => HostileHost.Serve(attack, number),
             ["art", var folder] => () => PracticeArt.Write(folder),
             ["pictures", var folder] => () => ReadmePictures.Write(folder),
             _ => null,
