@@ -6,8 +6,8 @@ namespace Kelo.PracticeServer.Games;
 /// <summary>The players draw one after another, and the dealer always shows down with all of them.</summary>
 public sealed class PokdengTable(TableSetup setup) : BankerTable(setup, new PokdengRules())
 {
-    private const string DrawCommand = "playerInTurnToDealMoreCard";
-    private const string PassCommand = "playerInTurnToPassTurn";
+    private const string DrawCommand = TableWords.Banker.InTurnDraw;
+    private const string PassCommand = TableWords.Banker.InTurnPass;
 
     private (BankerHand Hand, double EndsAt)? turn;
 
@@ -47,7 +47,7 @@ public sealed class PokdengTable(TableSetup setup) : BankerTable(setup, new Pokd
         foreach (var hand in Players.Where(hand => !hand.Stands))
         {
             turn = (hand, World.Timeline.Now + TurnSeconds);
-            Room.Broadcast("playerInturn", DescribeTurn());
+            Room.Broadcast(TableWords.Banker.InTurn, DescribeTurn());
             if (hand.User.IsBot)
             {
                 BotSends(hand.User, Rules.ShouldDraw(hand.Cards) ? DrawCommand : PassCommand, longestThought: 1.4);
@@ -74,7 +74,7 @@ public sealed class PokdengTable(TableSetup setup) : BankerTable(setup, new Pokd
 
         if (turn is { Hand.Stands: false })
         {
-            user.Send("playerInturn", DescribeTurn());
+            user.Send(TableWords.Banker.InTurn, DescribeTurn());
         }
     }
 

@@ -59,18 +59,10 @@ public sealed class RoundNews
         world.Database.Execute($"DELETE FROM round_news WHERE account = {accountId}");
         var lines = news.Select(item => item.Kind switch
         {
-            Returned => Say(
-                $"Your stake of {item.Amount:n0} chips in a round that did not finish is back in your balance.",
-                $"မပြီးဆုံးခဲ့သော ပွဲမှ သင့်လောင်းကြေး {item.Amount:n0} ချစ်ပ်ကို သင့်လက်ကျန်ထဲ ပြန်ထည့်ပေးပြီးပါပြီ။"),
-            _ when item.Amount == 0 => Say(
-                $"The round that you left was settled: your stake is back.",
-                $"သင်ထွက်သွားသော ပွဲ ပြီးဆုံးသွားပါပြီ - သရေကျသဖြင့် လောင်းကြေး ပြန်ရပါသည်။"),
-            _ when item.Amount > 0 => Say(
-                $"The round that you left was settled: you won {item.Amount:n0} chips.",
-                $"သင်ထွက်သွားသော ပွဲ ပြီးဆုံးသွားပါပြီ - သင် {item.Amount:n0} ချစ်ပ် နိုင်ခဲ့သည်။"),
-            _ => Say(
-                $"The round that you left was settled: you lost {-item.Amount:n0} chips.",
-                $"သင်ထွက်သွားသော ပွဲ ပြီးဆုံးသွားပါပြီ - သင် {-item.Amount:n0} ချစ်ပ် ရှုံးခဲ့သည်။"),
+            Returned => Say($"Unfinished round: {item.Amount:n0} back", $"မပြီးသောပွဲ: {item.Amount:n0} ပြန်ရပြီ"),
+            _ when item.Amount == 0 => Say($"Left round: stake back", $"ထွက်ခဲ့ပွဲ: ပြန်ရ"),
+            _ when item.Amount > 0 => Say($"Left round: won {item.Amount:n0}", $"ထွက်ခဲ့ပွဲ: {item.Amount:n0} နိုင်"),
+            _ => Say($"Left round: lost {-item.Amount:n0}", $"ထွက်ခဲ့ပွဲ: {-item.Amount:n0} ရှုံး"),
         }).ToList();
         return lines.Count > 0 ? string.Join(" · ", lines) : null;
 

@@ -96,6 +96,16 @@ public sealed class BankerRulesTests
     }
 
     [Fact]
+    public void The_reserve_against_a_bet_covers_the_most_that_any_game_pays_a_hand()
+    {
+        IBankerRules[] games = [new KeloRules(), new SamgongRules(), new PokdengRules()];
+        var deck = Enumerable.Range(0, 52).Select(value => new Card(value)).ToList();
+        var hands = deck.SelectMany((one, i) => deck.Skip(i + 1).SelectMany((two, j) => deck.Skip(i + j + 2).Select(three => new[] { one, two, three }).Append([one, two])));
+
+        Assert.Equal(IBankerRules.MaxMultiplier, hands.Max(hand => games.Max(rules => rules.Multiplier(hand))));
+    }
+
+    [Fact]
     public void Losers_pay_first_up_to_what_they_hold_and_winners_up_to_the_bank()
     {
         var payments = Settlement.Pay(bank: 1000, [

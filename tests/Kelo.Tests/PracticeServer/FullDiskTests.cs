@@ -9,7 +9,7 @@ namespace Kelo.Tests.PracticeServer;
 
 public sealed class FullDiskTests
 {
-    private const string NotSavedText = "The server could not save that, so nothing was changed. Please try again later.";
+    private const string NotSavedText = "Not saved. Try again later.";
 
     [Fact]
     public void What_a_full_file_cannot_keep_is_refused_and_undone_and_saving_resumes_once_there_is_room()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kelo.Client.Account;
 using Kelo.Client.Core;
 using Kelo.Client.Lobby;
@@ -10,49 +11,53 @@ public sealed class HostileServerTests
     private const string Unreadable = "The server sent something that this game cannot read, so the connection was closed. Press OK to connect again.";
 
     [Fact]
-    public void A_flood_of_notices_shows_each_notice_once_and_one_at_a_time()
+    public void A_flood_of_notices_keeps_the_newest_in_front_and_bounds_what_stays()
     {
         using var play = Play.AtTable(LobbyManager.GAME_KELOTIBZAL, seats: 5, bots: 2);
         new HostileServer(play).SendNotices(150); // the VIP notice 150 times, one ticker text 150 times, and 150 ticker texts
         play.Seconds(1);
 
-        var notices = Notices(play);
-        string vip = play.Text("level_up_vip");
-        Assert.Equal([vip], notices.Select(TextOf));
-        Assert.Single(play.Visible<PopupErrorScript>());
-        Assert.InRange(play.Game.Scene.Overlay.Children.Count(node => node.Name == "Ticker"), 1, 1 + IngameNotifyController.MaxWaiting);
+        // Every notice came in front of the last; only the newest stay.
+        Assert.Equal(PopupErrorScript.MaxOpen, Notices(play).Count);
+        Assert.Contains(play.Text("level_up_vip"), play.TextsIn(play.Visible<PopupErrorScript>()[^1]));
+        var tickers = play.Inside(() => play.Game.Scene.Overlay.Children.Where(node => node.Name == "Ticker" && !node.IsDestroyed).ToList());
+        Assert.Equal(IngameNotifyController.MaxRunning, tickers.Count);
+        Assert.Equal("News 150", play.Inside(() => tickers[^1].Descendants().OfType<Label>().Single().Text));
 
-        play.Click("OK");
+        for (int i = 0; i < PopupErrorScript.MaxOpen; i++)
+        {
+            play.Click("OK");
+        }
+
         Assert.Empty(Notices(play));
-
-        static string TextOf(PopupErrorScript notice) => notice.Descendants().OfType<Label>().Select(label => label.Text).First(text => text.Length > 20);
     }
 
     [Fact]
-    public void Distinct_notices_wait_their_turn_in_a_bounded_queue()
+    public void A_flood_of_notices_keeps_every_notice_whose_ok_leads_somewhere()
     {
         using var play = Play.InLobby();
         List<int> oks = [];
         play.Inside(() =>
         {
-            for (int i = 0; i < 20; i++)
+            for (int i = 0; i < 100; i++)
             {
                 int index = i;
-                PopupErrorScript.ShowNotice($"Notice number {i}", () => oks.Add(index));
+                PopupErrorScript.ShowNotice($"Notice number {i}", i % 40 == 0 ? () => oks.Add(index) : null);
             }
         });
         play.Frames(2);
 
-        Assert.Equal(1 + PopupErrorScript.MaxWaiting, Notices(play).Count);
-        for (int i = 0; i <= PopupErrorScript.MaxWaiting; i++)
+        // Numbers 0, 40 and 80 lead somewhere and stay; the newest of the rest fill the cap. The player meets them newest first.
+        int[] expected = [.. Enumerable.Range(0, 100).Where(i => i % 40 == 0 || i >= 100 - PopupErrorScript.MaxOpen + 2).Reverse()];
+        List<int> met = [];
+        while (play.Visible<PopupErrorScript>() is [.., var front])
         {
-            Assert.Equal(["Notice number " + i], play.Visible<PopupErrorScript>().Select(notice => play.TextsIn(notice).Single(text => text.StartsWith("Notice number", StringComparison.Ordinal))));
-            play.Click("OK").Seconds(0.3);
+            met.Add(int.Parse(play.TextsIn(front).Single(text => text.StartsWith("Notice number", StringComparison.Ordinal))["Notice number ".Length..], CultureInfo.InvariantCulture));
+            play.Click("OK", front).Seconds(0.3);
         }
 
-        // The notices past the queue's end were not shown, but what their OK was for still happened, after the last one shown.
-        Assert.Empty(Notices(play));
-        Assert.Equal(Enumerable.Range(0, 20), oks);
+        Assert.Equal(expected, met);
+        Assert.Equal([80, 40, 0], oks);
     }
 
     [Fact]
