@@ -140,6 +140,20 @@ public sealed class AccountCommandTests
     }
 
     [Fact]
+    public void Names_that_read_as_the_house_s_are_refused_and_names_near_it_are_not()
+    {
+        using var play = Play.InLobby();
+        string[] houses =
+        [
+            "Kelo Tib Zal", "kelo tib zal", "KELOTIBZAL", "Kelo  Tib   Zal", "Kelo.Tib_Zal", "K3lo T1b Za1", "Kel0 Tib Z@l",
+            "K\u0435lo Tib Zal", "\u039aelo Tib Zal", "\uFF2B\uFF45\uFF4C\uFF4F Tib Zal", "K\u00E9lo T\u00EDb Z\u00E1l", "Kelo Tib Zal Team", "The KeloTibZal", "Kelo\u00B7Tib\u0301 \U0001D419al",
+        ];
+        Assert.All(houses, name => Assert.Equal((int)ErrorCode.NameTaken, play.Ask("changeName", new() { ["name"] = name })));
+        play.SetMoney(play.Me, 10_000);
+        Assert.All(["Kelo Fan", "Zal Tib Kelo", "Kelo Tip Zal"], name => Assert.Equal(0, play.Ask("changeName", new() { ["name"] = name })));
+    }
+
+    [Fact]
     public void A_name_whose_bytes_are_not_text_is_refused()
     {
         using var play = Play.InLobby();

@@ -46,9 +46,9 @@ public sealed class ReservedExitTests
     }
 
     [Theory]
-    [InlineData("kelotibzal", "Lobby", "You will leave the table when this round ends. · ")]
-    [InlineData("pokdeng", "Lobby", "You will leave the table when this round ends. · ")]
-    [InlineData("samgong", "Change room", "You will change table when this round ends. · ")]
+    [InlineData("kelotibzal", "Lobby", "Leaving after this round · ")]
+    [InlineData("pokdeng", "Lobby", "Leaving after this round · ")]
+    [InlineData("samgong", "Change room", "New table after this round · ")]
     public void A_reservation_outlasts_the_program_starting_again_and_the_player_is_told_of_it(string gameId, string menuEntry, string notice)
     {
         using var play = Play.AtTable(gameId, seats: 5, bots: 3, stake: 5000);

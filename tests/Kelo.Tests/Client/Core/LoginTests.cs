@@ -2,6 +2,7 @@ using Kelo.Client.Core;
 using Kelo.Desktop.StandIns;
 using Kelo.Engine.Platform;
 using Kelo.PracticeServer;
+using Kelo.PracticeServer.Storage;
 using Kelo.Rooms.Wire;
 
 namespace Kelo.Tests.Client.Core;
@@ -32,6 +33,36 @@ public sealed class LoginTests
         play.Click("Forget this device").UntilShown("PLAY NOW");
         Assert.Equal("", play.Inside(() => ISecretStore.Current.Get("Kelo.LoginKey")));
         Assert.Equal(account, play.PlayNow().AccountId);
+    }
+
+    [Fact]
+    public void Another_account_logged_in_after_a_logout_meets_nothing_of_the_first()
+    {
+        using var play = Play.InLobby();
+        int first = play.AccountId;
+        var (asker, friend) = (play.World.Accounts.Create("Ko Aung", 0, 1).Id, play.World.Accounts.Create("Ma Hla", 0, 1).Id);
+        play.World.Friends.Add(first, friend);
+        play.World.Friends.Ask(asker, first);
+        play.World.Mail.Send("Su Myat", Pocket.House, first, 5_000, Reason.Gift, "For luck");
+        play.World.Accounts.Update(play.World.Accounts.Get(first) with { FullName = "Thiri", Vip = 7 });
+        play.Restart().UntilScene(Scenes.Lobby).Seconds(1.5);
+        Assert.NotNull(play.Find("Friends badge"));
+        Assert.NotNull(play.Find("Inbox badge"));
+        Assert.Equal(["Thiri", "VIP 7"], play.TextsIn(play.Find("Profile")!));
+
+        play.Press(Key.Escape).Seconds(0.5).OpenPanel("Settings").Click("Log out").UntilLoginForm();
+        play.Click("ToEmail").Click("ToRegister").Type("Email", "mya@example.com").Type("Password", "secret 2").Press(Key.Enter);
+        play.UntilShown("Your account has been registered.").Click("OK");
+        play.Click("ToEmail").Type("Email", "mya@example.com").Type("Password", "secret 2").Press(Key.Enter).UntilScene(Scenes.Lobby).Seconds(1.5);
+
+        Assert.NotEqual(first, play.AccountId);
+        Assert.Equal(["Player", "VIP 10"], play.TextsIn(play.Find("Profile")!));
+        Assert.Null(play.Find("Friends badge"));
+        Assert.Null(play.Find("Inbox badge"));
+        play.Click("Inbox").Seconds(0.5);
+        Assert.False(play.ShowsPart("For luck"));
+        play.Press(Key.Escape).Seconds(0.5).OpenFriends().Seconds(0.5);
+        Assert.False(play.Shows("Ko Aung") || play.Shows("Ma Hla"));
     }
 
     [Fact]

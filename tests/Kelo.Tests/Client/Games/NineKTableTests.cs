@@ -2,6 +2,7 @@ using Kelo.Client.Art;
 using Kelo.Client.Table;
 using Kelo.Engine.Audio;
 using Kelo.PracticeServer.Tables;
+using Kelo.Tests.Client.Table;
 
 namespace Kelo.Tests.Client.Games;
 
@@ -345,6 +346,19 @@ public sealed class NineKTableTests
         Finish(play, 2);
         Listen(4);
         Assert.Equal(Sounds.Lose, heard[^1]); // the showdown's chips and cards are cut short by the result
+    }
+
+    // A turn of 15 s shows a ring of 13 s, on the seat whose turn it is only.
+    [Theory]
+    [InlineData("9k", 1, 12.9, true)]
+    [InlineData("9k", 1, 13.1, false)]
+    [InlineData("9k2", 3, 12.9, true)]
+    [InlineData("9k2", 3, 13.1, false)]
+    public void The_turn_ring_ends_two_seconds_before_the_servers_time(string game, int playerId, double after, bool runs)
+    {
+        using var play = Dealt(game);
+        Begin(play, playerId).Seconds(after - 0.5);
+        Assert.Equal([runs, false], new[] { playerId, playerId == 1 ? 3 : 1 }.Select(play.RingRuns));
     }
 
     private static Play Seated(string game, bool isPlayer = true) => Play.AtScriptedTable(game, arrange: table =>

@@ -274,7 +274,7 @@ public sealed class TableListTests
         string hand = game == "samgong" ? "As 2s 3h" : "As 2h";
         using var play = Play.AtTable(game).Stack(hand, hand, [hand]).BetLeast().UntilState(BankerState.PlayersDraw);
         var left = play.Table;
-        play.Click("Menu").Seconds(0.4).Click("Change room").UntilShown("You will change table when this round ends.", 1);
+        play.Click("Menu").Seconds(0.4).Click("Change room").UntilShown("New table after this round", 1);
 
         play.UntilScene(Scenes.Loading, 60).UntilScene(scene, 3);
         Assert.NotSame(left, play.Table);
@@ -434,8 +434,8 @@ public sealed class TableListTests
         long staked = ledger[stake], net = ledger.MoneyOf(play.AccountId) + staked - before;
         rig.RestartServer();
         string news = closedWhen == "staked"
-            ? $"Your stake of {TextUtils.FormatMoney(staked)} chips in a round that did not finish is back in your balance."
-            : $"The round that you left was settled: {(net > 0 ? $"you won {TextUtils.FormatMoney(net)} chips" : net < 0 ? $"you lost {TextUtils.FormatMoney(-net)} chips" : "your stake is back")}.";
+            ? $"Unfinished round: {TextUtils.FormatMoney(staked)} back"
+            : $"Left round: {(net > 0 ? $"won {TextUtils.FormatMoney(net)}" : net < 0 ? $"lost {TextUtils.FormatMoney(-net)}" : "stake back")}";
         Assert.Equal(before + net, play.World.Ledger.MoneyOf(play.AccountId));
         play.World.Reception.IsLively = true;
         Assert.True(PastStartUpPopups(play, game).ShowsPart(news) == isTold, $"told \"{news}\" or not as it should be");
