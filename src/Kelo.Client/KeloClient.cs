@@ -11,8 +11,6 @@ namespace Kelo.Client;
 /// <summary>The game's table of contents: every scene, and the one that comes first.</summary>
 public static class KeloClient
 {
-    public const string Title = "Kelo Tib Zal";
-
     /// <summary>Starts the client in a game whose platform services have been published.</summary>
     public static void Start(Game game)
     {

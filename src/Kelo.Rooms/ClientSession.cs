@@ -3,7 +3,7 @@ using Kelo.Rooms.Wire;
 namespace Kelo.Rooms;
 
 /// <summary>The client's end of a session: the handshake, and getting the session back when the socket breaks.</summary>
-internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action<RoomEvent> raise, Action<string> log)
+internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action<RoomEvent> raise, Action<string> log, Action<Exception> onFault)
 {
     private const int ProtocolVersion = 1;
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
@@ -77,6 +77,11 @@ internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action
         catch (ProtocolException error)
         {
             Close(error.Message, isUnreadable: true);
+            return true;
+        }
+        catch (Exception fault)
+        {
+            onFault(fault); // the link has ended, which the next poll finds
             return true;
         }
 

@@ -11,6 +11,7 @@ public sealed class RoomClient
     private readonly Connector connector;
     private readonly TimeProvider clock;
     private readonly Action<string> log;
+    private readonly Action<Exception> onFault;
     private readonly Listeners listeners;
     private readonly ZoneMirror zone;
     private readonly Action<string, ParamObject> apply;
@@ -21,10 +22,10 @@ public sealed class RoomClient
     private bool isPumping;
     private bool isHandingOver;
 
-    /// <param name="onFault">Told of an exception that ended a listener.</param>
+    /// <param name="onFault">Told of an exception that ended a listener, or a link.</param>
     public RoomClient(Connector connector, TimeProvider clock, Action<string> log, Action<Exception> onFault)
     {
-        (this.connector, this.clock, this.log) = (connector, clock, log);
+        (this.connector, this.clock, this.log, this.onFault) = (connector, clock, log, onFault);
         listeners = new Listeners(onFault);
         zone = new ZoneMirror(events.Enqueue);
         apply = zone.Apply;
@@ -86,7 +87,7 @@ public sealed class RoomClient
     public void Connect(string host, int port)
     {
         Disconnect();
-        session = new ClientSession(() => connector(host, port), clock, events.Enqueue, log);
+        session = new ClientSession(() => connector(host, port), clock, events.Enqueue, log, onFault);
         session.Connect();
     }
 

@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Kelo.Engine.Text;
 using Kelo.PracticeServer;
-using Kelo.PracticeServer.Tables.Banker;
 
 namespace Kelo.Tests;
 

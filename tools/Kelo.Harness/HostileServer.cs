@@ -58,11 +58,16 @@ public sealed class HostileServer(Play play)
     }
 
     /// <summary>Opens tables in a game's group, all at one stake.</summary>
-    public void OpenRooms(string gameId, int count, int stake)
+    public List<ServerRoom> OpenRooms(string gameId, int count, int stake) =>
+        [.. Enumerable.Range(0, count).Select(i => play.World.Zone.CreateRoom($"Hostile {i}", gameId, 5, new EmptyTable(), new() { ["moneyReq"] = stake, ["gameState"] = 0 }))];
+
+    /// <summary>Has players that the server invents say that many lines in the lobby's chat.</summary>
+    public void Chatter(int lines)
     {
-        for (int i = 0; i < count; i++)
+        var bots = play.World.Bots.Idle();
+        for (int line = 0; line < lines; line++)
         {
-            play.World.Zone.CreateRoom($"Hostile {i}", gameId, 5, new EmptyTable(), new() { ["moneyReq"] = stake, ["gameState"] = 0 });
+            play.World.Chat.Say(bots[line % bots.Count], string.Create(CultureInfo.InvariantCulture, $"Line {++pictures} of a chat that never stops"));
         }
     }
 

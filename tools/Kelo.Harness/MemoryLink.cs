@@ -12,8 +12,12 @@ public sealed class MemoryLink : ILink
     private readonly Queue<byte[]> inbox = [];
     private MemoryLink peer = null!;
     private int maxValues = int.MaxValue;
+    private long inboxBytes;
 
     public string? CloseReason { get; private set; }
+
+    /// <summary>What this end has sent and the far end has not yet taken.</summary>
+    public long Backlog => peer.inboxBytes;
 
     /// <summary>Sees each frame that this end sends, and gives what is to arrive in its place: none, it, or more.</summary>
     public Func<byte[], IEnumerable<byte[]>> OnSend { get; set; } = frame => [frame];
@@ -33,6 +37,7 @@ public sealed class MemoryLink : ILink
         foreach (byte[] arriving in CloseReason is null ? OnSend(frame) : [])
         {
             peer.inbox.Enqueue(arriving);
+            peer.inboxBytes += arriving.Length;
         }
     }
 
@@ -46,16 +51,28 @@ public sealed class MemoryLink : ILink
     public bool TryReceive([NotNullWhen(true)] out byte[]? frame)
     {
         frame = null;
-        return !IsStalled() && inbox.TryDequeue(out frame);
+        if (IsStalled() || !inbox.TryDequeue(out frame))
+        {
+            return false;
+        }
+
+        inboxBytes -= frame.Length;
+        return true;
     }
 
     public void Close() => CloseReason = peer.CloseReason ??= "closed";
 
+    public void Drop() => Close();
+
     /// <summary>Breaks the socket, losing what was on its way.</summary>
     public void Cut()
     {
-        inbox.Clear();
-        peer.inbox.Clear();
+        foreach (var end in new[] { this, peer })
+        {
+            end.inbox.Clear();
+            end.inboxBytes = 0;
+        }
+
         Close();
     }
 }

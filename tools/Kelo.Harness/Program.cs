@@ -12,7 +12,7 @@ internal static class Program
                soak GAME ROUNDS SEED [faults]     whole rounds of one game with random clicks
                exits GAME ROUNDS SEED [faults]    a banker table's rounds with the exit reserved and withdrawn at random
                bench [PREFIX]                     frame costs
-               flood PORT                         floods a practice server on that loopback port; another player's slowest ping
+               flood PORT [KIND]                  floods a practice server on that loopback port: pings, door, idle, readers, host
                hostile ATTACK                     a minute of a hostile server's attack, and the memory that it costs
                art DIR                            draws the practice server's pictures into its project folder
                pictures DIR                       the README's four pictures
@@ -30,7 +30,9 @@ internal static class Program
                 () => ExitSoak.Run(game, rounds, seed, withFaults: args.Length == 5),
             ["bench"] => () => Bench.Run(""),
             ["bench", var prefix] => () => Bench.Run(prefix),
-            ["flood", var port] when int.TryParse(port, out int number) => () => Flood.Run(number),
+            ["flood", var port, .. [] or [_]] when int.TryParse(port, out int number) => () => Flood.Run(number, args.ElementAtOrDefault(2) ?? "all"),
+            ["flood", var port, IdleConnections.HolderKind, var count] when int.TryParse(port, out int number) && int.TryParse(count, out int connections) =>
+                () => IdleConnections.Hold(number, connections),
             ["hostile", var attack] => () => HostileRun.Run(attack),
             ["art", var folder] => () => PracticeArt.Write(folder),
             ["pictures", var folder] => () => ReadmePictures.Write(folder),

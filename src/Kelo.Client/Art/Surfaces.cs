@@ -27,6 +27,15 @@ public static class Surfaces
     })
     { Bleed = 12 });
 
+    private static readonly PictureCache<Picture> Shades = new(picture => new Picture(picture.Size.X, picture.Size.Y, canvas =>
+    {
+        using var black = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(0, 0, 0, 102), SKBlendMode.SrcIn) };
+        canvas.SaveLayer(black);
+        picture.Paint(canvas);
+        canvas.Restore();
+    })
+    { Bleed = picture.Bleed });
+
     /// <summary>The purple room behind every screen.</summary>
     public static Picture Room { get; } = new(Stage.Width, Stage.Height, PaintRoom) { IsOpaque = true };
 
@@ -42,6 +51,9 @@ public static class Surfaces
     public static Picture Pill(float width, float height, Brush fill) => Plate(width, height, height / 2, fill);
 
     public static Picture ButtonFace(float width, float height, Brush fill) => ButtonFaces[(width, height, fill)];
+
+    /// <summary>A kept picture tinted black at 0.4 opacity, as a control looks while it cools down.</summary>
+    public static Picture Shaded(Picture picture) => Shades[picture];
 
     public static void PaintRoom(SKCanvas canvas)
     {

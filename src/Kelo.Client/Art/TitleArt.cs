@@ -5,6 +5,9 @@ namespace Kelo.Client.Art;
 /// <summary>The game's emblem and the table that it stands on.</summary>
 public static class TitleArt
 {
+    /// <summary>The game's name, as the emblem, the lobby and the window show it.</summary>
+    public const string Title = "Kelo Tib Zal";
+
     private static readonly TextStyle Wordmark = new(86, Theme.Gold) { Outline = "#3a1606", OutlineWidth = 4, Shadow = "#000000aa" };
 
     public static Picture Backdrop { get; } = new(Stage.Width, Stage.Height, PaintBackdrop) { IsOpaque = true };
@@ -62,7 +65,7 @@ public static class TitleArt
         canvas.Glow(30, 300, 620, 116, 40, "#000000bb", 12);
         canvas.Shape("M62 290H618L662 348L618 406H62L18 348Z", Brush.Vertical("#b3213c", "#5a0d22"), Theme.Gold, 5);
         canvas.Shape("M68 301H612L648 348L612 395H68L32 348Z", null, Theme.Hairline, 1.5f);
-        canvas.Write(KeloClient.Title.ToUpperInvariant(), 340, 346, Wordmark, 540);
+        canvas.Write(Title.ToUpperInvariant(), 340, 346, Wordmark, 540);
         canvas.Sparkle(66, 292, 14);
         canvas.Sparkle(590, 398, 12);
         canvas.Sparkle(408, 40, 11);

@@ -1,28 +1,11 @@
 namespace Kelo.Client.Table;
 
-/// <summary>Constants of all tables, and the dice tables' vocabulary.</summary>
-public static class HiloUtils
+/// <summary>What every table shares: the seat layout, the invitations' command, the chips of 11 values and the stake levels. The dice
+/// tables' vocabulary is in HiloUtils.Dice.cs.</summary>
+public static partial class HiloUtils
 {
     public const float Scale_Player_Other = 0.8f;
-    public const string CMD_DECK_USER_SUGGEST = "getUsersSuggest";
-
-    public const string CMD_DECK_STARTGAME = "startGame";
-    public const string CMD_DECK_FINISHGAME = "finishGame";
-    public const string CMD_DECK_GETSTATUS = "getRoomStatus";
-    public const string CMD_DECK_HISTORY = "getHistory";
-    public const string CMD_DECK_SENDBETINFO = "sendBetInfo";
-    public const string CMD_DECK_ALLINBET = "allInBet";
-    public const string CMD_DECK_TODRAWBETINFO = "todrawBetInfo";
-    public const string CMD_DECK_DOUBLEBET = "doubleBet";
-    public const string CMD_DECK_REUQEST_EXIT_ROOM = "requestExitRoom";
-
-    public const int STATE_GAME_RUNING = 0;
-    public const int STATE_GAME_BUMPS = 1;
-    public const int STATE_GAME_PAYBACK = 2;
-
-    public const int EXIT_ROOM_SCENE_LIST_GAME = 0;
-    public const int EXIT_ROOM_SCENE_LIST_ROOM = 1;
-    public const int REASON_EXIT_ROOM_USER_OUT_OF_MONEY = 2;
+    public const string CMD_DECK_USER_SUGGEST = TableWords.UsersSuggest;
 
     public static readonly Denominations listMoneyMusty = new(100, 500, 1_000, 5_000, 10_000, 50_000, 100_000, 500_000, 1_000_000, 5_000_000, 10_000_000);
 

@@ -3,7 +3,7 @@ namespace Kelo.Client.Table;
 /// <summary>The banners of a round: its start, the own result, and the wait for the next one.</summary>
 public sealed class KeloAnimationController(TableScreen screen)
 {
-    public const double timeStartGame = 1.5;
+    public const double timeStartGame = TablePace.StartBanner;
 
     private const double FadeSeconds = 0.25;
 

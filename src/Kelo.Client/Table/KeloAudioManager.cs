@@ -6,7 +6,15 @@ public sealed class KeloAudioManager : Component
     private readonly SoundChannel source_ground = new();
     private readonly SoundChannel source_action = new();
 
+    private bool isLooping;
+
     public event Action? Switched;
+
+    /// <summary>
+    /// Whether the effects share one voice, so that a new clip cuts off whatever was playing; a clip started while a loop
+    /// is set loops too, until <see cref="stopSoundAction"/>.
+    /// </summary>
+    public bool HasOneEffectVoice { get; set; }
 
     /// <summary>Follows the sound switch, which has already stored its new state.</summary>
     public void onChangeOnOffSoundNew()
@@ -23,8 +31,22 @@ public sealed class KeloAudioManager : Component
 
     public void Play(Sound clip)
     {
-        if (AudioAllManager.IsAudioOn)
+        if (!AudioAllManager.IsAudioOn)
         {
+            return;
+        }
+
+        if (!HasOneEffectVoice)
+        {
+            source_action.PlayOneShot(clip);
+        }
+        else if (isLooping)
+        {
+            Loop(clip);
+        }
+        else
+        {
+            source_action.Stop();
             source_action.PlayOneShot(clip);
         }
     }
@@ -32,10 +54,18 @@ public sealed class KeloAudioManager : Component
     /// <summary>Replaces the looping effect.</summary>
     public void Loop(Sound clip)
     {
-        if (AudioAllManager.IsAudioOn)
+        if (!AudioAllManager.IsAudioOn)
         {
-            source_action.Loop(clip);
+            return;
         }
+
+        if (HasOneEffectVoice)
+        {
+            isLooping = true;
+            source_action.Stop();
+        }
+
+        source_action.Loop(clip);
     }
 
     public void startSoundActionDisCards() => Loop(Sounds.Deal);
@@ -50,7 +80,18 @@ public sealed class KeloAudioManager : Component
 
     public void startSoundActionClickBTOneShot() => Play(Sounds.Click);
 
-    public void stopSoundAction() => source_action.StopLoop();
+    public void stopSoundAction()
+    {
+        isLooping = false;
+        if (HasOneEffectVoice)
+        {
+            source_action.Stop();
+        }
+        else
+        {
+            source_action.StopLoop();
+        }
+    }
 
     protected override void OnCreate()
     {

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Kelo.Client;
 using Kelo.Client.Art;
 using Kelo.Engine;
 using Kelo.Engine.Drawing;
@@ -50,7 +49,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        return SDL_CreateWindow(KeloClient.Title, (int)(Stage.Width * scale), (int)(Stage.Height * scale), flags);
+        return SDL_CreateWindow(TitleArt.Title, (int)(Stage.Width * scale), (int)(Stage.Height * scale), flags);
     }
 
     public void Run(Game game)

@@ -24,8 +24,6 @@ public sealed record TextStyle(float Size, Brush Color)
 
     public TextStyle Regular => this with { Bold = false };
 
-    public TextStyle Slanted => this with { Italic = true };
-
     public TextStyle In(Brush color) => this with { Color = color };
 
     public TextStyle Sized(float size) => this with { Size = size };

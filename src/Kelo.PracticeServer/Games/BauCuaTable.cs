@@ -3,4 +3,4 @@ using Kelo.PracticeServer.Tables.Dice;
 
 namespace Kelo.PracticeServer.Games;
 
-public sealed class BauCuaTable(TableSetup setup) : DiceTable(setup, new BauCuaRules(), introSeconds: 1.5);
+public sealed class BauCuaTable(TableSetup setup) : DiceTable(setup, new BauCuaRules(), introSeconds: TablePace.StartBanner);

@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Extensions;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 
 namespace Kelo.PracticeServer.Hosting;
 
@@ -14,28 +15,47 @@ namespace Kelo.PracticeServer.Hosting;
 public sealed class PracticeHost : IDisposable
 {
     private const int MaxBodyBytes = 1 << 20;
+
+    // Each connection holds an open file, and the process may have 20,000 at most (ulimit -n here; the runtime lifts the soft
+    // limit to the hard one). These leave several thousand for the database, the runtime and the players.
+    private const int MaxConnections = 4096;
+    private const int MaxRoomSockets = 4096;
+
+    // A connection that has not sent a request, or not a whole one, is closed after this; a real client sends its request at
+    // once, and opens a new connection when a kept one has been closed.
+    private static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(10);
 
     private readonly Lock gate = new();
+    private readonly TextWriter log;
 
-    // Slow work such as stretching a password takes a whole core: a few at a time leave the others to the sockets.
-    private readonly SemaphoreSlim slowWork = new(Math.Max(1, Environment.ProcessorCount / 2));
+    private readonly SemaphoreSlim slowWork;
     private readonly CancellationTokenSource stopping = new();
     private readonly Task<PracticeWorld> world;
     private readonly WebApplication app;
     private readonly Thread ticker;
 
     /// <param name="port">0 for any free one.</param>
-    public PracticeHost(string? databasePath, int port, TextWriter log)
+    /// <param name="slowAtOnce">How much slow work runs at once; by default half the cores.</param>
+    public PracticeHost(string? databasePath, int port, TextWriter log, int? slowAtOnce = null)
     {
+        // Slow work such as stretching a password takes a whole core: a few at a time leave the others to the sockets.
+        slowWork = new(slowAtOnce ?? Math.Max(1, Environment.ProcessorCount / 2));
+
         // The database opens while Kestrel starts; each takes a noticeable part of a second.
+        this.log = log;
         world = Task.Run(() => new PracticeWorld(databasePath, TimeProvider.System, new Random(), log));
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
+        builder.Logging.SetMinimumLevel(LogLevel.Debug).AddFilter((category, _) => category == RefusalLog.Category).AddProvider(new RefusalLog(Log));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.Listen(IPAddress.Loopback, port);
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            kestrel.Limits.MaxConcurrentConnections = MaxConnections;
+            kestrel.Limits.MaxConcurrentUpgradedConnections = MaxRoomSockets;
+            kestrel.Limits.KeepAliveTimeout = IdleTimeout;
+            kestrel.Limits.RequestHeadersTimeout = IdleTimeout;
         });
         app = builder.Build();
         app.UseWebSockets();
@@ -78,8 +98,21 @@ public sealed class PracticeHost : IDisposable
         }
     }
 
+    // The host's own address stands in the served files; the Host header only has to be one.
+    private static bool IsWellFormed(HostString host) =>
+        !host.HasValue || (Uri.TryCreate($"http://{host.Value}/", UriKind.Absolute, out var address) && address is { UserInfo: "", PathAndQuery: "/" });
+
     private async Task Serve(HttpContext context)
     {
+        if (!IsWellFormed(context.Request.Host))
+        {
+            string host = context.Request.Host.Value!;
+            Log($"refused a request: malformed Host \"{host[..Math.Min(host.Length, 100)]}\"");
+            (context.Response.StatusCode, context.Response.ContentType) = (StatusCodes.Status400BadRequest, "text/plain");
+            await context.Response.WriteAsync("Malformed Host header");
+            return;
+        }
+
         if (context.Request.Path == WebSocketLink.Path && context.WebSockets.IsWebSocketRequest)
         {
             var link = WebSocketLink.Accept(await context.WebSockets.AcceptWebSocketAsync());
@@ -90,7 +123,8 @@ public sealed class PracticeHost : IDisposable
         }
 
         using var body = new StreamReader(context.Request.Body);
-        var call = new WebCall(context.Request.Method, new Uri(context.Request.GetEncodedUrl()), await body.ReadToEndAsync())
+        var address = new Uri(Address.GetLeftPart(UriPartial.Authority) + context.Request.GetEncodedPathAndQuery());
+        var call = new WebCall(context.Request.Method, address, await body.ReadToEndAsync())
         {
             Language = context.Request.GetTypedHeaders().AcceptLanguage.OrderByDescending(tag => tag.Quality ?? 1).FirstOrDefault()?.Value.Value?.Split('-')[0] ?? "",
             Caller = context.Connection.RemoteIpAddress?.ToString() ?? "",
@@ -114,6 +148,35 @@ public sealed class PracticeHost : IDisposable
 
         (context.Response.StatusCode, context.Response.ContentType) = (reply.Status, reply.ContentType);
         await context.Response.Body.WriteAsync(reply.Body);
+    }
+
+    /// <summary>Writes as the world does, between its ticks.</summary>
+    private void Log(string line)
+    {
+        lock (gate)
+        {
+            log.WriteLine($"server: {line}");
+        }
+    }
+
+    /// <summary>Passes on the requests that Kestrel refuses by itself, for instance for a Host that it cannot read.</summary>
+    private sealed class RefusalLog(Action<string> write) : ILoggerProvider, ILogger
+    {
+        public const string Category = "Microsoft.AspNetCore.Server.Kestrel.BadRequests";
+
+        public ILogger CreateLogger(string categoryName) => this;
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter) =>
+            write($"refused a request: {exception?.Message ?? formatter(state, exception)}");
+
+        public void Dispose()
+        {
+        }
     }
 
     /// <summary>Leaves Ctrl+C and the other signals to the program that owns the host.</summary>

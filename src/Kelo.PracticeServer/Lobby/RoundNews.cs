@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kelo.PracticeServer.Tables;
 
 namespace Kelo.PracticeServer.Lobby;
 
@@ -11,7 +12,11 @@ public sealed class RoundNews
     private const string Returned = "returned";
     private const string Settled = "settled";
 
+    // Time for the client to settle in the scene of a game's lobby or table, so that the ticker is not dropped with the last one.
+    private const double NewsSeconds = 2;
+
     private readonly PracticeWorld world;
+    private readonly HashSet<int> toBeTold = [];
 
     /// <param name="startedAt">The journal's time at which this run began, after which its returns of stakes lie.</param>
     internal RoundNews(PracticeWorld world, string startedAt)
@@ -24,6 +29,14 @@ public sealed class RoundNews
             row => (Account: row.GetInt32(0), Amount: row.GetInt64(1)));
         returns.ForEach(entry => db.Execute(
             $"INSERT INTO round_news VALUES ({entry.Account}, {Returned}, {entry.Amount}) ON CONFLICT DO UPDATE SET amount = amount + excluded.amount"));
+        world.Zone.LoggingIn += user =>
+        {
+            if (!user.IsBot)
+            {
+                toBeTold.Add(user.AccountId);
+            }
+        };
+        world.Zone.Moved += Tell;
     }
 
     /// <summary>Keeps a settled round's net result until the player has had the time to see it.</summary>
@@ -46,22 +59,31 @@ public sealed class RoundNews
         world.Database.Execute($"DELETE FROM round_news WHERE account = {accountId}");
         var lines = news.Select(item => item.Kind switch
         {
-            Returned => Say(
-                $"Your stake of {item.Amount:n0} chips in a round that did not finish is back in your balance.",
-                $"မပြီးဆုံးခဲ့သော ပွဲမှ သင့်လောင်းကြေး {item.Amount:n0} ချစ်ပ်ကို သင့်လက်ကျန်ထဲ ပြန်ထည့်ပေးပြီးပါပြီ။"),
-            _ when item.Amount == 0 => Say(
-                $"The round that you left was settled: your stake is back.",
-                $"သင်ထွက်သွားသော ပွဲ ပြီးဆုံးသွားပါပြီ - သရေကျသဖြင့် လောင်းကြေး ပြန်ရပါသည်။"),
-            _ when item.Amount > 0 => Say(
-                $"The round that you left was settled: you won {item.Amount:n0} chips.",
-                $"သင်ထွက်သွားသော ပွဲ ပြီးဆုံးသွားပါပြီ - သင် {item.Amount:n0} ချစ်ပ် နိုင်ခဲ့သည်။"),
-            _ => Say(
-                $"The round that you left was settled: you lost {-item.Amount:n0} chips.",
-                $"သင်ထွက်သွားသော ပွဲ ပြီးဆုံးသွားပါပြီ - သင် {-item.Amount:n0} ချစ်ပ် ရှုံးခဲ့သည်။"),
+            Returned => Say($"Unfinished round: {item.Amount:n0} back", $"မပြီးသောပွဲ: {item.Amount:n0} ပြန်ရပြီ"),
+            _ when item.Amount == 0 => Say($"Left round: stake back", $"ထွက်ခဲ့ပွဲ: ပြန်ရ"),
+            _ when item.Amount > 0 => Say($"Left round: won {item.Amount:n0}", $"ထွက်ခဲ့ပွဲ: {item.Amount:n0} နိုင်"),
+            _ => Say($"Left round: lost {-item.Amount:n0}", $"ထွက်ခဲ့ပွဲ: {-item.Amount:n0} ရှုံး"),
         }).ToList();
         return lines.Count > 0 ? string.Join(" · ", lines) : null;
 
         static string Say(FormattableString english, FormattableString myanmar) =>
             $"{english.ToString(CultureInfo.InvariantCulture)} · {myanmar.ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    /// <summary>Once he is in a game's lobby or at a table: in the lobby the start-up popups would cover the ticker until it had run.</summary>
+    private void Tell(ServerUser user)
+    {
+        if (user.Room is not { } room || !TableHall.Games.Any(game => game.Id == room.GroupId) || !toBeTold.Contains(user.AccountId))
+        {
+            return;
+        }
+
+        world.Timeline.After(NewsSeconds, () =>
+        {
+            if (user.IsOnline && user.Room == room && toBeTold.Remove(user.AccountId) && Take(user.AccountId) is { } news)
+            {
+                user.Send("notifyIngame", new() { ["content"] = news });
+            }
+        });
     }
 }

@@ -1,50 +1,73 @@
 namespace Kelo.PracticeServer.Services;
 
 /// <summary>
-/// Failed password tries, and new accounts, by caller's address. After a few failures each next try waits twice as long as
-/// the one before; tries refused in that wait cost nothing, and a password is never stretched for them.
+/// Password tries, and new accounts, by the caller's network (<see cref="CallerNetwork"/>). Each account has a few free tries
+/// and one more every quarter of a minute; its caller's network has a few more, for guesses spread over accounts. A right
+/// password costs nothing, and a password is never stretched for a refused try.
 /// </summary>
 /// <remarks>
-/// A guesser is held back by what he cannot change cheaply: his address, on all accounts and on the one he tries, for up to
-/// a quarter of an hour a try. Guesses at one account from many addresses hold back the whole account too, but only for up
-/// to a minute a try, and never an address that has logged in to it with the right password: so the owner at a place he
-/// has played from is not kept out by another's guesses at all, and at a new place for a minute after the latest one.
+/// A guesser who goes on trying once the account's tries are used up is held: his network may not try that account for a
+/// while, at most <see cref="LongestHoldSeconds"/>, and what he tries meanwhile costs nothing and holds no longer. So the
+/// account's tries come back to its owner elsewhere, and once the guesses stop, to an owner who shares the guesser's
+/// network, within a minute however long they went on. A network that has logged in to the account with the right password
+/// has tries of its own there, which guesses from elsewhere never use.
 /// </remarks>
-public sealed class LoginThrottle(Timeline timeline)
+public sealed class LoginThrottle
 {
-    private const int FreeTriesPerAccount = 5;
-    private const int FreeTriesPerAddress = 20;
-    private const double FirstWaitSeconds = 1;
-    private const double LongestWaitSeconds = 15 * 60;
-    private const double LongestAccountWaitSeconds = 60;
-    private const double ForgetSeconds = 60 * 60;
+    private const int FreeTries = 5;
+    private const double SecondsPerTry = 15;
+    private const int FreeTriesPerNetwork = 20;
+    private const double SecondsPerNetworkTry = 6;
+    private const double FirstHoldSeconds = SecondsPerTry;
+    private const double LongestHoldSeconds = 45; // with a try's wait, under a minute
     private const double KnownSeconds = 30 * 24 * 60 * 60;
     private const int StretchesOnWorldPerSecond = 2;
-    private const int NewAccountsPerAddress = 5;
+    private const int NewAccountsPerNetwork = 5;
     private const double NewAccountSeconds = 60;
 
     // What tries inside the zone are counted under: their session has proved something already, but not the password.
-    private const string ZoneAddress = "zone";
+    private const string ZoneNetwork = "zone";
 
-    private readonly Dictionary<string, (int Failures, double LastAt)> failures = [];
-    private readonly Dictionary<string, double> knownSince = [];
-    private readonly Dictionary<string, Queue<double>> openings = [];
-    private readonly Queue<double> stretchesOnWorld = new();
+    private readonly Timeline timeline;
+    private readonly ClockedBuckets<(string Email, string? Network)> tries;
+    private readonly ClockedBuckets<string> networkTries;
+    private readonly ClockedBuckets<string> openings;
+    private readonly ClockedBucket stretchesOnWorld;
+    private readonly Dictionary<(string Email, string Network), (int Holds, double Until)> holds = [];
+    private readonly Dictionary<(string Email, string Network), double> knownSince = [];
     private double forgotAt;
 
+    public LoginThrottle(Timeline timeline)
+    {
+        this.timeline = timeline;
+        tries = new(timeline, FreeTries, 1, SecondsPerTry);
+        networkTries = new(timeline, FreeTriesPerNetwork, 1, SecondsPerNetworkTry);
+        openings = new(timeline, NewAccountsPerNetwork, NewAccountsPerNetwork, NewAccountSeconds);
+        stretchesOnWorld = new(timeline, StretchesOnWorldPerSecond, StretchesOnWorldPerSecond, 1);
+    }
+
     /// <summary>
-    /// Refuses a try that comes too soon, and counts it as failed until <see cref="Succeeded"/>: so tries that run side
-    /// by side are counted before any of them ends.
+    /// Refuses a try that comes too soon, and counts it until <see cref="Succeeded"/>: so tries that run side by side are
+    /// counted before any of them ends.
     /// </summary>
     /// <param name="address">Null where the caller has none, as inside the zone.</param>
     public void Begin(string email, string? address)
     {
         ForgetOld();
-        var counted = Counted(email, address);
-        Refusal.Unless(counted.All(entry => IsOpen(entry.Key, entry.FreeTries, entry.LongestWait)), ErrorCode.TooManyTries);
-        foreach (var (key, _, _) in counted)
+        string network = address is null ? ZoneNetwork : CallerNetwork.Of(address);
+        var pair = PairKey(email, network);
+        Refusal.Unless(!(holds.TryGetValue(pair, out var hold) && timeline.Now < hold.Until), ErrorCode.TooManyTries);
+        Refusal.Unless(address is null || !networkTries.IsEmpty(network), ErrorCode.TooManyTries);
+        if (!TriesOf(email, network).TryTake())
         {
-            failures[key] = (failures.GetValueOrDefault(key).Failures + 1, timeline.Now);
+            int held = timeline.Now - hold.Until < LongestHoldSeconds ? hold.Holds + 1 : 1;
+            holds[pair] = (held, timeline.Now + Math.Min(LongestHoldSeconds, FirstHoldSeconds * held));
+            throw new Refusal(ErrorCode.TooManyTries);
+        }
+
+        if (address is not null)
+        {
+            networkTries[network].TryTake();
         }
     }
 
@@ -52,102 +75,53 @@ public sealed class LoginThrottle(Timeline timeline)
     /// Refuses a stretch on the world's thread beyond a few a second, whoever asks: each holds up every table, and
     /// accounts to spread them over cost nothing.
     /// </summary>
-    public void BeginOnWorld()
-    {
-        while (stretchesOnWorld.TryPeek(out double at) && timeline.Now - at >= 1)
-        {
-            stretchesOnWorld.Dequeue();
-        }
+    public void BeginOnWorld() => Refusal.Unless(stretchesOnWorld.TryTake(), ErrorCode.TooManyTries);
 
-        Refusal.Unless(stretchesOnWorld.Count < StretchesOnWorldPerSecond, ErrorCode.TooManyTries);
-        stretchesOnWorld.Enqueue(timeline.Now);
-    }
-
-    /// <summary>Clears the account's failures, takes back what the try counted against its address, and knows the address.</summary>
+    /// <summary>Gives back what the try took, ends a hold on its network, and knows the network.</summary>
     public void Succeeded(string email, string address)
     {
-        string pair = PairKey(email, address);
-        failures.Remove(AccountKey(email));
-        failures.Remove(pair);
-        knownSince[pair] = timeline.Now;
-        string key = AddressKey(address);
-        if (failures.TryGetValue(key, out var entry) && entry.Failures > 1)
-        {
-            failures[key] = entry with { Failures = entry.Failures - 1 };
-        }
-        else
-        {
-            failures.Remove(key);
-        }
+        string network = CallerNetwork.Of(address);
+        TriesOf(email, network).GiveBack();
+        networkTries[network].GiveBack();
+        holds.Remove(PairKey(email, network));
+        knownSince[PairKey(email, network)] = timeline.Now;
     }
 
     /// <summary>
-    /// Refuses a new account beyond a few a minute from one address, which leaves room for the players of one machine,
+    /// Refuses a new account beyond a few a minute from one network, which leaves room for the players of one machine,
     /// and counts it unless <paramref name="isCounted"/> is false, for a check ahead of the slow part of the work.
     /// </summary>
     public void OpenAccount(string address, bool isCounted = true)
     {
-        ForgetOld();
-        if (!openings.TryGetValue(address, out var opened))
-        {
-            openings[address] = opened = new();
-        }
-
-        while (opened.TryPeek(out double at) && timeline.Now - at >= NewAccountSeconds)
-        {
-            opened.Dequeue();
-        }
-
-        Refusal.Unless(opened.Count < NewAccountsPerAddress, ErrorCode.TooManyNewAccounts);
-        if (isCounted)
-        {
-            opened.Enqueue(timeline.Now);
-        }
+        string network = CallerNetwork.Of(address);
+        Refusal.Unless(isCounted ? openings[network].TryTake() : !openings.IsEmpty(network), ErrorCode.TooManyNewAccounts);
     }
 
-    private static string AccountKey(string email) => $"account {email.ToLowerInvariant()}";
+    private static (string Email, string Network) PairKey(string email, string network) => (email.ToLowerInvariant(), network);
 
-    private static string AddressKey(string address) => $"address {address}";
-
-    private static string PairKey(string email, string address) => $"account {email.ToLowerInvariant()} at {address}";
-
-    private List<(string Key, int FreeTries, double LongestWait)> Counted(string email, string? address)
+    /// <summary>The tries of the account, or those of the network where that has logged in to it.</summary>
+    private ClockedBucket TriesOf(string email, string network)
     {
-        string pair = PairKey(email, address ?? ZoneAddress);
-        List<(string, int, double)> counted = [(pair, FreeTriesPerAccount, LongestWaitSeconds)];
-        if (address is not null)
-        {
-            counted.Add((AddressKey(address), FreeTriesPerAddress, LongestWaitSeconds));
-            if (!knownSince.ContainsKey(pair))
-            {
-                counted.Add((AccountKey(email), FreeTriesPerAccount, LongestAccountWaitSeconds));
-            }
-        }
-
-        return counted;
+        var pair = PairKey(email, network);
+        return tries[network == ZoneNetwork || knownSince.ContainsKey(pair) ? pair : (pair.Email, null)];
     }
-
-    private bool IsOpen(string key, int freeTries, double longestWait) => failures.GetValueOrDefault(key) is var (count, lastAt)
-        && (count < freeTries || timeline.Now - lastAt >= Math.Min(longestWait, FirstWaitSeconds * Math.Pow(2, count - freeTries)));
 
     private void ForgetOld()
     {
-        if (timeline.Now - forgotAt < ForgetSeconds / 60)
+        if (timeline.Now - forgotAt < NewAccountSeconds)
         {
             return;
         }
 
         forgotAt = timeline.Now;
-        Forget(failures, entry => timeline.Now - entry.LastAt > ForgetSeconds);
-        Forget(knownSince, since => timeline.Now - since > KnownSeconds);
-        Forget(openings, opened => opened.Count == 0 || timeline.Now - opened.Last() >= NewAccountSeconds);
-    }
-
-    private static void Forget<T>(Dictionary<string, T> entries, Func<T, bool> isOld)
-    {
-        foreach (string key in entries.Where(entry => isOld(entry.Value)).Select(entry => entry.Key).ToList())
+        foreach (var pair in holds.Where(entry => timeline.Now - entry.Value.Until >= LongestHoldSeconds).Select(entry => entry.Key).ToList())
         {
-            entries.Remove(key);
+            holds.Remove(pair);
+        }
+
+        foreach (var pair in knownSince.Where(entry => timeline.Now - entry.Value > KnownSeconds).Select(entry => entry.Key).ToList())
+        {
+            knownSince.Remove(pair);
         }
     }
 }

@@ -16,6 +16,9 @@ public abstract class Table : IRoomLogic
     private const double PlaysOnSeconds = 120;
     private const double AbandonAgainSeconds = 5;
 
+    // The stake is offered with the two below it, where there are two.
+    private const int ChoicesBelow = 2;
+
     private readonly OrderedDictionary<ServerUser, Departure> leaving = [];
     private readonly Dictionary<ServerUser, double> lastSeen = [];
     private readonly Dictionary<ServerUser, double> keptUntil = [];
@@ -25,8 +28,8 @@ public abstract class Table : IRoomLogic
     protected Table(TableSetup setup)
     {
         (World, Stake, IsFast) = (setup.World, setup.Stake, setup.IsFast);
-        int first = Math.Clamp(Array.FindLastIndex(TableHall.Stakes, stake => stake <= Stake) - 2, 0, TableHall.Stakes.Length - 6);
-        StakeChoices = TableHall.Stakes[first..(first + 6)];
+        int first = Math.Clamp(Array.FindLastIndex(TableHall.Stakes, stake => stake <= Stake) - ChoicesBelow, 0, TableHall.Stakes.Length - TableWords.StakeChoices);
+        StakeChoices = TableHall.Stakes[first..(first + TableWords.StakeChoices)];
         Room = World.Zone.CreateRoom(World.Tables.NextName(setup.GameId), setup.GameId, setup.Seats, this, new()
         {
             ["moneyReq"] = Stake,
@@ -96,7 +99,8 @@ public abstract class Table : IRoomLogic
         OnSeated(user);
         if (isBack && leaving.TryGetValue(user, out var reserved) && reserved is Departure.Asked or Departure.ChangingTable)
         {
-            user.Send("notifyIngame", new() { ["content"] = TextCatalog.Both("you_have_reserved_exit_room") });
+            string notice = reserved == Departure.ChangingTable ? "you_have_reserved_change_room" : "you_have_reserved_exit_room";
+            user.Send("notifyIngame", new() { ["content"] = TextCatalog.Both(notice) });
         }
 
         if (!user.IsBot)
@@ -314,7 +318,7 @@ public abstract class Table : IRoomLogic
         if (!KeepsBots && random.Chance(0.3) && Room.Users.Where(user => user.IsBot).ToList() is [_, ..] bots)
         {
             bool isEmoji = random.Chance(0.4);
-            Room.Say(random.Pick(bots), isEmoji ? "emoji" : "phrase", new() { ["type"] = isEmoji ? 0 : 1, ["value"] = random.Next(isEmoji ? 12 : 21) });
+            Room.Say(random.Pick(bots), isEmoji ? TableWords.ChatEmoji : TableWords.ChatPhrase, new() { ["type"] = isEmoji ? 0 : 1, ["value"] = random.Next(isEmoji ? TableWords.ChatFaces : TableWords.ChatPhrases) });
         }
     }
 }

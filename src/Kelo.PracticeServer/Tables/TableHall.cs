@@ -17,9 +17,9 @@ public sealed class TableHall
     public TableHall(PracticeWorld world)
     {
         this.world = world;
-        world.Zone.Handle("changeTableBet", ChangeStake);
-        world.Zone.Handle("getUsersSuggest", Suggest);
-        world.Zone.Handle("tip", NineKTable.Tip);
+        world.Zone.Handle(TableWords.ChangeTableBet, ChangeStake);
+        world.Zone.Handle(TableWords.UsersSuggest, Suggest);
+        world.Zone.Handle(TableWords.NineK.Tip, NineKTable.Tip);
         world.Zone.Inviting += OnInviting;
         world.Ledger.WalletChanged += accountId =>
         {

@@ -13,10 +13,20 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
     private const double SilenceSeconds = 300;
     private const int FramesPerTick = 64;
 
-    // Sockets that have not said hello, and sessions without a login, cost the server without a player to show for it:
-    // each of the two is held to this many.
-    private const int MaxStrangers = 32;
+    // A client pings every 20 s while its player chooses how to log in; a session without a login that is quiet for longer
+    // is one that nobody uses.
+    private const double StrangerSilenceSeconds = 30;
+
+    // Sockets that have not spoken and sessions without a login cost the server without a player to show for it. Beyond
+    // this many, the oldest are sent away, so that a newcomer always finds room: a real client speaks and logs in within
+    // moments of connecting, far sooner than strangers arriving at any rate the host accepts can push it out.
+    private const int MaxStrangers = 1024;
     private const string TooManyStrangers = "too many connections without a login";
+
+    // An honest client never has more unsent than unacknowledged, which is held to 4 MiB; only one that acknowledges what it
+    // has not read gets further.
+    private const long MaxBacklogBytes = 4 << 20;
+    private const string NotReading = "the client does not read";
 
     private readonly ConcurrentQueue<ILink> arrivals = new();
     private readonly List<(ILink Link, double Since)> greeting = [];
@@ -42,14 +52,6 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
             }
         }
 
-        // Every socket has been read before any is sent away, and the oldest of those still silent go first: a client speaks
-        // as soon as it has connected, so a peer who holds sockets open in silence cannot keep a player from resuming.
-        for (int extra = greeting.Count - MaxStrangers; extra > 0; extra--)
-        {
-            Dismiss(greeting[0].Link, TooManyStrangers);
-            greeting.RemoveAt(0);
-        }
-
         // A session that ends, or ends another, leaves the list while it is served; none may be skipped for it.
         serving.AddRange(sessions);
         foreach (var session in serving.Where(session => !session.IsOver))
@@ -58,24 +60,37 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
         }
 
         serving.Clear();
+
+        // Every socket and session has been read before any is sent away, so a login that came in time counts.
+        SendStrangersAway();
     }
 
-    public void End(Session session, string reason)
+    public void End(Session session, string reason) => End(session, reason, isAbrupt: false);
+
+    /// <param name="isAbrupt">Whether to end the socket without waiting for the peer to answer its close.</param>
+    private void End(Session session, string reason, bool isAbrupt)
     {
         if (sessions.Remove(session))
         {
             session.IsOver = true;
-            Dismiss(session.Frames.Link, reason);
+            Dismiss(session.Frames.Link, reason, isAbrupt);
             session.Frames.Link = null;
             ended(session);
         }
     }
 
-    private void Dismiss(ILink? link, string reason)
+    private void Dismiss(ILink? link, string reason, bool isAbrupt = false)
     {
         log($"connection ended: {reason}");
         FrameSequence.SendControl(link, Op.Bye, new() { ["reason"] = reason });
-        link?.Close();
+        if (isAbrupt)
+        {
+            link?.Drop();
+        }
+        else
+        {
+            link?.Close();
+        }
     }
 
     /// <returns>Whether the handshake is over, either way.</returns>
@@ -108,13 +123,7 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
                 throw new ProtocolException($"version {version} is not spoken here, only {ProtocolVersion}");
             }
 
-            // Only a new session counts against the strangers' places; a resume takes none.
-            if (sessions.Count(known => known.User is null) >= MaxStrangers)
-            {
-                throw new ProtocolException(TooManyStrangers);
-            }
-
-            sessions.Add(session = new Session(RandomNumberGenerator.GetHexString(32)));
+            sessions.Add(session = new Session(RandomNumberGenerator.GetHexString(32)) { StrangerSince = timeline.Now });
             FrameSequence.SendControl(link, Op.Welcome, new() { ["token"] = session.Token });
         }
         else
@@ -160,10 +169,54 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
             End(session, error.Message);
         }
 
-        if (timeline.Now - session.CutAt > ResumeSeconds || timeline.Now - session.HeardAt > SilenceSeconds || session.Frames.IsOverflowing)
+        if (session.IsOver)
+        {
+            return;
+        }
+
+        session.StrangerSince = session.User is null ? session.StrangerSince ?? timeline.Now : null;
+        double silence = session.User is null ? StrangerSilenceSeconds : SilenceSeconds;
+        if (timeline.Now - session.CutAt > ResumeSeconds || timeline.Now - session.HeardAt > silence || session.Frames.IsOverflowing)
         {
             End(session, "timed out");
         }
+        else if (session.Frames.Link?.Backlog > MaxBacklogBytes)
+        {
+            End(session, NotReading);
+        }
+    }
+
+    /// <summary>Ends the oldest strangers beyond <see cref="MaxStrangers"/>.</summary>
+    private void SendStrangersAway()
+    {
+        int extra = greeting.Count + sessions.Count(session => session.User is null) - MaxStrangers;
+        if (extra <= 0)
+        {
+            return;
+        }
+
+        var oldest = greeting.Select(waiting => (waiting.Since, Link: (ILink?)waiting.Link, Session: (Session?)null))
+            .Concat(sessions.Where(session => session.User is null).Select(session => (Since: session.StrangerSince ?? timeline.Now, Link: (ILink?)null, Session: (Session?)session)))
+            .OrderBy(stranger => stranger.Since)
+            .Take(extra)
+            .ToList();
+        HashSet<ILink> dropped = [];
+        foreach (var (_, link, session) in oldest)
+        {
+            if (session is not null)
+            {
+                End(session, TooManyStrangers, isAbrupt: true); // strangers that come fast must not wait long on their way out
+            }
+            else
+            {
+                // Without a bye, and at once: the socket may be a resume whose first frame is late, which then tries again.
+                log($"connection ended: {TooManyStrangers}");
+                link!.Drop();
+                dropped.Add(link);
+            }
+        }
+
+        greeting.RemoveAll(waiting => dropped.Contains(waiting.Link));
     }
 
     private void Receive(Session session, ParamObject frame)

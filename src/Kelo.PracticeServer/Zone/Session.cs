@@ -30,6 +30,9 @@ internal sealed class Session(string token)
     /// <summary>When the socket broke; null while it is whole.</summary>
     public double? CutAt { get; set; }
 
+    /// <summary>Since when the session has been without a login, in the timeline's seconds; null while it has one.</summary>
+    public double? StrangerSince { get; set; }
+
     /// <summary>Whether the session has ended for good.</summary>
     public bool IsOver { get; set; }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.ExceptionServices;
 
 namespace Kelo.Rooms.Wire;
 
@@ -12,7 +13,7 @@ public sealed class FrameInbox(int maxValues)
     /// <summary>About what a decoded value holds in memory beyond its bytes on the wire.</summary>
     public const int ValueWeight = 128;
 
-    private readonly ConcurrentQueue<(ParamObject? Frame, ProtocolException? Refusal, long Weight)> frames = new();
+    private readonly ConcurrentQueue<(ParamObject? Frame, Exception? Refusal, long Weight)> frames = new();
     private long weight;
 
     public int Count => frames.Count;
@@ -42,7 +43,11 @@ public sealed class FrameInbox(int maxValues)
     /// <summary>Puts in a frame's place the reason why it cannot be read.</summary>
     public void Refuse(ProtocolException refusal) => frames.Enqueue((null, refusal, 0));
 
+    /// <summary>Puts in the next frame's place a fault of the receiving end, to be thrown where the frames are taken.</summary>
+    public void Fail(Exception fault) => frames.Enqueue((null, fault, 0));
+
     /// <exception cref="ProtocolException">The next frame could not be read.</exception>
+    /// <exception cref="Exception">The fault put in its place.</exception>
     public bool TryTake([NotNullWhen(true)] out ParamObject? frame)
     {
         if (!frames.TryDequeue(out var next))
@@ -52,7 +57,12 @@ public sealed class FrameInbox(int maxValues)
         }
 
         Interlocked.Add(ref weight, -next.Weight);
-        frame = next.Frame ?? throw next.Refusal!;
+        if (next.Frame is null)
+        {
+            ExceptionDispatchInfo.Throw(next.Refusal!);
+        }
+
+        frame = next.Frame;
         return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Threading.Channels;
 
@@ -18,6 +19,8 @@ public sealed class WebSocketLink : ILink
     private readonly CancellationTokenSource abort = new();
     private readonly FrameInbox inbox;
     private string? closeReason;
+    private long backlog;
+    private volatile bool isDropping;
 
     private WebSocketLink(Func<CancellationToken, Task<WebSocket>> open, int maxValues)
     {
@@ -26,6 +29,8 @@ public sealed class WebSocketLink : ILink
     }
 
     public string? CloseReason => Volatile.Read(ref closeReason);
+
+    public long Backlog => Volatile.Read(ref backlog);
 
     /// <summary>Completes when the socket is no longer used.</summary>
     public Task Completion { get; }
@@ -52,19 +57,38 @@ public sealed class WebSocketLink : ILink
     /// <summary>A server's end, which reads no more than <see cref="FrameCodec.MaxClientValues"/> values in a frame.</summary>
     public static WebSocketLink Accept(WebSocket socket) => new(_ => Task.FromResult(socket), FrameCodec.MaxClientValues);
 
-    public void Send(byte[] frame) => outbox.Writer.TryWrite(frame);
+    public void Send(byte[] frame)
+    {
+        if (outbox.Writer.TryWrite(frame))
+        {
+            Interlocked.Add(ref backlog, frame.Length);
+        }
+    }
 
     public bool TryReceive([NotNullWhen(true)] out ParamObject? frame) => inbox.TryTake(out frame);
 
     public void Close() => End("closed");
 
-    private void End(string reason)
+    public void Drop()
     {
-        if (Interlocked.CompareExchange(ref closeReason, reason, null) is null)
+        isDropping = true;
+        if (!End("dropped"))
         {
-            outbox.Writer.TryComplete();
-            abort.CancelAfter(CloseGrace);
+            abort.Cancel();
         }
+    }
+
+    /// <returns>Whether the link was open until now.</returns>
+    private bool End(string reason)
+    {
+        if (Interlocked.CompareExchange(ref closeReason, reason, null) is not null)
+        {
+            return false;
+        }
+
+        outbox.Writer.TryComplete();
+        abort.CancelAfter(CloseGrace);
+        return true;
     }
 
     private async Task Serve(Func<CancellationToken, Task<WebSocket>> open) => await EndOnError(async () =>
@@ -73,15 +97,23 @@ public sealed class WebSocketLink : ILink
         await Task.WhenAll(EndOnError(() => Receive(socket)), EndOnError(() => Transmit(socket)));
     });
 
+    // What a link really meets: a socket that breaks or is refused, a peer that breaks the protocol, its own end, and a host
+    // from the settings that is no address. Anything else is a fault here, which the reader is told of, so that it does not
+    // read as a dropped line.
     private async Task EndOnError(Func<Task> work)
     {
         try
         {
             await work();
         }
-        catch (Exception error)
+        catch (Exception error) when (error is WebSocketException or IOException or SocketException or OperationCanceledException or ProtocolException or UriFormatException)
         {
             End(error.Message);
+        }
+        catch (Exception fault)
+        {
+            inbox.Fail(fault); // before the end, which a reader may read first and then stop reading
+            End(fault.Message);
         }
     }
 
@@ -90,6 +122,13 @@ public sealed class WebSocketLink : ILink
         await foreach (byte[] frame in outbox.Reader.ReadAllAsync(abort.Token))
         {
             await socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, abort.Token);
+            Interlocked.Add(ref backlog, -frame.Length);
+        }
+
+        if (isDropping)
+        {
+            abort.Cancel();
+            return;
         }
 
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort.Token);

@@ -2,7 +2,6 @@ using Kelo.Client.Core;
 using Kelo.Harness.Soaks;
 using Kelo.PracticeServer.Storage;
 using Kelo.PracticeServer.Tables;
-using Kelo.PracticeServer.Tables.Banker;
 
 namespace Kelo.Tests.PracticeServer;
 

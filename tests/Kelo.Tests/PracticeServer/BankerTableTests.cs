@@ -257,6 +257,6 @@ public sealed class BankerTableTests
         play.Until(() => table.Dealer == bots[0] && table.State == BankerState.PlayerBet, seconds: 60, "the next bot's bank");
         table.Dismiss(bots[0], Departure.Asked);
         play.Until(() => table.Dealer == me && table.State == BankerState.PlayerBet, seconds: 60, "his bank").Seconds(0.5);
-        Assert.True(play.ShowsPart("The bank has come to you: 100,000 of your chips are the bank."), string.Join(" | ", play.Texts));
+        Assert.True(play.ShowsPart("Your bank: 100,000"), string.Join(" | ", play.Texts));
     }
 }

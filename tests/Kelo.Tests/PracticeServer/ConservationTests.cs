@@ -1,7 +1,6 @@
 using Kelo.Client.Core;
 using Kelo.Harness.Soaks;
 using Kelo.PracticeServer.Storage;
-using Kelo.PracticeServer.Tables.Banker;
 
 namespace Kelo.Tests.PracticeServer;
 

@@ -1,7 +1,6 @@
 using Kelo.Client.Core;
 using Kelo.PracticeServer;
 using Kelo.PracticeServer.Storage;
-using Kelo.PracticeServer.Tables.Banker;
 using Kelo.PracticeServer.Zone;
 
 namespace Kelo.Tests.PracticeServer;

@@ -1,3 +1,4 @@
+using Kelo.Harness.Soaks;
 using Kelo.PracticeServer.Games.NineK;
 using Kelo.PracticeServer.Tables;
 
@@ -34,6 +35,9 @@ public sealed class NineKRulesTests
         Assert.Empty(better.Intersect(worse)); // one deck
         Assert.Equal(label, NineKRules.Label(better));
         Assert.True(NineKRules.Standing(better).CompareTo(NineKRules.Standing(worse)) > 0);
+
+        // By the soak's rules pages, the better of two equal stakes takes both.
+        Assert.Equal([2, 0], RulePages.PotShares([(Values(better), 1, false), (Values(worse), 1, false)]));
     }
 
     [Theory]
@@ -50,6 +54,12 @@ public sealed class NineKRulesTests
 
         Assert.Equal(results, string.Join(' ', staked.Select((stake, hand) => shares.Where(share => share.To == hand).Sum(share => share.Amount) - stake)));
         Assert.Equal(staked, staked.Select((_, hand) => shares.Where(share => share.From == hand).Sum(share => share.Amount)));
+
+        // The soak's rules pages, given hands that rank as the row says: three aces, kings, queens for the best first, points for a fold.
+        string[] best = ["As Ah Ad", "Ks Kh Kd", "Qs Qh Qd"], folded = ["2s 3h 5d", "2h 3d 6c", "2d 4c 7s"];
+        var order = bestFirst.Split(' ').Select(int.Parse).ToList();
+        var hands = staked.Select((stake, hand) => (Values(Cards.Parse(order.Contains(hand) ? best[order.IndexOf(hand)] : folded[hand])), stake, !order.Contains(hand)));
+        Assert.Equal(results, string.Join(' ', RulePages.PotShares([.. hands]).Select((share, hand) => share - staked[hand])));
     }
 
     [Theory]
@@ -60,6 +70,9 @@ public sealed class NineKRulesTests
     [InlineData("5s 5h 5d", 200, true, "raise")]
     [InlineData("5s 5h 5d", 200, false, "call")]
     [InlineData("5s 5h 5d", 500_000, true, "call")]
+    [InlineData("Kh Qh", 50_000, true, "call")] // on two cards: it may still become a straight flush, a flush, face cards or a straight
+    [InlineData("Qh Kh", 50_000, true, "call")]
+    [InlineData("2c 8d", 50_000, true, "fold")] // it can only be points
     public void A_bot_weighs_its_hand_against_the_price(string hand, long toCall, bool mayRaise, string expected)
     {
         long? bet = NineKBot.Bet(Cards.Parse(hand), new NineKSpot(toCall, Pot: 1000, Ante: 100, Rivals: 1, mayRaise), luck: 0.5);
@@ -88,4 +101,6 @@ public sealed class NineKRulesTests
 
         Assert.InRange((double)won / hands, double.MinValue, 0.25);
     }
+
+    private static int[] Values(Card[] cards) => [.. cards.Select(card => card.Value)];
 }

@@ -46,20 +46,21 @@ public sealed class ReservedExitTests
     }
 
     [Theory]
-    [InlineData("kelotibzal")]
-    [InlineData("pokdeng")]
-    public void A_reservation_outlasts_the_program_starting_again_and_the_player_is_told_of_it(string gameId)
+    [InlineData("kelotibzal", "Lobby", "Leaving after this round · ")]
+    [InlineData("pokdeng", "Lobby", "Leaving after this round · ")]
+    [InlineData("samgong", "Change room", "New table after this round · ")]
+    public void A_reservation_outlasts_the_program_starting_again_and_the_player_is_told_of_it(string gameId, string menuEntry, string notice)
     {
         using var play = Play.AtTable(gameId, seats: 5, bots: 3, stake: 5000);
         var (table, me) = BetWithTheBankToCome(play);
-        play.Click("Menu").Seconds(0.3).Click("Lobby").Frames(2);
+        play.Click("Menu").Seconds(0.3).Click(menuEntry).Frames(2);
         long reserved = play.World.Ledger.LastEntry;
 
         // Back at his seat before the round ends, in a table scene whose menu knows nothing of the reservation.
         string tableScene = play.Scene;
         play.Restart().Until(() => play.Scene == tableScene, seconds: 20);
         Assert.True(table.IsLeaving(me));
-        play.Until(() => play.ShowsPart("You will leave the table when this round ends. · "), seconds: 5, "the notice");
+        play.Until(() => play.ShowsPart(notice), seconds: 5, "the notice");
 
         play.Until(() => me.Room != table.Room, seconds: 60, "his exit");
         Assert.DoesNotContain(play.World.Ledger.EntriesAfter(reserved), entry => entry.Reason == Reason.BankUp && entry.To == Pocket.Stake(me.AccountId));

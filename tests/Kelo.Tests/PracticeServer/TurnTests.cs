@@ -1,6 +1,5 @@
 using Kelo.Client.Core;
 using Kelo.PracticeServer;
-using Kelo.PracticeServer.Tables.Banker;
 using Kelo.PracticeServer.Zone;
 
 namespace Kelo.Tests.PracticeServer;

@@ -7,6 +7,10 @@ namespace Kelo.Tests.PracticeServer;
 
 public sealed class ZoneFloodTests
 {
+    private const int Room = 1024;
+    private const string TooManyStrangers = "too many connections without a login";
+    private const string NotReading = "the client does not read";
+
     private readonly FakeTimeProvider clock = new();
     private readonly RoomServer zone;
     private readonly ServerRoom lobby;
@@ -57,33 +61,65 @@ public sealed class ZoneFloodTests
         Assert.Equal((1, "frame holds too many values"), (zone.BadFrames, Frames(costly).Single(frame => frame.GetString("op") == Op.Bye).GetString("reason")));
     }
 
-    [Fact]
-    public void Only_so_many_sockets_and_sessions_wait_without_a_login()
+    public enum Stranger
     {
-        // 32 sessions without a login; a logged-in one and a socket that has not said hello do not count among them.
-        var strangers = Enumerable.Range(0, 31).Select(_ => Open()).ToList();
-        var silent = MemoryLink.Pair();
-        zone.Accept(silent.Far);
-        LogIn("player");
-        var last = Open();
-        Assert.All(strangers.Append(last), link => Assert.Equal(Op.Welcome, Frames(link).Single().GetString("op")));
-        Assert.Equal(["too many connections without a login"], Frames(Open()).Select(frame => frame.GetString("reason")));
+        Silent, // a socket that never speaks
+        Session, // a session that said hello and never logs in
+        Cut, // the same, whose socket has closed, kept for a resume
+    }
 
-        // The silent socket is sent away after 10 s; a login makes a stranger a player, which leaves a place.
-        Ticks(990);
-        Assert.Empty(Frames(silent.Near));
-        Ticks(20);
-        Assert.Equal(["no handshake"], Frames(silent.Near).Select(frame => frame.GetString("reason")));
-        Assert.Equal([Op.Bye], Frames(Open()).Select(frame => frame.GetString("op")));
-
-        Send(last, Op.Login, new() { ["name"] = "late", ["zone"] = RoomServer.ZoneName });
+    [Theory]
+    [InlineData(Stranger.Silent)]
+    [InlineData(Stranger.Session)]
+    [InlineData(Stranger.Cut)]
+    public void Strangers_beyond_their_room_are_sent_away_oldest_first_and_never_keep_a_newcomer_out(Stranger kind)
+    {
+        var strangers = Enumerable.Range(0, Room).Select(_ => OpenStranger(kind)).ToList();
         Ticks(1);
+
+        // Each newcomer is let in, and the oldest stranger makes room for him.
+        var player = Open();
+        Send(player, Op.Login, new() { ["name"] = "player", ["zone"] = RoomServer.ZoneName });
+        Ticks(1);
+        Assert.Equal([Op.Welcome, Op.Login], Frames(player).Select(frame => frame.GetString("op")));
         Assert.Equal([Op.Welcome], Frames(Open()).Select(frame => frame.GetString("op")));
-        Assert.Equal([Op.Bye], Frames(Open()).Select(frame => frame.GetString("op")));
+
+        // A session is told why; a silent socket is closed without a bye, for it may be a resume that tries again. The second
+        // newcomer found the room that the first left when he logged in.
+        var (gone, kept) = (strangers[..1], strangers[1..]);
+        switch (kind)
+        {
+            case Stranger.Silent:
+                Assert.All(gone, stranger => Assert.Equal((0, "closed"), (Frames(stranger.Link).Count, stranger.Link.CloseReason)));
+                Assert.All(kept, stranger => Assert.Null(stranger.Link.CloseReason));
+                break;
+            case Stranger.Session:
+                Assert.All(gone, stranger => Assert.Equal([TooManyStrangers], Frames(stranger.Link).Select(frame => frame.GetString("reason"))));
+                Assert.All(kept, stranger => Assert.Empty(Frames(stranger.Link)));
+                break;
+            case Stranger.Cut:
+                Assert.Equal([Op.Bye, Op.Resumed], strangers.Take(2).Select(stranger => Frames(Resume(stranger.Token!)).Single().GetString("op")));
+                break;
+        }
     }
 
     [Fact]
-    public void A_player_resumes_his_session_while_strangers_hold_every_place()
+    public void A_session_without_a_login_that_falls_silent_is_ended_and_a_player_is_not()
+    {
+        var (quiet, pinging, player) = (Open(), Open(), LogIn("player"));
+        for (int second = 0; second < 60; second += 20)
+        {
+            Send(pinging, Op.Ping);
+            Ticks(2000);
+        }
+
+        Assert.Equal(["timed out"], Frames(quiet).Where(frame => frame.GetString("op") == Op.Bye).Select(frame => frame.GetString("reason")));
+        Assert.DoesNotContain(Frames(pinging), frame => frame.GetString("op") == Op.Bye);
+        Assert.DoesNotContain(Frames(player), frame => frame.GetString("op") == Op.Bye);
+    }
+
+    [Fact]
+    public void A_player_resumes_among_strangers_that_came_after_him_and_again_after_a_socket_crowded_out()
     {
         var player = MemoryLink.Pair();
         zone.Accept(player.Far);
@@ -93,26 +129,45 @@ public sealed class ZoneFloodTests
         Send(player.Near, Op.Login, new() { ["name"] = "player", ["zone"] = RoomServer.ZoneName });
         Ticks(1);
         Assert.Equal(1, Received(player.Near, Op.Login));
-
-        // 32 sessions that never log in, and 40 sockets that never speak, all opened after the player's.
-        var strangers = Enumerable.Range(0, 32).Select(_ => Open()).ToList();
-        var silent = Enumerable.Range(0, 40).Select(_ => MemoryLink.Pair()).ToList();
-        silent.ForEach(pair => zone.Accept(pair.Far));
-        Ticks(1);
-        Assert.Equal(
-            [.. Enumerable.Repeat("too many connections without a login", 8), .. Enumerable.Repeat<string?>(null, 32)],
-            silent.Select(pair => Frames(pair.Near).SingleOrDefault()?.GetString("reason")));
-
-        // His socket breaks; the new one resumes among 40 more silent ones.
         player.Near.Cut();
         Ticks(1);
+
+        // His first new socket is late to speak and a flood of silent ones crowds it out: it is dropped without a bye.
+        var late = MemoryLink.Pair();
+        zone.Accept(late.Far);
+        Ticks(1);
+        Enumerable.Range(0, Room).ToList().ForEach(_ => zone.Accept(MemoryLink.Pair().Far));
+        Ticks(1);
+        Assert.Equal((0, "closed"), (Frames(late.Near).Count, late.Near.CloseReason));
+
+        // His next one resumes among as many more.
         var resumed = MemoryLink.Pair();
         zone.Accept(resumed.Far);
         Send(resumed.Near, Op.Resume, new() { ["token"] = token, ["received"] = 0L });
-        Enumerable.Range(0, 40).ToList().ForEach(_ => zone.Accept(MemoryLink.Pair().Far));
+        Enumerable.Range(0, Room).ToList().ForEach(_ => zone.Accept(MemoryLink.Pair().Far));
         Ticks(1);
         Assert.Equal([Op.Resumed, Op.Login], Frames(resumed.Near).Select(frame => frame.GetString("op")));
-        Assert.Equal([Op.Bye], Frames(Open()).Select(frame => frame.GetString("op")));
+    }
+
+    [Fact]
+    public void A_client_that_acknowledges_what_it_does_not_read_is_ended_once_4_MiB_wait_for_it()
+    {
+        var (speaker, stalled) = (zone.AddBot(1, "speaker"), LogIn("stalled"));
+        lobby.Add(speaker);
+        stalled.IsStalled = () => true;
+        string text = new('x', 500);
+        long sent = 0;
+        for (int round = 0; round < 20_000 && stalled.CloseReason is null; round++)
+        {
+            lobby.Say(speaker, text, null);
+            Send(stalled, Op.Ack, new() { ["received"] = ++sent }); // blindly, but never beyond what the server sent
+            Ticks(1);
+        }
+
+        stalled.IsStalled = () => false;
+        var bye = Frames(stalled).Last();
+        Assert.Equal((Op.Bye, NotReading), (bye.GetString("op"), bye.GetString("reason")));
+        Assert.InRange(sent, (4 << 20) / 600, (4 << 20) / text.Length); // each message is its text and a few dozen bytes
     }
 
     [Fact]
@@ -151,6 +206,34 @@ public sealed class ZoneFloodTests
         }
 
         return frames;
+    }
+
+    private (MemoryLink Link, string? Token) OpenStranger(Stranger kind)
+    {
+        if (kind == Stranger.Silent)
+        {
+            var (near, far) = MemoryLink.Pair();
+            zone.Accept(far);
+            return (near, null);
+        }
+
+        var link = Open();
+        string token = Frames(link).Single().Require<string>("token");
+        if (kind == Stranger.Cut)
+        {
+            link.Cut();
+        }
+
+        return (link, token);
+    }
+
+    private MemoryLink Resume(string token)
+    {
+        var (near, far) = MemoryLink.Pair();
+        zone.Accept(far);
+        Send(near, Op.Resume, new() { ["token"] = token, ["received"] = 0L });
+        Ticks(1);
+        return near;
     }
 
     /// <returns>The new session's link, or a link that the server has said bye to.</returns>

@@ -20,7 +20,7 @@ public sealed class ExitSoak
     private const double Healing = 5; // what a cut connection takes to resume and catch up
     private const double Releasing = 2.5; // from a round's end to the release of those who leave, the dealer's withdrawal included
     private const double LongestRound = 300;
-    private const double NoticeSeconds = 12; // the notice line may have others to run first
+    private const double NoticeSeconds = 12; // time for the server to tell him once he is back, and for the text to run into view
 
     // The server's notice, in both languages; the menu's own says the same in one.
     private static readonly string ReservedNotice = TextCatalog.Both("you_have_reserved_exit_room");

@@ -13,8 +13,9 @@ public static class HostileRun
     private const double Seconds = 60;
     private const int FriendCount = 2000;
     private const int RoomCount = 5000;
+    private const int ChatLinesEachSecond = 167; // ten thousand in the minute
 
-    public static string[] Cases => ["idle", "notices", "avatars", "rooms", "friends", "nonsense"];
+    public static string[] Cases => ["idle", "notices", "avatars", "rooms", "friends", "chat", "nonsense"];
 
     public static void Run(string attack)
     {
@@ -34,6 +35,7 @@ public static class HostileRun
             "notices" => () => hostile.SendNotices(17), // three notices each
             "avatars" => () => hostile.ChangeAvatar(5),
             "nonsense" => hostile.Poke,
+            "chat" => () => hostile.Chatter(ChatLinesEachSecond),
             _ => () => { }
             ,
         };
@@ -53,6 +55,10 @@ public static class HostileRun
         else if (attack == "friends")
         {
             play.OpenFriends();
+        }
+        else if (attack == "chat")
+        {
+            play.Click("Chat").Seconds(1); // the panel's bubbles as well as the mini chat's lines
         }
         else if (attack == "nonsense")
         {

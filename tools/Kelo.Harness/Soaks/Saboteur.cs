@@ -1,4 +1,5 @@
 using Kelo.Client.Core;
+using Kelo.PracticeServer;
 using Kelo.Rooms.Wire;
 
 namespace Kelo.Harness.Soaks;
@@ -10,6 +11,9 @@ namespace Kelo.Harness.Soaks;
 public sealed class Saboteur
 {
     private const int FloodSize = 20;
+
+    // The last notice of each flood, in either language.
+    private static readonly string[] VipNotices = [.. ((string[])["en", "my"]).Select(language => TextCatalog.In(language, "level_up_vip")!)];
 
     private readonly Play play;
     private readonly Random random;
@@ -41,15 +45,21 @@ public sealed class Saboteur
     /// <summary>When the last fault that it made ended.</summary>
     public double QuietSince { get; private set; }
 
-    /// <exception cref="HarnessFailure">A flood of notices has left more than one on screen.</exception>
+    /// <exception cref="HarnessFailure">A flood of notices has left more of them than their caps, or not the newest in front.</exception>
     public void Step()
     {
         double now = play.Game.Time;
         if (now >= floodCheckAt)
         {
             floodCheckAt = double.MaxValue;
-            int shown = play.Visible<PopupErrorScript>().Count;
-            HarnessFailure.Unless(shown <= 1, $"A flood of notices has left {shown} of them on screen, one on another.");
+            var notices = play.Visible<PopupErrorScript>();
+            int tickers = play.Game.Scene.Overlay.Children.Count(node => node.Name == "Ticker" && !node.IsDestroyed);
+            HarnessFailure.Unless(
+                notices.Count <= PopupErrorScript.MaxOpen && tickers <= IngameNotifyController.MaxRunning,
+                $"A flood of notices has left {notices.Count} popups and {tickers} tickers, past their caps.");
+            HarnessFailure.Unless(
+                notices is [] || play.TextsIn(notices[^1]).Exists(VipNotices.Contains),
+                "The last notice of a flood is not in front.");
         }
 
         if (link.IsLasting(now))

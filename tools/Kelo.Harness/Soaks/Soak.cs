@@ -151,6 +151,14 @@ public sealed class Soak
             return;
         }
 
+        // A flood leaves a pile of notices, and the OK of each lies under the pointer that closed the one before, where a click
+        // that follows at once is held; a player answers them one by one with Enter.
+        if (play.Visible<PopupErrorScript>().Count > 1)
+        {
+            play.Game.Input.KeyDown(Key.Enter);
+            return;
+        }
+
         var controls = play.Clickable().FindAll(control => !Avoided.Contains((control as Button)?.Caption?.Text ?? control.Name));
 
         // A panel is soon closed again, or most rounds would be played behind one.

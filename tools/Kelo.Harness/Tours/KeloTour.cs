@@ -1,4 +1,3 @@
-using Kelo.PracticeServer.Tables.Banker;
 
 namespace Kelo.Harness.Tours;
 

@@ -1,4 +1,3 @@
-using Kelo.PracticeServer.Tables.Banker;
 using SkiaSharp;
 
 namespace Kelo.Harness.Tours;

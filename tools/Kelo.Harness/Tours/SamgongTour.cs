@@ -1,5 +1,4 @@
 using Kelo.PracticeServer;
-using Kelo.PracticeServer.Tables.Banker;
 
 namespace Kelo.Harness.Tours;
 

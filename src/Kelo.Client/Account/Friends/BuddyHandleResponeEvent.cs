@@ -117,7 +117,8 @@ public sealed class BuddyHandleResponeEvent(RoomClient gameClient) : Component
                 UpdateBuddies();
                 break;
             case ConstantData.EXT_BUDDY_ADD_BUDDY:
-                PopupErrorScript.ShowOutcome(response, LanguageHelper.GetText("friends_request_sent", "Your friend request has been sent."));
+                PopupErrorScript.ShowOutcome(
+                    response, LanguageHelper.GetText("friends_request_sent", "Your friend request has been sent."), LanguageHelper.GetText(LanguageHelper.NOTICE, "NOTICE"));
                 break;
             case ConstantData.EXT_ROOM_GROUP_SUBSCRIBE when joining is not null:
                 OnSubscribed(joining, response.ErrorCode == 0);

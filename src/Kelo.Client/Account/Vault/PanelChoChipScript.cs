@@ -39,7 +39,7 @@ public sealed class PanelChoChipScript
     {
         if (inputFieldUserId.Read<int>() is not { } receiver || inputFieldChip.Read<long>() is not { } amount)
         {
-            PopupErrorScript.ShowNotice(LanguageHelper.GetText("please_enter_userid_receive", "Please enter UserId receive & Chip amount!"));
+            PopupErrorScript.ShowNotice(LanguageHelper.GetText(LanguageHelper.PLEASE_ENTER_USERID_RECEIVE, "Please enter UserId receive & Chip amount!"));
             return;
         }
 

@@ -204,7 +204,7 @@ public sealed class LoginManager(LoginController mLoginControler) : Component
     {
         if (reply.errorCode != 0)
         {
-            mLoginControler.ShowNoticePopup(reply.msg is not "" ? reply.msg : LanguageHelper.GetErrText(reply.errorCode, LanguageHelper.GetText("unknown_error", "Unknown error")));
+            mLoginControler.ShowNoticePopup(reply.msg is not "" ? reply.msg : LanguageHelper.GetErrText(reply.errorCode, LanguageHelper.GetText(LanguageHelper.UNKNOWN_ERROR, "Unknown error")));
         }
         else if (LoginProfileEntity.Read(reply.data) is { } profile)
         {

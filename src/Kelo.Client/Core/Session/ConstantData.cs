@@ -40,7 +40,8 @@ public static class ConstantData
     public const string EXT_GET_GLOBAL_CHAT_HISTORY = "getPublicChatHistory";
     public const string EXT_AUTO_BONUS_NEW_ACC = "bonusNewAcc";
     public const string EXT_AUTO_NOTIFY_INGAME = "notifyIngame";
-    public const string CHANGE_TABLE_BET = "changeTableBet";
+    public const string EXT_BANNER_SHOWN = "bannerShown";
+    public const string CHANGE_TABLE_BET = TableWords.ChangeTableBet;
 
     // Commands of the vault, the inbox, friends and rewards
     public const string EXT_SAFE_GET_FROM_FRIEND = "getSafeFromFriend";
@@ -66,9 +67,9 @@ public static class ConstantData
     public const string EXT_RECEIVE_CHIP_BY_SHARE_FB = "receiveChipByShareFB";
 
     // Commands to the table room
-    public const string EXT_KICK_USER = "kickUser";
-    public const string EXT_BEING_KICKED = "beingKicked";
-    public const string USER_CHANGE_ROOM = "userChangeRoom";
+    public const string EXT_KICK_USER = TableWords.KickUser;
+    public const string EXT_BEING_KICKED = TableWords.BeingKicked;
+    public const string USER_CHANGE_ROOM = TableWords.ChangeRoom;
 
     // Keys of messages and variables
     public const string EXT_ERROR_CODE = "err_code";

@@ -36,7 +36,7 @@ public sealed class PopupCommonScript : Popup
 
         void Answer(EventType answer)
         {
-            popup.Destroy();
+            popup.Close();
             onAnswer(answer);
         }
     }

@@ -1,34 +1,38 @@
 namespace Kelo.Client.Core;
 
 /// <summary>
-/// The notice with one button, which Enter presses too, and Escape while the button does no more than close. Notices come one
-/// at a time: one that comes while another is open waits behind it, and one that is open or waiting already is not shown twice.
+/// The notice with one button, which Enter presses too, and Escape while the button does no more than close. Each notice opens
+/// in front of those already open.
 /// </summary>
 public sealed class PopupErrorScript : Popup
 {
-    /// <summary>How many notices may wait behind the open one; a server may send any number.</summary>
-    public const int MaxWaiting = 8;
+    /// <summary>
+    /// How many notices may stay open; a server may send any number. Past it the oldest whose OK only closes gives way, while
+    /// one whose OK leads somewhere stays for the player to answer.
+    /// </summary>
+    public const int MaxOpen = MaxShown;
 
     private readonly List<Action> popupCallback = [];
-    private readonly (string Title, string Message) words;
     private readonly Button ok;
 
-    private PopupErrorScript(string title, string message, bool waits)
-        : base(title, message, waits)
+    private PopupErrorScript(string title, string message)
+        : base(title, message)
     {
-        words = (title, message);
         ok = ButtonRow.Add(Buttons.Gold(LanguageHelper.GetText("ok", "OK"), OnButtonOKClicked));
         (ok.Shortcut, ok.SecondShortcut) = (Key.Enter, Key.Escape);
     }
 
-    /// <summary>Opens a notice, or queues it behind the open one. The same notice again only adds its callback to the first.</summary>
-    /// <returns>The notice that shows the message, or the last in the queue when the queue is full.</returns>
+    /// <summary>Opens a notice in front of the others.</summary>
     public static PopupErrorScript Show(string title, string message, Action? onOk = null)
     {
-        var line = Game.Current.Scene.Overlay.Children.OfType<PopupErrorScript>().Where(notice => !notice.IsDestroyed).ToList();
-        var popup = line.Find(notice => notice.words == (title, message))
-            ?? (line.Count > MaxWaiting ? line[^1] : new PopupErrorScript(title, message, waits: line.Count > 0));
+        var popup = new PopupErrorScript(title, message);
         popup.SetOnCallback(onOk);
+        var open = Game.Current.Scene.Overlay.Children.OfType<PopupErrorScript>().Where(notice => !notice.IsDestroyed).ToList();
+        foreach (var notice in open.Where(notice => notice != popup && notice.popupCallback.Count == 0).Take(open.Count - MaxOpen).ToList())
+        {
+            notice.Close();
+        }
+
         return popup;
     }
 
@@ -40,9 +44,10 @@ public sealed class PopupErrorScript : Popup
 
     /// <summary>Tells how a request ended, in the server's words; ours only for a success that it sent none for.</summary>
     /// <param name="ownWords">Words of success, so a refusal never falls back on them.</param>
-    public static PopupErrorScript ShowOutcome(ExtensionResponse response, string ownWords) => response.ErrorCode == 0
-        ? ShowNotice(LanguageHelper.GetErrText(0, response.ErrorMessage is "" ? ownWords : response.ErrorMessage))
-        : ShowError(response);
+    /// <param name="title">The title, when not the usual one.</param>
+    public static PopupErrorScript ShowOutcome(ExtensionResponse response, string ownWords, string? title = null) => Show(
+        title ?? NoticeTitle,
+        LanguageHelper.GetErrText(response.ErrorCode, response.ErrorCode == 0 && response.ErrorMessage is "" ? ownWords : response.ErrorMessage));
 
     private void SetOnCallback(Action? callback)
     {
@@ -55,11 +60,7 @@ public sealed class PopupErrorScript : Popup
 
     private void OnButtonOKClicked()
     {
-        Destroy();
+        Close();
         popupCallback.ForEach(callback => callback());
-        if (Game.Scene.Overlay.Children.OfType<PopupErrorScript>().FirstOrDefault(notice => !notice.IsDestroyed && !notice.Active) is { } next)
-        {
-            next.Present();
-        }
     }
 }

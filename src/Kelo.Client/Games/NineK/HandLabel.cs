@@ -15,7 +15,7 @@ public static class HandLabel
     public static string Read(ParamObject hand) => ReturnValueCard(hand["typeCards"] as int? ?? -1, hand["cardsValue"] as int? ?? -1);
 
     public static Node ToTag(string label) => label.EndsWith(Points, StringComparison.Ordinal)
-        ? Tags.Plain($"{label[..^Points.Length]} {LanguageHelper.GetText("kelo_tx_point_card", "Point")}")
+        ? Tags.Plain($"{label[..^Points.Length]} {LanguageHelper.GetText(KeloKeyLanguage.kelo_tx_point_card, "Point")}")
         : Tags.Special(Translate(label));
 
     private static string Translate(string label) => label switch

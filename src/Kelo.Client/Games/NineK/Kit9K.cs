@@ -11,6 +11,7 @@ public sealed class Kit9K
         Screen = screen;
         Beam = screen.Seats.Add(new FlashController9K { Order = -1 });
         Seats = screen.Node.Attach(new Seats9K(screen));
+        screen.Audio.HasOneEffectVoice = true;
         (Sound, Effects) = (new Game9KSound(screen.Audio), new Game9KAnimation(screen));
         Chips = screen.Node.Attach(new Chip9kManager(screen, Sound));
         iconWinner = screen.Play.Add(new DealerBankController());

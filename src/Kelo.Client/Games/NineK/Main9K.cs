@@ -6,16 +6,15 @@ namespace Kelo.Client.Games.NineK;
 /// </summary>
 public partial class Main9K(Kit9K kit, Game9K game9K) : Component
 {
-    private const string CMD_START = "start";
-    private const string CMD_RECEIVE_CARDS = "recvcards";
-    private const string CMD_BEGIN = "begin";
-    private const string CMD_FINISH = "finish";
-    private const string CMD_RAISE = "raise";
-    private const string CMD_CANCEL = "cancel";
-    private const string CMD_FOLLOW = "follow";
-    private const string CMD_TIP = "tip";
-    private const string CMD_END_CIRCLE = "endCircle";
-    private const string CMD_HAND_STATE = "handState";
+    private const string CMD_START = TableWords.NineK.Start;
+    private const string CMD_RECEIVE_CARDS = TableWords.NineK.ReceiveCards;
+    private const string CMD_BEGIN = TableWords.NineK.Begin;
+    private const string CMD_FINISH = TableWords.NineK.Finish;
+    private const string CMD_RAISE = TableWords.NineK.Raise;
+    private const string CMD_CANCEL = TableWords.NineK.Cancel;
+    private const string CMD_FOLLOW = TableWords.NineK.Follow;
+    private const string CMD_TIP = TableWords.NineK.Tip;
+    private const string CMD_END_CIRCLE = TableWords.NineK.EndCircle;
 
     private int typeCard = -1;
     private int cardValue = -1;
@@ -114,7 +113,7 @@ public partial class Main9K(Kit9K kit, Game9K game9K) : Component
             case CMD_TIP:
                 game9K.sendTip(data.PlayerId(), data.Amount("money"));
                 break;
-            case CMD_HAND_STATE:
+            case TableWords.NineK.HandState:
                 OnHandState(HandState9K.Read(data));
                 break;
         }

@@ -1,6 +1,10 @@
 namespace Kelo.Client.Lobby;
 
-/// <summary>A banner over the lobby. Its cross, or a click beside it, closes it.</summary>
+/// <summary>
+/// A banner over the lobby. A click on its picture follows it; its cross, or a click beside it, closes it. The whole panel is
+/// one control, so that like any control that appears under the pointer it takes no click for a moment: one meant for the
+/// lobby beneath, even as the pointer moves on, must not land on it.
+/// </summary>
 public sealed class BannerPannelScript : Node
 {
     private const double FadeSeconds = 0.2;
@@ -12,18 +16,26 @@ public sealed class BannerPannelScript : Node
     /// <param name="size">The banner's size on screen; a picture with more pixels than that is drawn sharper, not larger.</param>
     public BannerPannelScript(Picture picture, Vector2 size, Action onClick)
     {
-        Add(Controls.Scrim()).Clicked += CloseBanner;
+        var panel = Add(new HitArea(Stage.Size, "Banner") { new Box(Stage.Width, Stage.Height, Theme.Scrim) });
         var fit = Room / size;
-        var frame = Add(new Node { Size = size * Math.Min(fit.X, fit.Y) });
-        frame.Add(new Button("Banner", frame.Size, () =>
+        var frame = panel.Add(new Node { Size = size * Math.Min(fit.X, fit.Y) });
+        frame.Add(new Image(picture, frame.Size.X, frame.Size.Y));
+        frame.Add(Buttons.Close(CloseBanner), Anchor.TopRight, -14);
+
+        var pressedAt = Vector2.Zero;
+        panel.Pressed += point => pressedAt = point;
+        panel.Clicked += () =>
         {
+            bool isOnPicture = frame.WorldBounds.Contains(pressedAt);
             if (isShowing)
             {
                 CloseBanner();
-                onClick();
+                if (isOnPicture)
+                {
+                    onClick();
+                }
             }
-        })).Face = picture;
-        frame.Add(Buttons.Close(CloseBanner), Anchor.TopRight, -14);
+        };
         Run(Tween.Pop(frame, from: 0.8f));
     }
 

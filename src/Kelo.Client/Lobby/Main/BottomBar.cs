@@ -30,7 +30,7 @@ public sealed class BottomBar(GlobalChat chat) : Component
 
         // The texts under "fanpage" and "group" are addresses, so that each language can have its own page.
         AddLink(LanguageHelper.GetText("lobby_fanpage", "Fan page"), Icon.Flag, config.fp_url, LanguageHelper.GetText(LanguageHelper.FANPAGE, links?.fp_url ?? ""));
-        AddLink(LanguageHelper.GetText("lobby_group", "Group"), Icon.People, config.gr_url, LanguageHelper.GetText("group", links?.gr_url ?? ""));
+        AddLink(LanguageHelper.GetText("lobby_group", "Group"), Icon.People, config.gr_url, LanguageHelper.GetText(LanguageHelper.GROUP, links?.gr_url ?? ""));
         AddLink(LanguageHelper.GetText("lobby_messenger", "Support"), Icon.Send, config.adminFbId, config.adminFbId);
 
         Node.Add(chat.Mini, 245, 0);

@@ -4,8 +4,11 @@ using Kelo.Client.Account;
 
 namespace Kelo.Client.Lobby;
 
-/// <summary>Fetches the operator's banner, shows it once per login and follows its link.</summary>
-public sealed class LobbyBanner(Func<bool> isUncovered) : Component
+/// <summary>
+/// Fetches the operator's banner, shows it once per login and follows its link. Until one has been shown, the next lobby asks
+/// again; the server hears of the one shown, so that it stops offering it.
+/// </summary>
+public sealed class LobbyBanner(RoomClient client, Func<bool> isUncovered) : Component
 {
     protected override void OnStart()
     {
@@ -75,6 +78,7 @@ public sealed class LobbyBanner(Func<bool> isUncovered) : Component
             IPreferences.Current.SetInt(ConstantData.KEY_NEED_RQ_BN, 0);
             var size = banner is { w: > 0, h: > 0 } ? new Vector2(banner.w, banner.h) : picture.Size;
             Game.Scene.Overlay.Add(new BannerPannelScript(picture, size, () => OnClickBannerEventListener(banner)));
+            client.SendToZone(ConstantData.EXT_BANNER_SHOWN, new() { ["banner"] = banner.nameLocal });
         }
     }
 }

@@ -16,7 +16,7 @@ public static class LobbyScene
 
         var summary = scene.Attach(new PlayerSummary(client));
         scene.Add(CurrentChipScript.CreatePill().Node, -220, LobbyFrame.HeaderY);
-        scene.Add(LobbyFrame.Title(KeloClient.Title.ToUpperInvariant()), 168, LobbyFrame.HeaderY).Attach(new TickerSpot());
+        scene.Add(LobbyFrame.Title(TitleArt.Title.ToUpperInvariant()), 168, LobbyFrame.HeaderY).Attach(new TickerSpot());
         var headerButtons = scene.Add(new Row(gap: 14) { Pivot = Anchor.Right }, 622, LobbyFrame.HeaderY);
 
         scene.Add(new Node(), 136, 4).Attach(new GameTiles(client, gameId => LobbySceneController.OnClickSubcribeRoomGroup(client, gameId)));
@@ -34,7 +34,7 @@ public static class LobbyScene
 
         var chat = new GlobalChat(client);
         scene.Attach(new LobbySceneController(client, chat.joinRoomChat));
-        scene.Attach(new LobbyBanner(IsUncovered));
+        scene.Attach(new LobbyBanner(client, IsUncovered));
         scene.Add(new Node(), 0, LobbyFrame.FooterY).Attach(new BottomBar(chat));
         scene.Attach(chat);
     }

@@ -8,14 +8,14 @@ public sealed class PanelChangeNameScript(RoomClient client) : Component
     public void Show()
     {
         var popup = Game.Scene.Overlay.Add(Controls.Scrim());
-        var dialog = popup.Add(Controls.Dialog(560, 320, LanguageHelper.GetText("change_name", "Change name"), popup.Destroy));
+        var dialog = popup.Add(Controls.Dialog(560, 320, LanguageHelper.GetText(LanguageHelper.CHANGE_NAME, "Change name"), popup.Destroy));
         var field = dialog.Add(Controls.Field("New name", 440, LanguageHelper.GetText(LanguageHelper.ENTER_NAME, "Enter name...")), 0, 36);
         field.MaxLength = MaxNameLength;
         field.Focus();
 
         string note = ServerConnection.Instance.IsFreeChangeName()
             ? LanguageHelper.GetText(LanguageHelper.ONE_FREE_TIME_EDIT_NAME, TextDefined.TEXT_LABEL_NOTE_CHANGE_NAME_FREE)
-            : LanguageHelper.GetText("paid_edit_name", TextDefined.TEXT_LABEL_NOTE_CHANGE_NAME_GOLD);
+            : TextDefined.TEXT_LABEL_NOTE_CHANGE_NAME_GOLD; // the operator's fixed words, in every language
         dialog.Add(new Label(note, Theme.Note.Sized(18), 480), 0, -22);
         dialog.Add(Buttons.Gold(LanguageHelper.GetText("ok", "OK"), () => Submit(popup, field)), Anchor.Bottom, 28).Shortcut = Key.Enter;
     }

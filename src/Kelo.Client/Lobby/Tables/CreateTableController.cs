@@ -17,7 +17,7 @@ public sealed class CreateTableController(RoomClient client, Action<int, int, bo
 
     protected override void OnStart()
     {
-        var dialog = Controls.Dialog(680, 420, LanguageHelper.GetText("create_table", "Create table"), TogglePanel);
+        var dialog = Controls.Dialog(680, 420, LanguageHelper.GetText(LanguageHelper.CREATE_TABLE, "Create table"), TogglePanel);
         dialog.Add(seatChoice, 0, 98);
         dialog.Add(bets).Add(new Label(LanguageHelper.GetText("choose_bet", "Choose the bet to open your table"), Theme.Note.Sized(18), 600), 0, 110);
         bets.Add(panelListButton);
@@ -29,9 +29,9 @@ public sealed class CreateTableController(RoomClient client, Action<int, int, bo
 
     private static string CaptionOf(int seats) => seats switch
     {
-        5 => LanguageHelper.GetText("five_players", "5 players"),
-        7 => LanguageHelper.GetText("seven_players", "7 players"),
-        _ => LanguageHelper.GetText("nine_players", "9 players"),
+        5 => LanguageHelper.GetText(LanguageHelper.FIVE_PLAYERS, "5 players"),
+        7 => LanguageHelper.GetText(LanguageHelper.SEVEN_PLAYERS, "7 players"),
+        _ => LanguageHelper.GetText(LanguageHelper.NINE_PLAYERS, "9 players"),
     };
 
     private void OnPanelShowing(bool isShowing)

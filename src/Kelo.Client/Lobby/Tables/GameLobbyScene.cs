@@ -29,8 +29,8 @@ public static class GameLobbyScene
         string moreChips = ServerConnection.Instance.GetIsMau() ? LanguageHelper.GetText(LanguageHelper.BUY_CHIP, "Buy chip") : LanguageHelper.GetText(LanguageHelper.FREE_CHIP, "Free chip");
         headerButtons.Add(Buttons.Gold(moreChips, LobbyRoutes.OpenBomMau, height: 50));
 
-        scene.Add(Buttons.Quiet(LanguageHelper.GetText("search_table", "Search table"), search.TogglePanel, 220), -480, LobbyFrame.FooterY);
-        scene.Add(Buttons.Blue(LanguageHelper.GetText("create_table", "Create table"), lobby.GetPivotInfo, 220), -244, LobbyFrame.FooterY).Clicked += create.TogglePanel;
+        scene.Add(Buttons.Quiet(LanguageHelper.GetText(LanguageHelper.SEARCH_TABLE, "Search table"), search.TogglePanel, 220), -480, LobbyFrame.FooterY);
+        scene.Add(Buttons.Blue(LanguageHelper.GetText(LanguageHelper.CREATE_TABLE, "Create table"), lobby.GetPivotInfo, 220), -244, LobbyFrame.FooterY).Clicked += create.TogglePanel;
         scene.Add(Buttons.Primary(LanguageHelper.GetText("quick_start", "Quick start"), lobby.OnQuickStartClicked, 280, 62), 450, LobbyFrame.FooterY);
     }
 }

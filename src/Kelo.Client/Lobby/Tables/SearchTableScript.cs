@@ -12,9 +12,9 @@ public sealed class SearchTableScript
     public SearchTableScript(Action<int> onSearch)
     {
         this.onSearch = onSearch;
-        var dialog = Controls.Dialog(520, 280, LanguageHelper.GetText("search_table", "Search table"), TogglePanel);
+        var dialog = Controls.Dialog(520, 280, LanguageHelper.GetText(LanguageHelper.SEARCH_TABLE, "Search table"), TogglePanel);
         dialog.Add(inputFieldTableId, 0, 12);
-        dialog.Add(Buttons.Gold(LanguageHelper.GetText("find", "Find"), OnButtonFindClicked), Anchor.Bottom, 28).Shortcut = Key.Enter;
+        dialog.Add(Buttons.Gold(LanguageHelper.GetText(LanguageHelper.FIND, "Find"), OnButtonFindClicked), Anchor.Bottom, 28).Shortcut = Key.Enter;
         transition = BasePanelTransition.Modal(dialog);
         transition.SetPanelShowingCallback(isShowing => dialog.Game.Input.Focus = isShowing ? inputFieldTableId : null);
     }

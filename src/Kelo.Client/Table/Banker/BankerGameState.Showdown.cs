@@ -3,7 +3,7 @@ namespace Kelo.Client.Table.Banker;
 // Hands shown, bets settled and banks withdrawn. The server has decided it all; these sequences only stage it.
 public abstract partial class BankerGameState
 {
-    protected const double StepSeconds = 1;
+    protected const double StepSeconds = TablePace.SettlementStep;
 
     private FrameTask? settlement;
 

@@ -322,6 +322,7 @@ public abstract partial class BankerGameState(BankerKit kit) : Component
 
     private IEnumerable<Wait> distribuCard(ParamObject data)
     {
+        kit.Effects.stopAniWaiting(); // one who only watches has seen the round begin
         Seats.stopCountDownAll();
         bool isDealtIn = KeloFunction.isMePlaying(Me);
         var own = isDealtIn ? HandInfo.Read(data, "cards") : null;
@@ -331,7 +332,6 @@ public abstract partial class BankerGameState(BankerKit kit) : Component
             yield break;
         }
 
-        kit.Effects.stopAniWaiting();
         pointCardPlayerMe = own.Total;
         OnOwnCardsSeen(own.Cards);
         yield return Wait.For(deal);

@@ -50,7 +50,7 @@ public sealed class ChatController(TableScreen screen) : Component
 
     public void onClickChatItem(int index) => Say(Kind.Phrase, ChatConstantData.listContentChat[index], index);
 
-    public void onClickEmoji(int index) => Say(Kind.Emoji, "emoji", index);
+    public void onClickEmoji(int index) => Say(Kind.Emoji, TableWords.ChatEmoji, index);
 
     public void onClickEmojiMove(int index, int targetUserId) => Say(Kind.ThrownEmoji, "emojimove", index, targetUserId);
 

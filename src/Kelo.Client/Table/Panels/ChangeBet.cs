@@ -4,8 +4,6 @@ namespace Kelo.Client.Table;
 /// <param name="mayChange">Whether the player has the right just now.</param>
 public sealed class ChangeBet(TableScreen screen, Func<bool> mayChange) : Component
 {
-    private const int Choices = 6;
-
     private readonly TableDialog dialog = new(screen, LanguageHelper.GetText(LanguageHelper.CHANGE_BET, "Change bet"), 720, 230);
 
     public void OnChangeBet()
@@ -24,7 +22,7 @@ public sealed class ChangeBet(TableScreen screen, Func<bool> mayChange) : Compon
     {
         Own(screen.Client.AddListener<ExtensionResponse>(OnExtensionResponse));
         var row = dialog.Body.Add(new Row(10), 0, -30);
-        foreach (var (tier, stake) in (screen.Room.Variables.GetArray<int>("listBetMoney") ?? []).TakeLast(Choices).Index())
+        foreach (var (tier, stake) in (screen.Room.Variables.GetArray<int>("listBetMoney") ?? []).TakeLast(TableWords.StakeChoices).Index())
         {
             string caption = TextUtils.AbbreviateNumber(stake);
             var button = row.Add(new Button(caption, Surfaces.ButtonFace(102, 108, Theme.Violet), () => Send(stake)));

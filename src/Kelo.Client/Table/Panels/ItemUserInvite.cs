@@ -6,7 +6,7 @@ public sealed class ItemUserInvite : Node
     private const double CoolDownSeconds = 20;
 
     private readonly Button btInvite;
-    private FrameTask? coolDown;
+    private readonly Picture face;
 
     public ItemUserInvite(string fullName, long money, int vip, Action onInvite)
     {
@@ -15,13 +15,13 @@ public sealed class ItemUserInvite : Node
         Add(new Label(fullName, Theme.Strong.Left, 180), -218, 0);
         Add(new Label(TextUtils.FormatMoney(money), Theme.Money.Right, 160), 140, 0);
         btInvite = Add(Buttons.Primary(LanguageHelper.GetText("invite", "Invite"), onInvite + disableButton, 120, 44), Anchor.Right, 10);
+        face = btInvite.Face!;
     }
 
-    // Only the look: the player may well want to ask again.
+    // Only the look: the player may well want to ask again, and each invitation has a wait of its own.
     private void disableButton()
     {
-        btInvite.Alpha = 0.4f;
-        coolDown?.Stop();
-        coolDown = Run(Tween.After(CoolDownSeconds, () => btInvite.Alpha = 1));
+        btInvite.Face = Surfaces.Shaded(face);
+        Run(Tween.After(CoolDownSeconds, () => btInvite.Face = face));
     }
 }

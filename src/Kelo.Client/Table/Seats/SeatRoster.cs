@@ -77,7 +77,6 @@ public class SeatRoster(TableScreen screen) : Component
 
         if (exited.User.IsItMe)
         {
-            LobbyManager.Instance.HasLeftTableOutOfChips = ServerConnection.Instance.GetMoney() < screen.Room.Variables.GetInt(KeloFunction.MoneyReq);
             SceneLoader.LoadScene(Scenes.GameLobby);
         }
         else if (views.Remove(exited.User, out var view))

@@ -18,6 +18,9 @@ public static class NineKBot
     private static readonly Card[] Deck = [.. Enumerable.Range(0, 52).Select(value => new Card(value))];
     private static readonly Card[][] Pairs = [.. Deck.SelectMany(first => Deck[(first.Value + 1)..].Select(second => new[] { first, second }))];
     private static readonly double[] ThreeCardScores = [.. Pairs.SelectMany(pair => Deck[(pair[1].Value + 1)..].Select(third => Score([.. pair, third]))).Order()];
+
+    // What two cards become on average is the same at every deal, so it is worked out once for each pair, by its cards' values.
+    private static readonly double[] PairScores = PairTable();
     private static readonly double[] TwoCardScores = [.. Pairs.Select(Score).Order()];
 
     /// <param name="luck">From 0 to 1; a low roll plays the hand more boldly.</param>
@@ -54,10 +57,23 @@ public static class NineKBot
     {
         if (hand.Count == 2)
         {
-            return Deck.Except(hand).Average(third => Strength([.. hand, third]));
+            return PairScores[PairIndex(hand[0], hand[1])];
         }
 
         var (kind, points, highCard) = NineKRules.Standing(hand);
         return ((int)kind * 1000) + (points * 100) + highCard;
     }
+
+    private static double[] PairTable()
+    {
+        var scores = new double[52 * 52];
+        foreach (var pair in Pairs)
+        {
+            scores[PairIndex(pair[0], pair[1])] = Deck.Except(pair).Average(third => Strength([.. pair, third]));
+        }
+
+        return scores;
+    }
+
+    private static int PairIndex(Card first, Card second) => (Math.Min(first.Value, second.Value) * 52) + Math.Max(first.Value, second.Value);
 }

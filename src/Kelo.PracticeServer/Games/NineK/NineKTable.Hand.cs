@@ -44,11 +44,11 @@ public sealed partial class NineKTable
             hand.Cards.AddRange(Enumerable.Range(0, count).Select(_ => deck.Dequeue()));
             if (hand is { HasLeft: false, User.IsAway: false })
             {
-                hand.User.Send("recvcards", hand.DescribeCards(from: held).Merge(new() { ["typecards"] = deals.Length > 1 ? NineKRules.Label(hand.Cards) : null }));
+                hand.User.Send(TableWords.NineK.ReceiveCards, hand.DescribeCards(from: held).Merge(new() { ["typecards"] = deals.Length > 1 ? NineKRules.Label(hand.Cards) : null }));
             }
         }
 
-        Room.Broadcast("start", new() { ["d"] = Hands[0].PlayerId });
+        Room.Broadcast(TableWords.NineK.Start, new() { ["d"] = Hands[0].PlayerId });
         yield return new Pause((held == 0 ? 7.6 : 1.8) + (SecondsPerCard * count * Hands.Count));
 
         // A watcher of 9K2 gets no cards to count by, and so has seen no deal.
@@ -80,7 +80,7 @@ public sealed partial class NineKTable
             }
         }
 
-        Room.Broadcast("endCircle");
+        Room.Broadcast(TableWords.NineK.EndCircle);
         bool hasBets = Hands.Any(hand => hand.Staked > ante);
         Hands.ToList().ForEach(hand => (hand.InCircle, hand.HasActed) = (0, false));
         raisesInCircle = 0;
@@ -108,13 +108,13 @@ public sealed partial class NineKTable
     private void BeginTurn(NineKHand hand)
     {
         (Actor, turnEndsAt) = (hand, World.Timeline.Now + TurnSeconds);
-        Room.Broadcast("begin", DescribeTurn(hand));
+        Room.Broadcast(TableWords.NineK.Begin, DescribeTurn(hand));
         if (hand.User.IsBot)
         {
             long toCall = ToCall(hand);
             var spot = new NineKSpot(toCall, Hands.Sum(other => Math.Min(other.Staked, hand.Staked)), ante, Live.Count - 1, raisesInCircle < BotRaisesPerCircle);
             long? bet = NineKBot.Bet(hand.Cards, spot, World.Random.NextDouble());
-            string cmd = bet is null ? "cancel" : bet > toCall ? "raise" : "follow";
+            string cmd = bet is null ? TableWords.NineK.Cancel : bet > toCall ? TableWords.NineK.Raise : TableWords.NineK.Follow;
             BotSends(hand.User, cmd, new() { ["money"] = Math.Min(bet ?? 0, MoneyOf(hand.User)) }, longestThought: 1.8);
         }
     }
@@ -131,7 +131,7 @@ public sealed partial class NineKTable
         Hands = [];
         Move([.. shares.Select(share => new Transfer(hands[share.From].Pocket, Pocket.Wallet(hands[share.To].User.AccountId), share.Amount, share.From == share.To ? Reason.Refund : Reason.Pot))]);
         Room.Users.ToList().ForEach(Publish);
-        Room.Broadcast("finish", new()
+        Room.Broadcast(TableWords.NineK.Finish, new()
         {
             ["winer"] = winner.User.AccountId,
             ["winMoney"] = net[bestFirst[0]],

@@ -42,7 +42,7 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
         catch (Exception error) when (error is Refusal or ProtocolException)
         {
             // His client has put its buttons away.
-            request.User.Send("begin", DescribeTurn(hand));
+            request.User.Send(TableWords.NineK.Begin, DescribeTurn(hand));
             throw;
         }
     }
@@ -78,13 +78,13 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
     {
         switch (request.Cmd)
         {
-            case "cancel":
+            case TableWords.NineK.Cancel:
                 Fold(hand);
                 break;
-            case "follow":
+            case TableWords.NineK.Follow:
                 Bet(hand, ToCall(hand));
                 break;
-            case "raise":
+            case TableWords.NineK.Raise:
                 long money = request.Params.Require<long>("money");
                 Refusal.Unless(money > 0 && money >= ToCall(hand), ErrorCode.BadAmount);
                 Bet(hand, money);
@@ -100,7 +100,7 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
         PutIn(hand, amount);
         (hand.InCircle, hand.HasActed, Actor) = (hand.InCircle + amount, true, null);
         raisesInCircle += raises ? 1 : 0;
-        Room.Broadcast(raises ? "raise" : "follow", hand.Identify().Merge(new() { ["raiseMoney"] = amount }));
+        Room.Broadcast(raises ? TableWords.NineK.Raise : TableWords.NineK.Follow, hand.Identify().Merge(new() { ["raiseMoney"] = amount }));
     }
 
     private void PutIn(NineKHand hand, long amount)
@@ -119,7 +119,7 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
         }
 
         PublishFolds();
-        Room.Broadcast("cancel", hand.Identify());
+        Room.Broadcast(TableWords.NineK.Cancel, hand.Identify());
     }
 
     private void PublishFolds() => Room.Set(new() { ["arrPlayerFold"] = Hands.Where(hand => hand.HasFolded).Select(hand => hand.PlayerId).ToArray() });
@@ -130,7 +130,7 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
         Refusal.Unless(MoneyOf(user) > TipPrice, ErrorCode.NotEnoughMoney);
         Move(Pocket.Wallet(user.AccountId), Pocket.House, TipPrice, Reason.Tip);
         var tip = new ParamObject { ["playerId"] = user.PlayerId, ["userId"] = user.AccountId, ["money"] = TipPrice };
-        Room.Broadcast("tip", tip, except: user);
+        Room.Broadcast(TableWords.NineK.Tip, tip, except: user);
         return tip;
     }
 
@@ -146,7 +146,7 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
         }
 
         var own = HandOf(user);
-        user.Send("handState", (own?.DescribeCards() ?? []).Merge(new()
+        user.Send(TableWords.NineK.HandState, (own?.DescribeCards() ?? []).Merge(new()
         {
             ["d"] = Hands[0].PlayerId,
             ["numCards"] = Hands[0].Cards.Count,
@@ -155,7 +155,7 @@ public sealed partial class NineKTable(TableSetup setup, params int[] deals) : T
         }));
         if (Actor is { } actor)
         {
-            user.Send("begin", DescribeTurn(actor));
+            user.Send(TableWords.NineK.Begin, DescribeTurn(actor));
         }
     }
 }

@@ -7,7 +7,7 @@ public abstract partial class BankerTable
 
     private Queue<Card> deck = [];
 
-    /// <summary>The time that the client needs for a settlement beyond 3 s and 1 s for each player.</summary>
+    /// <summary>The time that the client needs for a settlement beyond three steps and one for each player.</summary>
     protected virtual double ExtraSettlementSeconds => 0;
 
     protected virtual bool OffersChosenShowdown => true;
@@ -86,7 +86,7 @@ public abstract partial class BankerTable
         PublishBank();
         if (isNewDealer)
         {
-            Room.Broadcast("changeDealer", new() { ["dealerId"] = dealer.PlayerId });
+            Room.Broadcast(TableWords.Banker.ChangeDealer, new() { ["dealerId"] = dealer.PlayerId });
         }
 
         return true;
@@ -95,7 +95,7 @@ public abstract partial class BankerTable
     private IEnumerable<Pause> Start(bool isFreshBank)
     {
         EnterState(BankerState.Start);
-        yield return new Pause(isFreshBank ? 0.3 : 1.5);
+        yield return new Pause(isFreshBank ? 0.3 : TablePace.StartBanner);
         if (isFreshBank && IsStaying(Dealer!))
         {
             StakeBank();
@@ -113,7 +113,7 @@ public abstract partial class BankerTable
             Publish(hand.User);
             if (hand.User.IsBot)
             {
-                BotSends(hand.User, "playerBet", new() { ["amount"] = Math.Min(hand.Limits.Most, least * World.Random.Pick(BotBetsInStakes)) });
+                BotSends(hand.User, TableWords.Banker.PlayerBet, new() { ["amount"] = Math.Min(hand.Limits.Most, least * World.Random.Pick(BotBetsInStakes)) });
             }
         }
 
@@ -141,7 +141,7 @@ public abstract partial class BankerTable
     private IEnumerable<Pause> AnnounceBets()
     {
         EnterState(BankerState.Deal);
-        Room.Broadcast("allPlayerBet", DescribeBets());
+        Room.Broadcast(TableWords.Banker.AllPlayerBet, DescribeBets());
         yield return new Pause(0.8);
     }
 
@@ -168,16 +168,16 @@ public abstract partial class BankerTable
         Round.ToList().ForEach(hand => Give(hand, Rules.CardsDealt));
         foreach (var user in Room.Users.Where(user => !user.IsAway))
         {
-            user.Send("dealing", DescribeDeal(Round.FirstOrDefault(hand => hand.User == user)));
+            user.Send(TableWords.Banker.Dealing, DescribeDeal(Round.FirstOrDefault(hand => hand.User == user)));
         }
 
-        yield return new Pause(1.4 + (0.05 * Rules.CardsDealt * Round.Count));
+        yield return new Pause(1.4 + (TablePace.CardDealt * Rules.CardsDealt * Round.Count));
         EnterState(BankerState.Check);
         yield return new Pause(1.5);
         foreach (var hand in Players.Where(hand => Rules.IsNatural(hand.Cards)))
         {
             hand.Decide(Rules, DealerHand.Cards);
-            Room.Broadcast("keloHand", Describe(hand, "cards"));
+            Room.Broadcast(TableWords.Banker.KeloHand, Describe(hand, "cards"));
         }
 
         yield return new Pause(Players.Any(hand => hand.Verdict is not null) ? 1.2 : 0);
@@ -208,7 +208,7 @@ public abstract partial class BankerTable
         BotDecides(DealerHand);
         yield return Pause.Until(() => DealerHand.Stands || World.Timeline.Now >= stateEndsAt);
         DealerHand.Stands = true;
-        Room.Broadcast("stopCountDownForDealerChoseUserToShowDown");
+        Room.Broadcast(TableWords.Banker.StopDealerCountDown);
         yield return new Pause(HasDrawn(DealerHand) || Players.Any(hand => HasDrawn(hand) && hand.Verdict is not null) ? 2 : 0.3);
     }
 
@@ -222,15 +222,15 @@ public abstract partial class BankerTable
         bool draws = Rules.ShouldDraw(hand.Cards);
         if (hand != DealerHand)
         {
-            BotSends(hand.User, draws ? "playerDealMoreCard" : "playerDoNotDealMoreCard", longestThought: 3.2);
+            BotSends(hand.User, draws ? TableWords.Banker.Draw : TableWords.Banker.Stand, longestThought: 3.2);
         }
         else if (OffersChosenShowdown && Players.Any(IsOpenAndDrawn) && !Players.All(HasDrawn) && !HasDrawn(hand) && World.Random.Chance(0.3))
         {
-            BotSends(hand.User, "dealerChoseUserToShowDown");
+            BotSends(hand.User, TableWords.Banker.ShowDownChosen);
         }
         else
         {
-            BotSends(hand.User, draws ? "playerDealMoreCard" : "dealerChoseShowDown");
+            BotSends(hand.User, draws ? TableWords.Banker.Draw : TableWords.Banker.ShowDownAll);
         }
     }
 
@@ -244,7 +244,7 @@ public abstract partial class BankerTable
         foreach (var hand in chosen)
         {
             var verdict = hand.Decide(Rules, dealer.Cards);
-            Room.Broadcast("resultChosenPlayerShowdown", Describe(hand, "playerCards").Merge(new()
+            Room.Broadcast(TableWords.Banker.ChosenShowdown, Describe(hand, "playerCards").Merge(new()
             {
                 ["isPlayerWin"] = verdict.Sign > 0,
                 ["dealerCards"] = dealer.Cards.ToWire(),
@@ -256,7 +256,7 @@ public abstract partial class BankerTable
         if (!dealer.Stands)
         {
             stateEndsAt = World.Timeline.Now + TurnSeconds;
-            Room.Broadcast("countDownForDealerDrawCardOrShowHand", new() { ["countDownInSeconds"] = TurnSeconds });
+            Room.Broadcast(TableWords.Banker.DealerCountDown, new() { ["countDownInSeconds"] = TurnSeconds });
             World.Timeline.After(2, () => BotDecides(dealer));
         }
     }
@@ -269,7 +269,7 @@ public abstract partial class BankerTable
             new SettledHand(hand.User.AccountId, hand.Cards.Values(), hand.Bet, MoneyOf(hand.User), hand.DealerCardsFaced))]);
         var payments = Settlement.Pay(Bank, Players.Select(hand => new Claim(hand.PlayerId, hand.Bet, MoneyOf(hand.User), hand.Verdict!.Value)));
         Move([.. payments.SelectMany(Transfers)]);
-        double showSeconds = 3 + payments.Count + ExtraSettlementSeconds;
+        double showSeconds = (TablePace.SettlementStep * (3 + payments.Count)) + ExtraSettlementSeconds;
         foreach (var payment in payments)
         {
             if (Round.First(hand => hand.PlayerId == payment.PlayerId).User is { IsBot: false } user)
@@ -281,8 +281,8 @@ public abstract partial class BankerTable
         ParamObject[] entries = [.. payments.Append(new Payment(DealerHand.PlayerId, 0, 0, Bank)).Select(DescribeResult)];
         long withdrawn = CountWarning() ? Withdraw() : 0;
         PublishBank();
-        Room.Broadcast("resultAllShowdown", new() { ["endGameArrInfo"] = entries, ["dealerWithdrawMoney"] = withdrawn });
-        yield return new Pause(3 + payments.Count + (withdrawn > 0 ? 2 : 0) + ExtraSettlementSeconds);
+        Room.Broadcast(TableWords.Banker.AllShowdown, new() { ["endGameArrInfo"] = entries, ["dealerWithdrawMoney"] = withdrawn });
+        yield return new Pause(showSeconds + (withdrawn > 0 ? 2 * TablePace.SettlementStep : 0));
         foreach (var pause in End())
         {
             yield return pause;
@@ -292,7 +292,7 @@ public abstract partial class BankerTable
     private IEnumerable<Pause> End()
     {
         EnterState(BankerState.Stop);
-        Room.Broadcast("clearGame");
+        Room.Broadcast(TableWords.Banker.ClearGame);
         (Round, roundsEnded) = ([], roundsEnded + 1);
         yield break;
     }

@@ -51,42 +51,42 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
         var user = request.User;
         switch (request.Cmd)
         {
-            case "getTableInfo":
+            case TableWords.Banker.GetTableInfo:
                 SendTableInfo(user);
                 break;
-            case "playerBet":
+            case TableWords.Banker.PlayerBet:
                 var bettor = HandOf(user, State == BankerState.PlayerBet && user != Dealer);
                 PlaceBet(bettor, request.Params.Require<long>("amount"));
-                Room.Broadcast("playerBet", DescribeBet(bettor));
+                Room.Broadcast(TableWords.Banker.PlayerBet, DescribeBet(bettor));
                 break;
-            case "playerDealMoreCard":
+            case TableWords.Banker.Draw:
                 var drawer = HandOf(user, State == (user == Dealer ? BankerState.DealerChooses : BankerState.PlayersDraw));
                 Draw(drawer);
-                Room.Broadcast("nextCard", new() { ["listPlayerDrawMoreCard"] = new[] { drawer.PlayerId } });
+                Room.Broadcast(TableWords.Banker.NextCard, new() { ["listPlayerDrawMoreCard"] = new[] { drawer.PlayerId } });
                 BotDecides(drawer);
                 break;
-            case "playerDoNotDealMoreCard":
+            case TableWords.Banker.Stand:
                 HandOf(user, State == BankerState.PlayersDraw && user != Dealer).Stands = true;
                 break;
-            case "dealerChoseShowDown":
+            case TableWords.Banker.ShowDownAll:
                 HandOf(user, State == BankerState.DealerChooses && user == Dealer).Stands = true;
                 break;
-            case "dealerChoseUserToShowDown":
+            case TableWords.Banker.ShowDownChosen:
                 ShowDownDrawnHands(HandOf(user, State == BankerState.DealerChooses && user == Dealer));
                 break;
-            case "userRequestExitRoom":
+            case TableWords.Banker.RequestExit:
                 Dismiss(user, Departure.Asked);
                 break;
-            case "userCancelRequestExitRoom":
+            case TableWords.Banker.CancelExit:
                 CancelDeparture(user);
                 break;
-            case "userChangeRoom":
+            case TableWords.ChangeRoom:
                 Dismiss(user, Departure.ChangingTable);
                 break;
-            case "kickUser":
+            case TableWords.KickUser:
                 Kick(user, request.Params.Require<int>("userId"));
                 break;
-            case "clientLogDealCards":
+            case TableWords.Banker.LogDealtCards:
                 break;
             default:
                 throw new Refusal(ErrorCode.BadRequest);
@@ -111,7 +111,7 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
         firstFullRound.Remove(user);
         if (why == Departure.ChangingTable)
         {
-            user.Send("userChangeRoom");
+            user.Send(TableWords.ChangeRoom);
         }
     }
 
@@ -140,7 +140,7 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
 
     private IEnumerable<Pause> BreakOff()
     {
-        Room.Broadcast("breakGame", new() { ["dealerId"] = Dealer!.PlayerId, ["dealerWithdrawMoney"] = Withdraw() });
+        Room.Broadcast(TableWords.Banker.BreakGame, new() { ["dealerId"] = Dealer!.PlayerId, ["dealerWithdrawMoney"] = Withdraw() });
         yield return new Pause(1.6);
     }
 
@@ -152,7 +152,7 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
     {
         (State, stateEndsAt) = (state, World.Timeline.Now + seconds);
         Room.Set(new() { ["gameState"] = (int)state });
-        Room.Broadcast("changeState", DescribeState());
+        Room.Broadcast(TableWords.Banker.ChangeState, DescribeState());
     }
 
     /// <summary>Tells a client that has just arrived what it has missed of the round.</summary>
@@ -161,20 +161,20 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
         var own = Round.FirstOrDefault(hand => hand.User == user);
         if (State is not (BankerState.Showdown or BankerState.Stop) && Round.Count > 0)
         {
-            user.Send("allPlayerBet", DescribeBets());
+            user.Send(TableWords.Banker.AllPlayerBet, DescribeBets());
             if (DealerHand.Cards.Count > 0)
             {
-                user.Send("dealing", DescribeDeal(own));
-                user.Send("nextCard", new() { ["listPlayerDrawMoreCard"] = Round.Where(HasDrawn).Select(hand => hand.PlayerId).ToArray() });
+                user.Send(TableWords.Banker.Dealing, DescribeDeal(own));
+                user.Send(TableWords.Banker.NextCard, new() { ["listPlayerDrawMoreCard"] = Round.Where(HasDrawn).Select(hand => hand.PlayerId).ToArray() });
                 foreach (var natural in Players.Where(hand => hand.Verdict is not null && Rules.IsNatural(hand.Cards)))
                 {
-                    user.Send("keloHand", Describe(natural, "cards"));
+                    user.Send(TableWords.Banker.KeloHand, Describe(natural, "cards"));
                 }
             }
 
             if (stateEndsAt - World.Timeline.Now >= 1 && !(State == BankerState.PlayerBet && own is { Bet: > 0 }))
             {
-                user.Send("changeState", DescribeState());
+                user.Send(TableWords.Banker.ChangeState, DescribeState());
             }
         }
     }
@@ -184,7 +184,7 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
 
     private void SendTableInfo(ServerUser user)
     {
-        user.Send("tableInfo", new()
+        user.Send(TableWords.Banker.TableInfo, new()
         {
             ["arrPlayerUserId"] = Round.Select(hand => hand.User.AccountId).ToArray(),
             ["dealerPlayerId"] = Dealer?.PlayerId ?? -1,
@@ -203,8 +203,8 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
         Refusal.Unless(Room.Variables.GetInt("owner") == owner.AccountId && target is not null && target != owner, ErrorCode.NotAllowed);
         Refusal.Unless(Round.Count(hand => !IsLeaving(hand.User)) > 2, ErrorCode.NotNow);
         Dismiss(target, Departure.Kicked);
-        target.Send("beingKicked");
-        owner.Send("kickUser");
+        target.Send(TableWords.BeingKicked);
+        owner.Send(TableWords.KickUser);
     }
 
     /// <summary>

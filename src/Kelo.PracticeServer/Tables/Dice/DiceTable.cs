@@ -37,25 +37,25 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
         var (user, parameters) = (request.User, request.Params);
         switch (request.Cmd)
         {
-            case "getRoomStatus":
+            case TableWords.Dice.GetStatus:
                 user.Send(request.Cmd, DescribeStatus());
                 break;
-            case "getHistory":
+            case TableWords.Dice.History:
                 user.Send(request.Cmd, new() { ["history"] = history.ToArray() });
                 break;
-            case "sendBetInfo":
+            case TableWords.Dice.Bet:
                 Bet(request, new DiceBet(parameters.Require<int>("door"), parameters.Require<long>("money"), parameters.Require<int>("count")));
                 break;
-            case "allInBet":
+            case TableWords.Dice.AllIn:
                 GoAllIn(request);
                 break;
-            case "doubleBet":
+            case TableWords.Dice.Double:
                 Double(user);
                 break;
-            case "todrawBetInfo":
+            case TableWords.Dice.Withdraw:
                 Withdraw(user);
                 break;
-            case "requestExitRoom":
+            case TableWords.Dice.RequestExit:
                 Dismiss(user, Departure.Asked);
                 break;
             default:
@@ -66,7 +66,7 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
     protected override IEnumerable<Pause> PlayRound()
     {
         startedAt = World.Timeline.Now;
-        Room.Broadcast("startGame", new() { ["time"] = ClockSeconds * 1000 });
+        Room.Broadcast(TableWords.Dice.StartGame, new() { ["time"] = ClockSeconds * 1000 });
         yield return new Pause(introSeconds);
         Ready.FindAll(user => user.IsBot).ForEach(PlanBets);
         yield return new Pause(ClosesAfter - introSeconds);
@@ -83,8 +83,8 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
         slips.Remove(user);
 
         // Every player goes back to the table list, where a broke one hears of the chips to go on with.
-        int reason = why switch { Departure.OutOfMoney => 2, Departure.Absent => 1, _ => 0 };
-        user.Send("requestExitRoom", new() { ["lobby"] = 1, ["reason"] = reason });
+        int reason = why switch { Departure.OutOfMoney => TableWords.Dice.ExitOutOfMoney, Departure.Absent => TableWords.Dice.ExitIdle, _ => TableWords.Dice.ExitAsked };
+        user.Send(TableWords.Dice.RequestExit, new() { ["lobby"] = TableWords.Dice.ExitToTableList, ["reason"] = reason });
     }
 
     private ParamObject DescribeStatus() => new()
@@ -128,7 +128,7 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
         var added = slip.Describe(user);
         Take(user, slip, [.. slip.Bets]);
         slip.HasDoubled = true;
-        Room.Broadcast("doubleBet", new() { ["betingInfo"] = added });
+        Room.Broadcast(TableWords.Dice.Double, new() { ["betingInfo"] = added });
     }
 
     private void Take(ServerUser user, BetSlip slip, List<DiceBet> bets)
@@ -145,7 +145,7 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
         slip.Bets.Clear();
         slip.Placed = 0;
         user.Set(new() { ["bettingInfo"] = slip.Describe(user) });
-        Room.Broadcast("todrawBetInfo", new() { ["userId"] = user.AccountId });
+        Room.Broadcast(TableWords.Dice.Withdraw, new() { ["userId"] = user.AccountId });
     }
 
     private void Settle(int[] dice)
@@ -169,7 +169,7 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
         history.Add(dice);
         history.RemoveRange(0, Math.Max(0, history.Count - HistoryLength));
         var winners = Enumerable.Range(0, rules.Doors).Where(door => rules.Rate(door, dice) > 0);
-        Room.Broadcast("finishGame", new()
+        Room.Broadcast(TableWords.Dice.FinishGame, new()
         {
             ["cdices"] = dice,
             ["doorWin"] = winners.Select(door => new ParamObject { ["door"] = door, ["rate"] = rules.Rate(door, dice) }).ToArray(),
@@ -186,12 +186,12 @@ public abstract class DiceTable(TableSetup setup, IDiceRules rules, double intro
         for (int bets = random.Next(1, 5); bets > 0; bets--)
         {
             int door = random.Next(random.Chance(0.6) ? Math.Min(9, rules.Doors) : rules.Doors);
-            BotSends(bot, "sendBetInfo", new() { ["door"] = door, ["money"] = random.Pick(chips), ["count"] = random.Next(1, 3) }, window);
+            BotSends(bot, TableWords.Dice.Bet, new() { ["door"] = door, ["money"] = random.Pick(chips), ["count"] = random.Next(1, 3) }, window);
         }
 
         if (random.Chance(0.1))
         {
-            BotSends(bot, "doubleBet", longestThought: window);
+            BotSends(bot, TableWords.Dice.Double, longestThought: window);
         }
     }
 }

@@ -56,6 +56,20 @@ public sealed class FriendsTests
     }
 
     [Fact]
+    public void Without_a_served_title_the_answer_to_a_friend_request_is_headed_NOTICE_and_other_notices_Notice()
+    {
+        using var play = Play.InLobby();
+        int other = play.World.Accounts.Create("Other", 0, 1).Id;
+        play.Inside(() => TextLanguageManager.MapText = TextLanguageManager.MapText!.Where(text => text.Key != "notice").ToDictionary());
+        play.OpenFriends().Inside(() => PopupErrorScript.ShowNotice("Elsewhere"));
+        Assert.Contains("Notice", play.TextsIn(play.Visible<PopupErrorScript>()[^1]));
+
+        play.Click("OK").Type("Player id", $"{other}").Press(Key.Enter).Seconds(0.3).Click(play.Text("friends_add"), play.Find("Found"));
+        play.UntilShown(play.Text("friends_request_sent"), 1);
+        Assert.Contains("NOTICE", play.TextsIn(play.Visible<PopupErrorScript>()[^1]));
+    }
+
+    [Fact]
     public void A_refusal_without_words_of_its_own_is_never_told_as_a_sent_request()
     {
         using var play = Play.InLobby();

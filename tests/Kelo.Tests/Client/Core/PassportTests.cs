@@ -39,7 +39,7 @@ public sealed class PassportTests
     }
 
     [Fact]
-    public void Wrong_passwords_make_each_next_try_wait_longer_for_their_account_and_for_their_address()
+    public void Wrong_passwords_use_up_the_tries_of_their_account_and_of_their_network_which_come_back_in_time()
     {
         using var play = Play.AtLogin();
         const string Thiri = "thiri@example.com";
@@ -48,25 +48,21 @@ public sealed class PassportTests
 
         var (wrong, tooSoon) = ((int)ErrorCode.WrongPassword, (int)ErrorCode.TooManyTries);
         Assert.All(Enumerable.Range(0, 5), _ => Assert.Equal(wrong, Try(Thiri, "wrong")));
-        Assert.Equal((tooSoon, tooSoon), (Try(Thiri, "right"), Try(Thiri, "right", caller: "10.0.0.9")));
-        play.Seconds(1.5);
-        Assert.Equal(wrong, Try(Thiri, "wrong"));
-        play.Seconds(1.5);
-        Assert.Equal(tooSoon, Try(Thiri, "right"));
-        play.Seconds(1);
-        Assert.Equal((0, wrong, wrong), (Try(Thiri, "right"), Try(Thiri, "wrong"), Try(Thiri, "wrong")));
+        Assert.Equal((tooSoon, tooSoon, tooSoon), (Try(Thiri, "right"), Try(Thiri, "right", caller: "10.0.0.9"), Try(Thiri, "right", caller: "10.9.0.1")));
+        play.Seconds(16);
+        Assert.Equal((0, 0), (Try(Thiri, "right"), Try(Thiri, "right", caller: "10.9.0.1")));
 
-        // Guesses spread over many accounts are held back by their address alone.
-        Assert.All(Enumerable.Range(0, 20), n => Assert.Equal(wrong, Try($"guess{n}@example.com", "wrong", caller: "10.0.0.2")));
-        Assert.Equal(tooSoon, Try("guess99@example.com", "wrong", caller: "10.0.0.2"));
-        Assert.Equal(wrong, Try("guess99@example.com", "wrong", caller: "10.0.0.3"));
+        // Guesses spread over many accounts are held back by their network alone.
+        Assert.All(Enumerable.Range(0, 20), n => Assert.Equal(wrong, Try($"guess{n}@example.com", "wrong", caller: $"10.0.1.{n}")));
+        Assert.Equal(tooSoon, Try("guess99@example.com", "wrong", caller: "10.0.1.99"));
+        Assert.Equal(wrong, Try("guess99@example.com", "wrong", caller: "10.0.2.1"));
 
         // Players who share an address and give their right passwords never hold each other back.
-        Assert.All(Enumerable.Range(0, 25), _ => Assert.Equal(0, Try(Thiri, "right", caller: "10.0.0.4")));
+        Assert.All(Enumerable.Range(0, 25), _ => Assert.Equal(0, Try(Thiri, "right", caller: "10.0.3.4")));
     }
 
     [Fact]
-    public void Guesses_from_elsewhere_keep_the_owner_out_for_a_minute_at_most_and_not_at_all_where_he_has_played()
+    public void Guesses_from_elsewhere_never_keep_the_owner_out_where_he_has_played_and_elsewhere_for_a_try_s_wait()
     {
         using var play = Play.AtLogin();
         const string Thiri = "thiri@example.com";
@@ -75,14 +71,10 @@ public sealed class PassportTests
         var (wrong, tooSoon) = ((int)ErrorCode.WrongPassword, (int)ErrorCode.TooManyTries);
         Assert.Equal(0, Try("right", caller: "10.0.0.1"));
 
-        // One guess a minute, from a new address each time, is never held back however long it goes on.
-        for (int n = 0; n < 15; n++, play.Seconds(60))
-        {
-            Assert.Equal(wrong, Try("wrong", caller: $"10.1.0.{n}"));
-        }
-
-        Assert.Equal((wrong, tooSoon, tooSoon), (Try("wrong", caller: "10.1.1.0"), Try("wrong", caller: "10.1.1.1"), Try("right", caller: "10.0.0.7")));
-        Assert.Equal(0, Try("right", caller: "10.0.0.1"));
+        Assert.All(Enumerable.Range(0, 5), n => Assert.Equal(wrong, Try("wrong", caller: $"10.1.{n}.1")));
+        Assert.Equal((tooSoon, tooSoon, 0), (Try("wrong", caller: "10.1.9.1"), Try("right", caller: "10.2.0.1"), Try("right", caller: "10.0.0.7")));
+        play.Seconds(16);
+        Assert.Equal(0, Try("right", caller: "10.2.0.1"));
     }
 
     [Fact]
@@ -105,12 +97,39 @@ public sealed class PassportTests
         }
 
         Assert.Equal((5, accounts + 5), (opened, play.World.Accounts.All().Count));
-        Assert.Equal((int)ErrorCode.TooManyNewAccounts, ErrorOf(play, PlayNow("other-device"), Local));
+        Assert.All([Local, "127.0.0.2", "::ffff:127.0.0.3"], caller => Assert.Equal((int)ErrorCode.TooManyNewAccounts, ErrorOf(play, PlayNow("other-device"), caller)));
         Assert.All(devices, device => Assert.Equal(0, ErrorOf(play, PlayNow(device), Local)));
         Assert.Equal(0, ErrorOf(play, play.Inside(() => PassportRequests.EmailLogin("thiri@example.com", "secret", 2000)), Local));
         Assert.Equal(0, ErrorOf(play, PlayNow(""), "10.0.0.2"));
         play.Seconds(46);
         Assert.Equal(0, ErrorOf(play, PlayNow(""), Local));
+    }
+
+    [Fact]
+    public void A_device_holds_one_session_an_account_a_few_and_only_a_player_in_the_lobby_has_his_banners_recorded()
+    {
+        using var play = Play.AtLogin();
+        var (logins, db) = (play.World.Logins, play.World.Database);
+        string SessionOf(string url) => (string)JsonNode.Parse((string)Reply(play, url, "10.0.0.1")["data"]!)!["session"]!;
+        bool[] Open(List<string> sessions) => [.. sessions.Select(session => logins.Find(Logins.Session, session) is not null)];
+
+        var played = Enumerable.Range(0, 50).Select(_ => SessionOf(play.Inside(() => PassportRequests.PlayNow("known-device", "1000", "")))).ToList();
+        Assert.Equal([.. played.Select((_, n) => n == 49)], Open(played));
+
+        const string Thiri = "thiri@example.com";
+        int thiri = play.World.Accounts.Create("Thiri", 0, 1).Id;
+        logins.SetPassword(thiri, Thiri, Logins.StoredPassword.Of(SharedSettings.Md5("right")));
+        var typed = Enumerable.Range(0, 20).Select(_ => SessionOf(play.Inside(() => PassportRequests.EmailLogin(Thiri, "right", 2000)))).ToList();
+        Assert.Equal([.. typed.Select((_, n) => n >= 12)], Open(typed));
+        Assert.Equal((9, 1), (db.Number($"SELECT COUNT(*) FROM login_keys WHERE kind = {Logins.Session}"), db.Number($"SELECT COUNT(*) FROM session_origins")));
+
+        int player = logins.Find(Logins.Session, played[^1])!.Value;
+        foreach (int uid in new[] { player, thiri, play.World.Bots.Idle()[0].AccountId }.Concat(Enumerable.Range(100_000, 200)))
+        {
+            play.World.Web.Handle(new WebCall("GET", new Uri($"{Rig.Origin}/banners?uid={uid}")));
+        }
+
+        Assert.Equal(0, db.Number($"SELECT COUNT(*) FROM banners_shown"));
     }
 
     [Theory]

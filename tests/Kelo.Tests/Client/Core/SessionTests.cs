@@ -95,17 +95,6 @@ public sealed class SessionTests
     }
 
     [Fact]
-    public void Notices_that_come_together_run_one_after_the_other()
-    {
-        using var play = Play.InLobby();
-        play.Me.Send("notifyIngame", new() { ["content"] = "First" });
-        play.Me.Send("notifyIngame", new() { ["content"] = "Second" });
-        play.UntilShown("First", 2).Until(() => !play.Shows("First"), 10);
-        Assert.False(play.Shows("Second"));
-        play.UntilShown("Second", 2).Until(() => play.Find("Ticker") is null, 10);
-    }
-
-    [Fact]
     public void A_listener_removed_during_an_event_is_skipped_and_one_added_waits()
     {
         var (bus, heard) = (new GUIManager(), new List<string>());

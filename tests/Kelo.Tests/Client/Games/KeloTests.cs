@@ -193,6 +193,23 @@ public sealed class KeloTests
     [Theory]
     [InlineData("kelotibzal")]
     [InlineData("samgong")]
+    [InlineData("pokdeng")]
+    public void The_deal_ends_the_wait_for_the_next_round_of_one_who_only_watches_too(string game)
+    {
+        using var play = InRound(game);
+        play.Server.SetInfo(1, new() { ["isPlaying"] = false });
+        play.Server.Send("tableInfo", new() { ["dealerPlayerId"] = 2, ["bankAccount"] = 20_000 }).Seconds(0.5);
+        Assert.True(play.Shows("Waiting for the next round"));
+
+        play.Server.ChangeState(2, seconds: 3).Seconds(3);
+        Assert.True(play.Shows("Waiting for the next round"), "betting does not end his wait");
+        play.Server.Send("dealing", new() { ["cards"] = Array.Empty<ParamObject>() }).Seconds(0.1);
+        Assert.False(play.Shows("Waiting for the next round"));
+    }
+
+    [Theory]
+    [InlineData("kelotibzal")]
+    [InlineData("samgong")]
     public void Money_far_out_of_range_is_clamped_where_it_is_read(string game)
     {
         using var play = InRound(game);

@@ -1,4 +1,6 @@
+using Kelo.Client.Art;
 using Kelo.Client.Table;
+using Kelo.Engine.Audio;
 using Kelo.PracticeServer.Tables;
 using Kelo.Tests.Client.Table;
 
@@ -315,6 +317,35 @@ public sealed class NineKTableTests
         using var play = Seated(game, isPlayer).Click("Menu").Seconds(0.4).Click("Lobby").Seconds(0.5);
         Assert.Equal(asks, play.Me.Room is { IsGame: true });
         (asks ? play.Click("Yes") : play).UntilScene("HiloLobbyScene");
+    }
+
+    [Theory]
+    [InlineData("9k", "As 2h 4d")]
+    [InlineData("9k2", "As 2h")]
+    public void Every_effect_of_a_hand_plays_on_one_channel_where_a_new_clip_replaces_the_last(string game, string cards)
+    {
+        using var play = Seated(game);
+        List<Sound> heard = [];
+        void Listen(double seconds)
+        {
+            for (int frame = 0; frame < 60 * seconds; frame++)
+            {
+                Sound[] effects = [.. play.Frames(1).Game.Mixer.Playing.Where(sound => sound != Sounds.Music)];
+                Assert.True(effects.Length <= 1, $"{string.Join(", ", effects.Select(sound => sound.Name))} at once");
+                heard.AddRange(effects.Where(effect => heard.LastOrDefault() != effect));
+            }
+        }
+
+        Start(play, cards);
+        Listen(DealSeconds);
+        Assert.Equal([Sounds.RoundStart, Sounds.Deal], heard.Distinct().Take(2));
+
+        Begin(play, 1);
+        Bet(play, "raise", 1, 1000);
+        Bet(play, "raise", 2, 1000);
+        Finish(play, 2);
+        Listen(4);
+        Assert.Equal(Sounds.Lose, heard[^1]); // the showdown's chips and cards are cut short by the result
     }
 
     // A turn of 15 s shows a ring of 13 s, on the seat whose turn it is only.

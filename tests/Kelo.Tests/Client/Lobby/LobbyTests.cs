@@ -1,5 +1,6 @@
 using Kelo.Client.Core;
 using Kelo.Client.Lobby;
+using Kelo.Engine.Platform;
 using Kelo.Engine.Text;
 using Kelo.PracticeServer.Storage;
 
@@ -45,6 +46,19 @@ public sealed class LobbyTests
         play.Type("taken").Click("OK").UntilShown("That name is taken.", 1).Click("OK");
         play.Type("New name", "Free").Click("OK").UntilShown("Free", 1);
         Assert.Equal(1_050_000, play.World.Ledger.MoneyOf(play.AccountId));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("my")]
+    public void A_rename_that_is_no_longer_free_says_so_in_the_operators_fixed_words(string language)
+    {
+        using var play = Play.InLobby(new() { Language = language });
+        play.World.Accounts.Create("Taken", 0, 0);
+        play.Me.Set(new() { ["isFreeUpdateName"] = false });
+        play.Inside(() => GameServerConnection.Connection.SendToZone("changeName", new() { ["name"] = "Taken" }));
+        play.UntilShown(play.Text("error_18"), 1).Press(Key.Enter).Seconds(0.3);
+        Assert.True(play.Shows("Spent 1000 chips to edit name"));
     }
 
     [Fact]
@@ -157,7 +171,7 @@ public sealed class LobbyTests
     }
 
     [Fact]
-    public void The_chat_keeps_the_newest_lines_of_a_long_talk()
+    public void The_chat_keeps_every_line_of_a_long_talk()
     {
         using var rig = new Rig();
         using var speaker = Play.InLobby(new() { Rig = rig });
@@ -169,10 +183,12 @@ public sealed class LobbyTests
         }
 
         reader.Frames(3);
-        var (bubbles, lines) = (Lines(reader, "Messages"), Lines(reader, "Mini chat"));
-        Assert.Equal((200, 50), (bubbles.Count, lines.Count));
-        Assert.Equal(("line 11", "line 210"), (bubbles[0].PlainText.Split('\n')[^1], bubbles[^1].PlainText.Split('\n')[^1]));
-        Assert.Equal(("line 161", "line 210"), (lines[0].PlainText.Split('\n')[^1], lines[^1].PlainText.Split('\n')[^1]));
+        Assert.Equal("line 210", LastWords(reader.TextsIn(reader.Find("Mini chat")!)[^1]));
+        Assert.Equal("line 1", LastWords(reader.Wheel("Mini chat", 1000).TextsIn(reader.Find("Mini chat")!)[0]));
+        Assert.Equal("line 210", LastWords(reader.Click("Chat").Seconds(1).TextsIn(reader.Find("Messages")!)[^1]));
+        Assert.Equal("line 1", LastWords(reader.Wheel("Messages", 1000).TextsIn(reader.Find("Messages")!)[0]));
+
+        static string LastWords(string line) => line.Split('\n')[^1];
     }
 
     /// <summary>How a chat line is aligned, and whether it lies on the blue of the player's own.</summary>
@@ -184,16 +200,23 @@ public sealed class LobbyTests
         play.Inside(() => play.Game.Root.Descendants().OfType<ScrollList>().Single(node => node.Name == list).Content.Descendants().OfType<Label>().Where(label => !label.IsDestroyed).ToList());
 
     [Fact]
+    public void The_practice_game_offers_no_link_that_leads_nowhere()
+    {
+        using var play = Play.InLobby();
+        Assert.Equal(["Friends", "Vault", "Buy chip"], new[] { "Friends", "Vault", "Fan page", "Group", "Support", "Buy chip" }.Where(play.Shows));
+    }
+
+    [Fact]
     public void The_bar_follows_the_shop_flag_the_level_and_the_configured_links()
     {
         using var play = Play.Start();
-        play.World.Config.Values["fp_url"] = "";
         play.World.Config.Values["gr_url"] = "file:///etc/passwd";
+        play.World.Config.Values["adminFbId"] = "https://example.test/support";
         play.World.Config.Values["chatVip"] = 10;
         string[] optional = ["Chat", "Fan page", "Group", "Support", "Buy chip"];
         play.PlayNow().Click("Group").UntilShown("There is no page to open here.", 1).Click("OK").Click("Support");
         Assert.Equal(["Chat", "Group", "Support", "Buy chip"], optional.Where(play.Shows));
-        Assert.Equal("/community", Assert.Single(play.OpenedLinks).AbsolutePath);
+        Assert.Equal("https://example.test/support", Assert.Single(play.OpenedLinks).AbsoluteUri);
 
         play.Me.SetPrivate(new() { ["isMau"] = false, ["totalAvailableRewards"] = 3 });
         Assert.DoesNotContain(optional, play.Frames(2).Shows);
@@ -221,6 +244,55 @@ public sealed class LobbyTests
         {
             Assert.Equal($"?u={play.AccountId}", Assert.Single(play.Click("Banner").OpenedLinks).Query);
         }
+    }
+
+    [Fact]
+    public void A_banner_that_could_not_be_shown_is_asked_for_again_and_offered_until_it_has_been()
+    {
+        using var play = Play.Start();
+        play.World.Config.Values["popUpInGame"] = $"{Rig.Origin}/banners?uid=%uid%";
+        play.PlayNow().Seconds(1).Rig.Clock.Advance(TimeSpan.FromMinutes(10));
+        play.Network.Intercept = request => request.Address.AbsolutePath.StartsWith("/art/", StringComparison.Ordinal) ? Task.FromResult(new HttpResponse(503, [])) : null;
+        play.Restart().UntilScene(Scenes.Lobby).Seconds(2);
+        Assert.False(play.CanClick("Banner"));
+        Assert.Equal(1, play.Preferences.GetInt("Kelo.NeedRequestBn"));
+
+        // The next lobby of the same login asks again, and the server still offers it.
+        play.Network.Intercept = null;
+        play.OpenTableList().Click("Back").UntilScene(Scenes.Lobby).Seconds(2);
+        Assert.True(play.CanClick("Banner"));
+        Assert.Single(play.Sent("bannerShown"));
+
+        play.Press(Key.Escape).Seconds(1).Restart().UntilScene(Scenes.Lobby).Seconds(2);
+        Assert.False(play.CanClick("Banner"));
+    }
+
+    [Theory]
+    [InlineData("kelotibzal")] // the tile under the banner's picture
+    [InlineData("Inbox")] // a button under its scrim
+    public void A_click_meant_for_what_stood_under_the_banner_does_nothing_and_a_later_one_counts(string meant)
+    {
+        using var play = Play.Start();
+        play.World.Config.Values["popUpInGame"] = $"{Rig.Origin}/banners?uid=%uid%";
+        play.PlayNow().Seconds(1).Rig.Clock.Advance(TimeSpan.FromMinutes(10));
+        var point = play.Inside(() => play.Find(meant)!.WorldBounds.Center);
+
+        // The banner comes as the player's pointer sets off from the top edge of the screen towards what he means to click.
+        var start = point with { Y = 350 };
+        play.Restart().Game.Input.PointerMove(start);
+        play.UntilScene(Scenes.Lobby).Until(() => play.Find("Banner") is not null, 3);
+        for (int step = 1; step <= 6; step++)
+        {
+            play.Frames(2).Game.Input.PointerMove(Vector2.Lerp(start, point, step / 6f));
+        }
+
+        play.ClickAt(point).Seconds(0.5);
+        Assert.Equal(Scenes.Lobby, play.Scene);
+        Assert.NotNull(play.Find("Banner"));
+
+        play.Seconds(1).ClickAt(point).Seconds(1);
+        Assert.Equal(meant == "Inbox" ? Scenes.Lobby : Scenes.BomMau, play.Scene);
+        Assert.Null(play.Find("Banner"));
     }
 
     [Fact]

@@ -274,7 +274,7 @@ public sealed class TableListTests
         string hand = game == "samgong" ? "As 2s 3h" : "As 2h";
         using var play = Play.AtTable(game).Stack(hand, hand, [hand]).BetLeast().UntilState(BankerState.PlayersDraw);
         var left = play.Table;
-        play.Click("Menu").Seconds(0.4).Click("Change room").UntilShown("You will change table when this round ends.", 1);
+        play.Click("Menu").Seconds(0.4).Click("Change room").UntilShown("New table after this round", 1);
 
         play.UntilScene(Scenes.Loading, 60).UntilScene(scene, 3);
         Assert.NotSame(left, play.Table);
@@ -317,19 +317,23 @@ public sealed class TableListTests
         Assert.Single(play.Frames(2).Sent("playerBet"));
     }
 
+    // Only the dice tables' exit answer says that he was let go for want of chips, and only Hilo reads why.
     [Theory]
-    [InlineData("9k2", 3000L, "chips to continue")]
-    [InlineData("9k", 4999L, "chips to continue")]
-    [InlineData("pokdeng", 1000L, "chips to continue")]
-    [InlineData("9k2", 0L, "You have received 20,000 chips")]
-    [InlineData("9k2", 5000L, null)]
-    public void A_player_let_go_for_want_of_chips_is_told_why_in_the_list_unless_he_is_given_chips_to_go_on_with(string game, long left, string? told)
+    [InlineData("hilo", 3000L, null, "chips to continue")]
+    [InlineData("hilo", 3000L, Departure.Asked, null)]
+    [InlineData("baucua", 3000L, null, null)]
+    [InlineData("pokdeng", 1000L, Departure.Asked, null)]
+    [InlineData("kelotibzal", 4999L, Departure.Asked, null)]
+    [InlineData("9k", 4999L, null, null)]
+    [InlineData("9k2", 0L, null, "You have received 20,000 chips")]
+    [InlineData("9k2", 5000L, Departure.Asked, null)]
+    public void Only_a_player_whom_the_server_let_go_for_want_of_chips_is_told_why_in_the_list(string game, long left, Departure? asked, string? told)
     {
         using var play = Play.AtTable(game, bots: 2, stake: 5000);
         play.Frames(2).SetMoney(play.Me, left);
-        if (left >= 5000)
+        if (asked is { } why)
         {
-            play.Table.Dismiss(play.Me, Departure.Asked); // he goes because he asked to
+            play.Table.Dismiss(play.Me, why); // he goes because he asked to, before the table sees his chips
         }
 
         play.UntilScene(Scenes.GameLobby, 90).Seconds(4);
@@ -430,8 +434,8 @@ public sealed class TableListTests
         long staked = ledger[stake], net = ledger.MoneyOf(play.AccountId) + staked - before;
         rig.RestartServer();
         string news = closedWhen == "staked"
-            ? $"Your stake of {TextUtils.FormatMoney(staked)} chips in a round that did not finish is back in your balance."
-            : $"The round that you left was settled: {(net > 0 ? $"you won {TextUtils.FormatMoney(net)} chips" : net < 0 ? $"you lost {TextUtils.FormatMoney(-net)} chips" : "your stake is back")}.";
+            ? $"Unfinished round: {TextUtils.FormatMoney(staked)} back"
+            : $"Left round: {(net > 0 ? $"won {TextUtils.FormatMoney(net)}" : net < 0 ? $"lost {TextUtils.FormatMoney(-net)}" : "stake back")}";
         Assert.Equal(before + net, play.World.Ledger.MoneyOf(play.AccountId));
         play.World.Reception.IsLively = true;
         Assert.True(PastStartUpPopups(play, game).ShowsPart(news) == isTold, $"told \"{news}\" or not as it should be");

@@ -4,6 +4,7 @@ using Kelo.Client.Core;
 using Kelo.Client.Table;
 using Kelo.Harness.Soaks;
 using Kelo.PracticeServer;
+using SkiaSharp;
 
 namespace Kelo.Tests.Client.Table;
 
@@ -204,6 +205,34 @@ public sealed class TableFittingsTests
         var invitation = play.SentFrames("invite").Single();
         Assert.Equal((long)play.Table.Room.Id, invitation.GetObject("params")!.GetLong("roomId"));
         Assert.Contains(play.Table.Room.Users, user => user.Name == invitation.GetString("to"));
+    }
+
+    [Fact]
+    public void Each_invitation_shades_its_button_black_at_four_tenths_for_20_s_of_its_own_and_the_button_still_invites()
+    {
+        using var play = Play.AtTable("kelotibzal", bots: 1);
+        play.Click("Invite").Seconds(0.5);
+        var list = play.Find("Invite list");
+        var button = (Button)play.Find("Invite", list)!;
+        var green = Middle(button.Face!);
+
+        play.Click(button).Seconds(10);
+        Assert.Equal(new SKColor(0, 0, 0, (byte)Math.Round(green.Alpha * 0.4)), Middle(button.Face!));
+        Assert.True(button.Caption!.Alpha == 1 && button.Alpha == 1, "only the picture is tinted");
+
+        play.Click(button).Seconds(5);
+        Assert.Equal(2, play.SentFrames("invite").Count);
+        Assert.NotEqual(green, Middle(button.Face!));
+        play.Seconds(5.5);
+        Assert.Equal(green, Middle(button.Face!)); // the first wait is over
+        play.Seconds(10);
+        Assert.Equal(green, Middle(button.Face!));
+
+        static SKColor Middle(Kelo.Engine.Drawing.Picture face)
+        {
+            using var bitmap = SKBitmap.Decode(face.EncodePng());
+            return bitmap.GetPixel(bitmap.Width / 2, bitmap.Height / 2);
+        }
     }
 
     [Fact]

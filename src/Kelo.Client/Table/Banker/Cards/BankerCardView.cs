@@ -8,7 +8,7 @@ public abstract class BankerCardView : Component
 {
     public const double TimeAnimaShowCard = 1;
 
-    private const double timedeltaCard = 0.05;
+    private const double timedeltaCard = TablePace.CardDealt;
     private const float scaleCardMe = 2;
     private const float scaleOtherFaceDown = 0.85f;
     private const float scaleOtherFaceUp = 1.15f;

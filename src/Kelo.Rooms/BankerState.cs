@@ -1,6 +1,6 @@
-namespace Kelo.PracticeServer.Tables.Banker;
+namespace Kelo.Rooms;
 
-/// <summary>The values of "gameState".</summary>
+/// <summary>The values of a banker table's "gameState".</summary>
 public enum BankerState
 {
     Start,
