@@ -1,4 +1,5 @@
 using Kelo.Client.Core;
+using Kelo.PracticeServer.Storage;
 
 namespace Kelo.Tests.Client.Lobby;
 
@@ -44,5 +45,20 @@ public sealed class AccountRulesTests
         Assert.Equal(Enumerable.Range(1, 7).Select(day => day <= today), days.Select(day => play.Find("Received", day) is not null));
         Assert.Equal($"Day {today}", play.Find("Today")!.Parent!.Name);
         Assert.DoesNotContain("Receive", play.TextsIn(play.Find("Daily gift")!));
+    }
+
+    [Fact]
+    public void A_mail_taken_moves_from_the_unread_list_to_the_read_and_the_badge_counts_the_rest()
+    {
+        using var play = Play.InLobby();
+        play.World.Mail.Send("Thiri", Pocket.House, play.AccountId, 500, Reason.Gift, "first");
+        play.World.Mail.Send("Aung", Pocket.House, play.AccountId, 700, Reason.Gift, "second");
+        play.Restart().UntilScene(Scenes.Lobby).Seconds(1); // the inbox opens by itself on unread chips
+        Assert.Equal("2", play.TextsIn(play.Find("Inbox badge")!).Single());
+
+        play.UntilShown("Aung", 2).Click("Aung").Seconds(0.5).Click("Receive").UntilShown("You have received 700 chips", 2).Click("OK").Seconds(1);
+        Assert.Equal((true, false), (play.Shows("Thiri"), play.Shows("Aung")));
+        Assert.Equal("1", play.TextsIn(play.Find("Inbox badge")!).Single());
+        Assert.Equal((false, true), (play.Click("Read").Seconds(0.5).Shows("Thiri"), play.Shows("Aung")));
     }
 }

@@ -13,8 +13,11 @@ public sealed class BankerPanelTests
     {
         using var play = InRound(game);
         play.Server.Room.Set(new() { ["moneyReq"] = 5_000 });
-        play.Betting(most: 20_000, 1_000, 2_500).Click("Raise").Seconds(0.2);
+        var closed = (Max: play.Betting(most: 20_000, 1_000, 2_500).PointOf("Max bet"), Raise: play.PointOf("Raise"));
+        Assert.Null(play.Find("Bet slider"));
+        play.Click("Raise").Seconds(0.2);
         Assert.Equal((true, true, true, true), (play.Shows("$ 5,000"), play.Shows("MAX:20,000"), play.Shows("1,000"), play.Shows("2,500")));
+        Assert.Equal((57, 57), (play.PointOf("Max bet").Y - closed.Max.Y, play.PointOf("BET").Y - closed.Raise.Y)); // lifted for the slider
 
         play.Drag("Bet slider", new(100, 0)).Server.ChangeState(0).Seconds(1);
         play.Server.Room.Set(new() { ["moneyReq"] = 150 });
@@ -51,6 +54,7 @@ public sealed class BankerPanelTests
         play.Seconds(after - 0.3);
         Assert.Equal((open, open, false), (play.RingRuns(1), play.RingRuns(3), play.RingRuns(2)));
         Assert.Equal(open ? 1 : 0, play.ClickAt(quickBet).Sent("playerBet").Count);
+        Assert.False(play.Seconds(0.3).CanClick("Max bet"), "the panel has gone");
     }
 
     // The player's draw and the dealer's showdowns are taken back by a second click; a stand is not. The last choice is sent.
