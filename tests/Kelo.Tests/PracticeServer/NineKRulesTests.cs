@@ -18,6 +18,7 @@ public sealed class NineKRulesTests
     [InlineData("Js Qh Kh", "FaceCards", "Jd Qs Kc")] // by the highest card's suit
     [InlineData("Js Jh Qd", "FaceCards", "Qs Kh Ah")]
     [InlineData("Qs Kh Ah", "Straight", "5s 6h 7d")]
+    [InlineData("Qs Kh Ah", "Straight", "Ts Jc Qd")] // a ten is no face card
     [InlineData("As 2h 3h", "Straight", "Kc 4c 5c")]
     [InlineData("5s 6h 7d", "Straight", "Ac 4c 5c")]
     [InlineData("Ac 4c 5c", "Flush", "2d 7d Kd")]
@@ -47,6 +48,7 @@ public sealed class NineKRulesTests
     [InlineData("2000 6000 11000", "0 2", "4000 -6000 2000")] // a fold loses all that it put in
     [InlineData("1000 300 200", "2 1", "-1000 -100 1100")] // what only a folded hand reached goes to the best
     [InlineData("1000 1000 3000", "0", "4000 -1000 -3000")]
+    [InlineData("1000 2000 300", "2", "-1000 -2000 3000")] // so does all that two folds put in beyond it
     public void The_pot_is_shared_in_layers_among_the_hands_still_in(string stakes, string bestFirst, string results)
     {
         long[] staked = [.. stakes.Split(' ').Select(long.Parse)];
