@@ -104,7 +104,7 @@ public sealed class AccountCommandTests
         using var listener = play.Inside(() => GameServerConnection.Connection).OnSuccess("updateMoney", data => balances.Add(data.GetDouble("money")));
         play.World.Ledger.Grant(play.AccountId, 899_000_000, Reason.Adjustment);
         play.World.Reception.IsLively = true;
-        play.UntilShown("TOP VIP: Player · 900,000,000", seconds: 160);
+        play.UntilShown("TOP VIP · ထိပ်တန်း VIP: Player · 900,000,000", seconds: 160);
         Assert.Equal([900_000_000], balances);
     }
 

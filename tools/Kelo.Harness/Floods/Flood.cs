@@ -1,28 +1,55 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Text.Json.Nodes;
 using Kelo.PracticeServer.Services;
-using Kelo.PracticeServer.Zone;
 using Kelo.Rooms.Wire;
 
 namespace Kelo.Harness.Floods;
 
 /// <summary>
-/// Floods a practice server that runs by itself on a loopback port, one way after another, while a logged-in player pings it,
-/// and prints that player's slowest ping under each flood. Every flood is bounded in count and in time.
+/// Floods a practice server that runs by itself on a loopback port, in several bounded ways, each with the figures that it
+/// must keep. The first kind has a logged-in player ping it while others send it costly frames, and prints his slowest ping.
 /// </summary>
 public static class Flood
 {
-    private const string Host = "127.0.0.1";
+    private const string Host = FloodPlayer.Host;
     private const double MaxPingSeconds = 1;
     private const int Sockets = 40;
     private static readonly TimeSpan Watched = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan PingEvery = TimeSpan.FromMilliseconds(20);
 
-    public static void Run(int port)
+    private static readonly (string Name, Action<int> Run)[] Kinds =
+    [
+        ("pings", Pings),
+        ("door", Door.Run),
+        ("idle", IdleConnections.Run),
+        ("readers", NonReaders.Run),
+        ("host", HostHeader.Run),
+    ];
+
+    /// <param name="which">The name of one kind of flood, or "all".</param>
+    public static void Run(int port, string which)
     {
-        var player = Player.LogIn(port, "flood-player");
+        List<string> faults = [];
+        foreach (var (name, run) in Kinds.Where(kind => which is "all" || which == kind.Name))
+        {
+            Console.WriteLine($"-- {name}");
+            try
+            {
+                run(port);
+            }
+            catch (HarnessFailure failure)
+            {
+                Console.WriteLine($"FAILED: {failure.Message}");
+                faults.Add(name);
+            }
+        }
+
+        HarnessFailure.Unless(faults.Count == 0, $"Floods that failed: {string.Join(", ", faults)}");
+    }
+
+    private static void Pings(int port)
+    {
+        var player = FloodPlayer.LogIn(port, "flood-player");
         (string Name, Func<Task> Start)[] floods =
         [
             ("nothing", () => Task.CompletedTask),
@@ -34,7 +61,7 @@ public static class Flood
         List<string> slow = [];
         foreach (var (name, start) in floods)
         {
-            var slowest = player.SlowestPingWhile(start());
+            var slowest = SlowestPingWhile(player, start());
             Console.WriteLine($"{name,-62} slowest ping {slowest.TotalMilliseconds,7:0} ms");
             if (slowest.TotalSeconds >= MaxPingSeconds)
             {
@@ -52,14 +79,14 @@ public static class Flood
 
     private static void FromAPlayer(int port)
     {
-        var attacker = Player.LogIn(port, "flood-attacker");
+        var attacker = FloodPlayer.LogIn(port, "flood-attacker");
         var maps = Maps(1_000_000);
         for (int n = 0; n < Sockets; n++)
         {
             attacker.Client.SendToZone("flood", maps);
         }
 
-        attacker.Linger();
+        attacker.Linger(Watched);
     }
 
     private static void FromStrangers(int port)
@@ -74,7 +101,7 @@ public static class Flood
     private static void AtTheBudget(int port)
     {
         const int Frames = 300;
-        var attacker = Player.LogIn(port, "flood-attacker");
+        var attacker = FloodPlayer.LogIn(port, "flood-attacker");
         ParamObject[] costly = [Maps(FrameCodec.MaxClientValues - 4), new() { ["text"] = new string('x', FrameCodec.MaxBytes - 64) }]; // less op, cmd, params and the key
         byte[][] raw = [.. costly.Select(fields => FrameCodec.Encode(new ParamObject { ["op"] = "flood" }.Merge(fields)))];
         var links = Enumerable.Range(0, Sockets).Select(_ => WebSocketLink.Connect(Host, port)).ToList();
@@ -93,7 +120,7 @@ public static class Flood
         }
 
         var lingering = Task.Run(() => Linger(links));
-        attacker.Linger();
+        attacker.Linger(Watched);
         lingering.GetAwaiter().GetResult();
     }
 
@@ -121,62 +148,25 @@ public static class Flood
         links.ForEach(link => link.Close());
     }
 
-    private sealed record Player(RoomClient Client)
+    /// <summary>Pings one at a time until the flood is over and the last ping came back, and at least for a few seconds.</summary>
+    private static TimeSpan SlowestPingWhile(FloodPlayer player, Task flood)
     {
-        public static Player LogIn(int port, string device)
+        bool answered = false;
+        using var listening = player.Client.AddListener<PingPong>(_ => answered = true);
+        var slowest = TimeSpan.Zero;
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed < Watched || !flood.IsCompleted;)
         {
-            using var http = new HttpClient();
-            const string Time = "1";
-            string reply = http.GetStringAsync(
-                $"http://{Host}:{port}/passport/login-now/?appid={SharedSettings.AppId}&device_id={device}&playnow_id=&timecurrent={Time}" +
-                $"&sig={SharedSettings.Md5(device + Time + SharedSettings.PlayNowSalt)}").GetAwaiter().GetResult();
-            var data = JsonNode.Parse(JsonNode.Parse(reply)!["data"]!.GetValue<string>())!;
-            var client = new RoomClient(WebSocketLink.Connect, TimeProvider.System, _ => { }, fault => throw new HarnessFailure("A flood's client failed.", fault));
-            bool isIn = false;
-            client.AddListener<ConnectionResult>(_ => client.Login((string)data["name"]!, "", RoomServer.ZoneName, new() { ["session"] = (string)data["session"]! }));
-            client.AddListener<LoggedIn>(_ => isIn = true);
-            client.Connect(Host, port);
-            var player = new Player(client);
-            player.PumpUntil(() => isIn);
-            return player;
+            HarnessFailure.Unless(watch.Elapsed < Limit, "The flood went on for too long.");
+            answered = false;
+            var sent = Stopwatch.StartNew();
+            player.Client.SendPing();
+            player.PumpUntil(() => answered);
+            HarnessFailure.Unless(player.Client.IsConnected, "The player lost his connection.");
+            slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, sent.Elapsed.Ticks));
+            Thread.Sleep(PingEvery);
         }
 
-        /// <summary>Pings one at a time until the flood is over and the last ping came back, and at least for a few seconds.</summary>
-        public TimeSpan SlowestPingWhile(Task flood)
-        {
-            bool answered = false;
-            using var listening = Client.AddListener<PingPong>(_ => answered = true);
-            var slowest = TimeSpan.Zero;
-            for (var watch = Stopwatch.StartNew(); watch.Elapsed < Watched || !flood.IsCompleted;)
-            {
-                HarnessFailure.Unless(watch.Elapsed < Limit, "The flood went on for too long.");
-                answered = false;
-                var sent = Stopwatch.StartNew();
-                Client.SendPing();
-                PumpUntil(() => answered);
-                HarnessFailure.Unless(Client.IsConnected, "The player lost his connection.");
-                slowest = TimeSpan.FromTicks(Math.Max(slowest.Ticks, sent.Elapsed.Ticks));
-                Thread.Sleep(PingEvery);
-            }
-
-            flood.GetAwaiter().GetResult();
-            return slowest;
-        }
-
-        /// <summary>Keeps up the session while the server reads what it sent, then leaves.</summary>
-        public void Linger()
-        {
-            PumpUntil(() => !Client.IsConnected, Watched);
-            Client.Disconnect();
-        }
-
-        private void PumpUntil(Func<bool> condition, TimeSpan? enough = null)
-        {
-            for (var watch = Stopwatch.StartNew(); !condition() && watch.Elapsed < (enough ?? TimeSpan.MaxValue); Thread.Sleep(1))
-            {
-                HarnessFailure.Unless(watch.Elapsed < Limit, string.Create(CultureInfo.InvariantCulture, $"No answer in {Limit.TotalSeconds} s."));
-                Client.ProcessEvents();
-            }
-        }
+        flood.GetAwaiter().GetResult();
+        return slowest;
     }
 }

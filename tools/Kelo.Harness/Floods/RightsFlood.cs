@@ -18,7 +18,7 @@ namespace Kelo.Harness.Floods;
 /// logins and banners that write to the database. Each caller binds an address of its own on loopback, as anyone may.
 /// Prints what each cost, and fails where the owner stays out, a gift or name passes, a player is flooded or the file grows.
 /// </summary>
-public static partial class DoorFlood
+public static partial class RightsFlood
 {
     private const string Host = "127.0.0.1";
     private const string Password = "the-owners-own";
