@@ -28,7 +28,7 @@ public sealed class DicePictureTests
         {
             var likest = doors[Enumerable.Range(0, doors.Count).MaxBy(door => Likeness(die, doorSigns[door]))];
             Assert.True(likest.IsWinner, $"a die of {value} looks most like {likest.Name}, which is not lit; lit: {string.Join(",", play.Winners())}");
-            Assert.Equal(likest, doors[Enumerable.Range(0, doors.Count).MaxBy(door => Likeness(die, litSigns[door]))]);
+            Assert.Equal(likest.Name, doors[Enumerable.Range(0, doors.Count).MaxBy(door => Likeness(die, litSigns[door]))].Name);
         }
 
         Assert.Equal(thrown.Distinct().Count(), play.Winners().Count);
