@@ -5,10 +5,14 @@ namespace Kelo.Rooms;
 /// <summary>The client's copy of what it may see of the zone, kept current frame by frame.</summary>
 internal sealed class ZoneMirror(Action<RoomEvent> raise)
 {
-    /// <summary>The most rooms and buddies kept. A server may list any number; a joined room is always kept.</summary>
-    public const int MaxListed = 2000;
+    /// <summary>
+    /// The most rooms of games kept, the most other rooms, and the most buddies: far more than a real zone holds, so that
+    /// only a hostile server's list is cut. Its game rooms cannot crowd out a room to talk in, and a joined room is always kept.
+    /// </summary>
+    public const int MaxListed = 20_000;
 
     private readonly List<Room> joined = [];
+    private readonly int[] listed = new int[2];
 
     public User? MySelf { get; private set; }
 
@@ -52,13 +56,13 @@ internal sealed class ZoneMirror(Action<RoomEvent> raise)
                 break;
             case Op.GroupDrop:
                 string group = frame.Require<string>("group");
-                Rooms.Values.Where(r => r.GroupId == group && !r.IsJoined).ToList().ForEach(r => Rooms.Remove(r.Id));
+                Rooms.Values.Where(r => r.GroupId == group && !r.IsJoined).ToList().ForEach(Forget);
                 break;
             case Op.RoomAdd when ReadRoom(frame.Require<ParamObject>("room"), isListed: true) is { } added:
                 raise(new RoomAdded(added));
                 break;
             case Op.RoomRemove when room is not null:
-                Rooms.Remove(room.Id);
+                Forget(room);
                 Leave(room);
                 raise(new RoomRemoved(room));
                 break;
@@ -156,17 +160,29 @@ internal sealed class ZoneMirror(Action<RoomEvent> raise)
         int id = record.GetInt("id");
         if (!Rooms.TryGetValue(id, out var room))
         {
-            if (isListed && Rooms.Count >= MaxListed)
+            bool isGame = record.GetBool("game");
+            if (isListed && listed[KindOf(isGame)] >= MaxListed)
             {
                 return null;
             }
 
-            Rooms[id] = room = new Room(id, record.Require<string>("name"), record.Require<string>("group"), record.GetBool("game"), record.GetInt("max"));
+            Rooms[id] = room = new Room(id, record.Require<string>("name"), record.Require<string>("group"), isGame, record.GetInt("max"));
+            listed[KindOf(isGame)]++;
         }
 
         room.UserCount = record.GetInt("count");
         Update(room.Variables, record);
         return room;
+    }
+
+    private static int KindOf(bool isGame) => isGame ? 0 : 1;
+
+    private void Forget(Room room)
+    {
+        if (Rooms.Remove(room.Id))
+        {
+            listed[KindOf(room.IsGame)]--;
+        }
     }
 
     private void Join(Room room, ParamObject[] users)
@@ -200,5 +216,6 @@ internal sealed class ZoneMirror(Action<RoomEvent> raise)
         (MySelf, Buddies) = (null, null);
         joined.Clear();
         Rooms.Clear();
+        Array.Clear(listed);
     }
 }

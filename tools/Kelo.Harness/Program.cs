@@ -14,6 +14,7 @@ internal static class Program
                bench [PREFIX]                     frame costs
                flood PORT [KIND]                  floods a practice server on that loopback port: pings, door, idle, readers, host
                hostile ATTACK                     a minute of a hostile server's attack, and the memory that it costs
+               hostile ATTACK PORT                a practice server on that port that attacks the program that joins it
                art DIR                            draws the practice server's pictures into its project folder
                pictures DIR                       the README's four pictures
         """;
@@ -34,6 +35,7 @@ internal static class Program
             ["flood", var port, IdleConnections.HolderKind, var count] when int.TryParse(port, out int number) && int.TryParse(count, out int connections) =>
                 () => IdleConnections.Hold(number, connections),
             ["hostile", var attack] => () => HostileRun.Run(attack),
+            ["hostile", var attack, var port] when int.TryParse(port, out int number) => () => HostileHost.Serve(attack, number),
             ["art", var folder] => () => PracticeArt.Write(folder),
             ["pictures", var folder] => () => ReadmePictures.Write(folder),
             _ => null,

@@ -26,13 +26,25 @@ public static class ChipArt
         Chip(500 * Million, "#15131c"),
     ];
 
-    public static Picture AllIn { get; } = Draw(canvas =>
+    private static readonly PictureCache<string> AllIns = new(words => Draw(canvas =>
     {
         PaintClay(canvas, Theme.Gold, "#b3182f", "#b3182f", marks: 8);
         var style = new TextStyle(9, Theme.White);
-        canvas.Write("ALL", 0, -3.6f, style);
-        canvas.Write("IN", 0, 4.6f, style);
-    });
+        if (words.Split(' ', 2) is [var first, var second])
+        {
+            canvas.Write(first, 0, -4.4f, style, HeartWidth);
+            canvas.Write(second, 0, 5.2f, style, HeartWidth);
+        }
+        else
+        {
+            canvas.Write(words, 0, 0.5f, style, HeartWidth);
+        }
+    }));
+
+    private const float HeartWidth = 22;
+
+    /// <summary>The all-in chip; its words, on two lines where they have a space, are the player's language's.</summary>
+    public static Picture AllIn(string words) => AllIns[words];
 
     /// <summary>The chip of that value, or else the nearest below it.</summary>
     public static Picture Of(long denomination)

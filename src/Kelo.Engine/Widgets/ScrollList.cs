@@ -48,24 +48,6 @@ public sealed class ScrollList : Control
 
     public void ScrollToEnd() => Offset = float.MaxValue;
 
-    /// <summary>Adds an item at the foot and drops the first ones beyond the most kept, leaving in view what was in view.</summary>
-    public T Append<T>(T item, int most)
-        where T : Node
-    {
-        Content.Add(item);
-        var kept = Content.Children.Where(child => !child.IsDestroyed).ToList();
-        if (kept.Count > most)
-        {
-            Content.ArrangeTree();
-            float before = Content.Size.Y;
-            kept.Take(kept.Count - most).ToList().ForEach(child => child.Destroy());
-            Content.ArrangeTree();
-            Offset -= before - Content.Size.Y;
-        }
-
-        return item;
-    }
-
     public void GlideTo(float target)
     {
         float from = Offset, to = glideTarget = Math.Clamp(target, 0, MaxOffset);

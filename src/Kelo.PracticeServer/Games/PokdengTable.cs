@@ -6,16 +6,13 @@ namespace Kelo.PracticeServer.Games;
 /// <summary>The players draw one after another, and the dealer always shows down with all of them.</summary>
 public sealed class PokdengTable(TableSetup setup) : BankerTable(setup, new PokdengRules())
 {
-    private const string DrawCommand = TableWords.Banker.InTurnDraw;
-    private const string PassCommand = TableWords.Banker.InTurnPass;
-
     private (BankerHand Hand, double EndsAt)? turn;
 
     protected override bool OffersChosenShowdown => false;
 
     public override void OnRequest(Request request)
     {
-        if (request.Cmd is DrawCommand or PassCommand)
+        if (request.Cmd is TableWords.Banker.InTurnDraw or TableWords.Banker.InTurnPass)
         {
             Act(HandOf(request.User, turn?.Hand.User == request.User), request.Cmd);
         }
@@ -50,13 +47,13 @@ public sealed class PokdengTable(TableSetup setup) : BankerTable(setup, new Pokd
             Room.Broadcast(TableWords.Banker.InTurn, DescribeTurn());
             if (hand.User.IsBot)
             {
-                BotSends(hand.User, Rules.ShouldDraw(hand.Cards) ? DrawCommand : PassCommand, longestThought: 1.4);
+                BotSends(hand.User, Rules.ShouldDraw(hand.Cards) ? TableWords.Banker.InTurnDraw : TableWords.Banker.InTurnPass, longestThought: 1.4);
             }
 
             yield return new Pause(TurnSeconds, () => hand.Stands);
             if (!hand.Stands)
             {
-                Act(hand, PassCommand);
+                Act(hand, TableWords.Banker.InTurnPass);
             }
 
             turn = null;
@@ -69,7 +66,7 @@ public sealed class PokdengTable(TableSetup setup) : BankerTable(setup, new Pokd
         base.CatchUp(user);
         if (State == BankerState.PlayersDrawInTurn && Players.FirstOrDefault(hand => hand.User == user) is { Stands: true } own)
         {
-            user.Send(PassCommand, new() { ["playerId"] = own.PlayerId }); // his turn has been and gone
+            user.Send(TableWords.Banker.InTurnPass, new() { ["playerId"] = own.PlayerId }); // his turn has been and gone
         }
 
         if (turn is { Hand.Stands: false })
@@ -82,7 +79,7 @@ public sealed class PokdengTable(TableSetup setup) : BankerTable(setup, new Pokd
 
     private void Act(BankerHand hand, string cmd)
     {
-        if (cmd == DrawCommand)
+        if (cmd == TableWords.Banker.InTurnDraw)
         {
             Draw(hand);
         }

@@ -37,14 +37,15 @@ public sealed class PracticeHost : IDisposable
 
     /// <param name="port">0 for any free one.</param>
     /// <param name="slowAtOnce">How much slow work runs at once; by default half the cores.</param>
-    public PracticeHost(string? databasePath, int port, TextWriter log, int? slowAtOnce = null)
+    /// <param name="clock">The world's; by default the system's.</param>
+    public PracticeHost(string? databasePath, int port, TextWriter log, int? slowAtOnce = null, TimeProvider? clock = null)
     {
         // Slow work such as stretching a password takes a whole core: a few at a time leave the others to the sockets.
         slowWork = new(slowAtOnce ?? Math.Max(1, Environment.ProcessorCount / 2));
 
         // The database opens while Kestrel starts; each takes a noticeable part of a second.
         this.log = log;
-        world = Task.Run(() => new PracticeWorld(databasePath, TimeProvider.System, new Random(), log));
+        world = Task.Run(() => new PracticeWorld(databasePath, clock ?? TimeProvider.System, new Random(), log));
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         builder.Logging.SetMinimumLevel(LogLevel.Debug).AddFilter((category, _) => category == RefusalLog.Category).AddProvider(new RefusalLog(Log));

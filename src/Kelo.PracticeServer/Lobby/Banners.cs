@@ -52,7 +52,8 @@ internal sealed class Banners
 
     private WebReply List(WebCall call)
     {
-        bool isKnown = int.TryParse(call["uid"], out int accountId);
+        // Asked without a login: only a player in the lobby now has his banners recorded, so that strangers write no rows.
+        bool isKnown = int.TryParse(call["uid"], out int accountId) && world.Zone.FindUser(accountId) is { IsBot: false };
         bool isGiftDay = world.Clock.GetUtcNow().Day % 2 == 1 && isKnown && ShopPages.HasGiftFor(world, accountId);
         string due = isGiftDay ? Gift : Shop;
         string offered = isKnown && IsDueToSee(accountId, due) ? due : "";

@@ -10,6 +10,17 @@ internal static class Identities
     private const int Portraits = 12;
     private const long RenamePrice = 1000;
 
+    // Letters and figures that read as another in a name: accented Latin ones, Cyrillic and Greek twins, figures for letters.
+    // The server runs without the tables of Unicode's normal forms, so they are listed here.
+    private static readonly Dictionary<int, char> LookAlikes = new[]
+    {
+        "aàáâãäåāăąǎаα4@ᴀ", "bвьβ8ʙ", "cçćĉċčс", "dďđԁ", "eèéêëēĕėęěеёεᴇ3", "gĝğġģ", "hĥħ", "iìíîïĩīĭįıіїιɪ1l|!ĺļľŀłʟ", "jĵј",
+        "kķĸкκᴋ", "nñńņňŉŋη", "oòóôõöøōŏőоο0ᴏ", "pрρ", "rŕŗř", "sśŝşšſѕ5$", "tţťŧтτᴛ7", "uùúûüũūŭůűųυ", "vν", "wŵ", "xхχ",
+        "yýÿŷу", "zźżžзζᴢ2",
+    }.SelectMany(twins => twins[1..].Select(twin => (Twin: (int)twin, Letter: twins[0]))).ToDictionary(pair => pair.Twin, pair => pair.Letter);
+
+    private static readonly string HouseSkeleton = Skeleton(Mailbox.HouseName);
+
     // Fillers that draw nothing, though their category says they are letters, marks or symbols.
     private static readonly HashSet<int> Blanks = [0x034F, 0x115F, 0x1160, 0x17B4, 0x17B5, 0x2800, 0x3164, 0xFFA0];
 
@@ -25,7 +36,7 @@ internal static class Identities
     private static ParamObject Rename(PracticeWorld world, ServerUser user, string name)
     {
         Refusal.Unless(name.Length is > 1 and <= MaxNameLength && name.EnumerateRunes().All(IsShown), ErrorCode.BadName);
-        Refusal.Unless(!world.Accounts.IsFullNameTaken(name), ErrorCode.NameTaken);
+        Refusal.Unless(!world.Accounts.IsFullNameTaken(name) && !Skeleton(name).Contains(HouseSkeleton, StringComparison.Ordinal), ErrorCode.NameTaken);
         world.Database.InTransaction(() =>
         {
             bool isFree = world.Database.Execute($"INSERT OR IGNORE INTO renamed VALUES ({user.AccountId})") == 1;
@@ -46,6 +57,35 @@ internal static class Identities
             or UnicodeCategory.ParagraphSeparator or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned)
         && !(Rune.IsWhiteSpace(rune) && rune.Value != ' ')
         && !Blanks.Contains(rune.Value);
+
+    /// <summary>
+    /// A name as it reads, whatever its case, spacing, accents and look-alike letters: so that a name that reads as the house's
+    /// is known for it.
+    /// </summary>
+    private static string Skeleton(string name)
+    {
+        var read = new StringBuilder();
+        foreach (var rune in name.ToLowerInvariant().EnumerateRunes())
+        {
+            int letter = rune.Value switch
+            {
+                >= 0xFF01 and <= 0xFF5E => char.ToLowerInvariant((char)(rune.Value - 0xFEE0)), // full-width forms
+                >= 0x1D400 and <= 0x1D6A3 => "abcdefghijklmnopqrstuvwxyz"[(rune.Value - 0x1D400) % 52 % 26], // mathematical letters
+                _ => rune.Value,
+            };
+            char seen = LookAlikes.GetValueOrDefault(letter, letter < 0x80 ? (char)letter : '\0');
+            if (char.IsAsciiLetterOrDigit(seen))
+            {
+                read.Append(seen);
+            }
+            else if (seen == '\0' && Rune.IsLetterOrDigit(rune))
+            {
+                read.Append(rune.ToString()); // a letter of another script stands for itself
+            }
+        }
+
+        return read.ToString();
+    }
 
     private static ParamObject ChangePortrait(Accounts accounts, ServerUser user, int avatarType)
     {

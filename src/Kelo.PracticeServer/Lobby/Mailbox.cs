@@ -5,6 +5,9 @@ namespace Kelo.PracticeServer.Lobby;
 /// <summary>The players' inboxes. A mail's chips wait in a pocket of the receiver until he takes them.</summary>
 public sealed class Mailbox
 {
+    /// <summary>Who the house's own mail comes from, which no player may pass for.</summary>
+    public const string HouseName = "Kelo Tib Zal";
+
     private const int MaxListed = 100;
 
     private readonly PracticeWorld world;

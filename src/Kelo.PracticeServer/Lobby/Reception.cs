@@ -1,5 +1,4 @@
 using Kelo.PracticeServer.Tables;
-using Kelo.PracticeServer.Web;
 
 namespace Kelo.PracticeServer.Lobby;
 
@@ -26,8 +25,6 @@ public sealed class Reception
             return new() { ["chat_history"] = world.Chat.History };
         });
 
-        string community = world.Config.Offer("/community", _ => WebReply.Html("<h1>Kelo Tib Zal</h1><p>The practice server has no community pages.</p>"));
-        Array.ForEach(["fp_url", "gr_url", "adminFbId"], key => world.Config.Values[key] = community);
         new BotInvitations(world, this).Install();
         new RichestNotice(world, this).Install();
     }

@@ -9,7 +9,7 @@ internal sealed class RichestNotice(PracticeWorld world, Reception reception)
 
     public void Install() => reception.Every(() => NoticeSeconds, NameRichest);
 
-    // A notice is sent ready-made, so this one has no words to translate.
+    // A notice is sent ready-made, in both languages.
     private void NameRichest()
     {
         if (world.Standings.Top is not [var (account, money), ..])
@@ -19,7 +19,7 @@ internal sealed class RichestNotice(PracticeWorld world, Reception reception)
 
         foreach (var user in world.Zone.Users.Where(user => user is { IsBot: false, Room: not { IsGame: true } }))
         {
-            user.Send("notifyIngame", new() { ["content"] = string.Create(CultureInfo.InvariantCulture, $"TOP VIP: {account.FullName} · {money:n0}") });
+            user.Send("notifyIngame", new() { ["content"] = string.Create(CultureInfo.InvariantCulture, $"{TextCatalog.Both("top_vip")}: {account.FullName} · {money:n0}") });
         }
     }
 }

@@ -20,7 +20,7 @@ internal sealed class WelcomeGifts
         if (reception.IsLively && world.Database.Execute($"INSERT OR IGNORE INTO welcomed VALUES ({user.AccountId})") == 1)
         {
             world.Ledger.Grant(user.AccountId, BonusChips, Reason.Bonus);
-            world.Mail.Send("Kelo Tib Zal", Pocket.House, user.AccountId, WelcomeChips, Reason.Welcome, $"{TextCatalog.In("en", "welcome_mail")}\n{TextCatalog.In("my", "welcome_mail")}");
+            world.Mail.Send(Mailbox.HouseName, Pocket.House, user.AccountId, WelcomeChips, Reason.Welcome, $"{TextCatalog.In("en", "welcome_mail")}\n{TextCatalog.In("my", "welcome_mail")}");
             world.Database.AfterCommit(() => Announce(user));
         }
     });

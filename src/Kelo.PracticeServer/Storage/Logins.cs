@@ -12,6 +12,9 @@ public sealed class Logins
 
     private const int Iterations = 100_000;
 
+    // Sessions of one account at once: a player's clients, each with one, on a few machines.
+    private const int SessionsPerAccount = 8;
+
     private readonly Database db;
 
     public Logins(Database db)
@@ -43,11 +46,30 @@ public sealed class Logins
         }
     });
 
-    /// <summary>Opens a session, which remembers the keys that it was opened with.</summary>
+    /// <summary>
+    /// Opens a session, which remembers the keys that it was opened with. It ends the session that its device opened before,
+    /// and the account's oldest beyond a few, so that logins without end keep no more than those.
+    /// </summary>
     public void AddSession(string session, int accountId, IEnumerable<(string Kind, string Key)> origins) => db.InTransaction(() =>
     {
+        var opened = origins.ToList();
+        List<byte[]> ended = [];
+        foreach (var (_, key) in opened.Where(origin => origin.Kind == DeviceKey))
+        {
+            ended.AddRange(db.Query($"SELECT session FROM session_origins WHERE kind = {DeviceKey} AND hash = {Hash(key)}", row => (byte[])row[0]));
+        }
+
+        ended.AddRange(db.Query(
+            $"SELECT hash FROM login_keys WHERE kind = {Session} AND account = {accountId} ORDER BY rowid DESC LIMIT -1 OFFSET {SessionsPerAccount - 1}",
+            row => (byte[])row[0]));
+        foreach (byte[] old in ended)
+        {
+            db.Execute($"DELETE FROM login_keys WHERE kind = {Session} AND hash = {old}");
+            db.Execute($"DELETE FROM session_origins WHERE session = {old}");
+        }
+
         Add(Session, session, accountId);
-        foreach (var (kind, key) in origins)
+        foreach (var (kind, key) in opened)
         {
             db.Execute($"INSERT OR IGNORE INTO session_origins VALUES ({Hash(session)}, {kind}, {Hash(key)})");
         }

@@ -14,12 +14,16 @@ public sealed class BotPool(PracticeWorld world)
     private static readonly string[] MyanmarFirsts = ["မေ", "စု", "ကျော်", "နှင်း", "ဇော်", "ခင်"];
     private static readonly string[] MyanmarSeconds = ["သူ", "မြတ်", "ဝင်း", "အေး", "လင်း"];
 
+    /// <summary>A seat shows this many characters of a name, or two fewer and an ellipsis.</summary>
+    private const int SeatShows = 10;
+
+    private readonly HashSet<string> namesAsSeen = [];
     private List<ServerUser>? bots;
 
     /// <summary>Every bot so far, those of earlier runs first.</summary>
     public IReadOnlyList<ServerUser> All => Bots;
 
-    private List<ServerUser> Bots => bots ??= [.. world.Accounts.All().Where(account => account.IsBot).Select(account => world.Zone.AddBot(account.Id, account.Name))];
+    private List<ServerUser> Bots => bots ??= [.. world.Accounts.All().Where(account => account.IsBot).Select(Distinguish).Select(account => world.Zone.AddBot(account.Id, account.Name))];
 
     /// <summary>The bots that sit at no table; there are always a few.</summary>
     public List<ServerUser> Idle()
@@ -57,18 +61,42 @@ public sealed class BotPool(PracticeWorld world)
     private ServerUser Create()
     {
         var random = world.Random;
-        var names = Enumerable.Range(0, 20).Select(_ =>
-            random.Next(6) == 0 ? random.Pick(MyanmarFirsts) + random.Pick(MyanmarSeconds) : $"{random.Pick(Firsts)} {random.Pick(Seconds)}");
-        string name = names.Concat(EveryName()).FirstOrDefault(candidate => !world.Accounts.IsFullNameTaken(candidate), "Guest");
-        var account = world.Accounts.Create(name, random.Next(Portraits), vip: random.Next(10), isBot: true);
+        var account = world.Accounts.Create(FreeName(), random.Next(Portraits), vip: random.Next(10), isBot: true);
+        namesAsSeen.Add(AsSeen(account.FullName));
         world.Ledger.Grant(account.Id, 1000L * random.Next(100, 3000), Reason.BotPurse);
         Bots.Add(world.Zone.AddBot(account.Id, account.Name));
         return Bots[^1];
     }
 
-    // Busy tables hire more bots than the random picks can name, so the picks end in a fixed sweep of every name.
+    /// <summary>Renames a bot of an earlier run whose name reads on a seat like an older bot's.</summary>
+    private Account Distinguish(Account bot)
+    {
+        if (!namesAsSeen.Add(AsSeen(bot.FullName)))
+        {
+            bot = bot with { FullName = FreeName() };
+            world.Accounts.Update(bot);
+            namesAsSeen.Add(AsSeen(bot.FullName));
+        }
+
+        return bot;
+    }
+
+    /// <summary>A name that nobody has and that no bot's name reads like on a seat.</summary>
+    private string FreeName()
+    {
+        var random = world.Random;
+        var names = Enumerable.Range(0, 20).Select(_ =>
+            random.Next(6) == 0 ? random.Pick(MyanmarFirsts) + random.Pick(MyanmarSeconds) : $"{random.Pick(Firsts)} {random.Pick(Seconds)}");
+        return names.Concat(EveryName()).First(candidate => !namesAsSeen.Contains(AsSeen(candidate)) && !world.Accounts.IsFullNameTaken(candidate));
+    }
+
+    // Our names are short enough that the client's cut between letters and between syllables fall at the same place.
+    private static string AsSeen(string name) => name.Length <= SeatShows ? name : name[..(SeatShows - 2)];
+
+    // Busy tables hire more bots than the random picks can name, so the picks end in a fixed sweep of every name, and then
+    // in numbered names short enough to be seen whole.
     private static IEnumerable<string> EveryName() =>
         Firsts.SelectMany(first => Seconds.SelectMany(second => new[] { $"{first} {second}", $"{second} {first}" }))
             .Concat(MyanmarFirsts.SelectMany(first => MyanmarSeconds.SelectMany(second => new[] { first + second, second + first })))
-            .Concat(Firsts.SelectMany(first => Seconds.SelectMany(second => Seconds.Where(third => third != second).Select(third => $"{first} {second} {third}"))));
+            .Concat(Enumerable.Range(1, int.MaxValue - 1).SelectMany(number => Firsts.Select(first => $"{first} {number}")));
 }

@@ -59,18 +59,78 @@ public sealed class WidgetTests
     }
 
     [Fact]
-    public void A_list_that_keeps_its_newest_rows_leaves_the_reader_where_he_was()
+    public void A_list_of_thousands_makes_nodes_only_for_the_rows_in_view_and_scrolls_to_the_last()
     {
-        ScrollList list = null!;
-        using var play = Play.InScene(scene => list = scene.Add(Controls.List("List", 300, 60, new Column(gap: 10))));
-        void Append(int row) => play.Inside(() => list.Append(new Label($"Row {row}", Theme.Body), most: 5));
-        Enumerable.Range(0, 8).ToList().ForEach(Append);
-        play.Inside(() => list.Offset = 80);
-        Assert.Equal("Row 5", play.TextsIn(list)[0]);
+        List<int> clicked = [];
+        VirtualList rows = null!;
+        using var play = Play.InScene(scene =>
+        {
+            rows = new(1, 300, 50, () => new Node(), (holder, row) =>
+            {
+                holder.DestroyChildren();
+                holder.Add(Buttons.Quiet($"Row {row}", () => clicked.Add(row)));
+            });
+            scene.Add(Controls.List("List", 300, 200, rows));
+            rows.Reset(10_000);
+        });
+        Assert.False(play.Click("Row 3").CanClick("Row 4"));
 
-        Append(8);
-        Assert.Equal(["Row 4", "Row 5", "Row 6", "Row 7", "Row 8"], play.Inside(() => list.Content.Children.Where(row => !row.IsDestroyed).Select(row => ((Label)row).Text).ToList()));
-        Assert.Equal("Row 5", play.TextsIn(list)[0]);
+        play.Drag("Row 2", by: new(0, 100)).Click("Row 5");
+        for (int notch = 0; notch < 40; notch++)
+        {
+            play.Wheel("List", -1);
+        }
+
+        play.Click("Row 61").Wheel("List", -1_000_000).Click("Row 9999");
+        Assert.Equal([3, 5, 61, 9999], clicked);
+        Assert.InRange(play.Inside(() => rows.Made), 4, 5); // a window of 200 meets at most five rows of 50
+        Assert.Equal(["Row 9996", "Row 9997", "Row 9998", "Row 9999"], play.TextsIn(play.Find("List")!));
+    }
+
+    [Fact]
+    public void A_short_list_stands_where_a_grid_would_put_it()
+    {
+        List<Node> inGrid = [], inList = [];
+        using var play = Play.InScene(scene =>
+        {
+            var grid = scene.Add(Controls.List("Grid", 330, 400, new Grid(3, 110, 70)), -300, 0);
+            Enumerable.Range(0, 7).ToList().ForEach(cell => inGrid.Add(grid.Content.Add(new Box(80 + cell, 40, Theme.Gold))));
+            var rows = new VirtualList(3, 110, 70, () => new Box(1, 40, Theme.Gold), (cell, index) => ((Box)cell).Size = new(80 + index, 40));
+            scene.Add(Controls.List("Virtual", 330, 400, rows), 300, 0);
+            rows.Reset(7);
+        });
+
+        inList = play.Visible<Box>(play.Find("Virtual")).Where(box => box.Size.Y == 40).OrderBy(box => box.Size.X).ToList<Node>();
+        var offsets = play.Inside(() => inGrid.Zip(inList, (grid, list) => list.WorldBounds.Center - grid.WorldBounds.Center).ToList());
+        Assert.Equal(Enumerable.Repeat(new Vector2(600, 0), 7), offsets);
+    }
+
+    [Fact]
+    public void An_item_keeps_its_node_through_a_change_and_a_press_on_one_that_leaves_the_view_reaches_no_other()
+    {
+        List<string> items = [.. Enumerable.Range(0, 50).Select(item => $"Item {item}")], clicked = [];
+        VirtualList rows = null!;
+        using var play = Play.InScene(scene =>
+        {
+            rows = new(1, 300, 50, MakeRow, (row, index) => row.Name = items[index]) { KeyOf = index => items[index] };
+            scene.Add(Controls.List("List", 300, 200, rows));
+            rows.Reset(items.Count);
+        });
+        var first = play.Find("Item 0");
+        var pressed = play.PointOf("Item 1");
+        play.Game.Input.PointerDown(pressed);
+
+        (items[1], items[40]) = (items[40], items[1]);
+        play.Inside(() => rows.Reset(items.Count));
+        play.Frames(1).Game.Input.PointerUp(pressed);
+        Assert.Same(first, play.Frames(1).Find("Item 0"));
+        Assert.Empty(clicked);
+
+        Button MakeRow()
+        {
+            Button row = null!;
+            return row = new Button("", new Vector2(300, 40), () => clicked.Add(row.Name));
+        }
     }
 
     [Fact]

@@ -104,7 +104,7 @@ public sealed class AccountCommandTests
         using var listener = play.Inside(() => GameServerConnection.Connection).OnSuccess("updateMoney", data => balances.Add(data.GetDouble("money")));
         play.World.Ledger.Grant(play.AccountId, 899_000_000, Reason.Adjustment);
         play.World.Reception.IsLively = true;
-        play.UntilShown("TOP VIP: Player · 900,000,000", seconds: 160);
+        play.UntilShown("TOP VIP · ထိပ်တန်း VIP: Player · 900,000,000", seconds: 160);
         Assert.Equal([900_000_000], balances);
     }
 
@@ -137,6 +137,20 @@ public sealed class AccountCommandTests
         string[] refused = ["Ann\u202Eyx", "An\u200Bn", "Ann\u2066e", "Ann\u200F", "\u3164\u3164", "Ann\u00A0B", "An\u0007n", "Ann\uFEFF"];
         Assert.All(refused, name => Assert.Equal((int)ErrorCode.BadName, play.Ask("changeName", new() { ["name"] = name })));
         Assert.Equal(0, play.Ask("changeName", new() { ["name"] = "မောင် Ann" }));
+    }
+
+    [Fact]
+    public void Names_that_read_as_the_house_s_are_refused_and_names_near_it_are_not()
+    {
+        using var play = Play.InLobby();
+        string[] houses =
+        [
+            "Kelo Tib Zal", "kelo tib zal", "KELOTIBZAL", "Kelo  Tib   Zal", "Kelo.Tib_Zal", "K3lo T1b Za1", "Kel0 Tib Z@l",
+            "K\u0435lo Tib Zal", "\u039aelo Tib Zal", "\uFF2B\uFF45\uFF4C\uFF4F Tib Zal", "K\u00E9lo T\u00EDb Z\u00E1l", "Kelo Tib Zal Team", "The KeloTibZal", "Kelo\u00B7Tib\u0301 \U0001D419al",
+        ];
+        Assert.All(houses, name => Assert.Equal((int)ErrorCode.NameTaken, play.Ask("changeName", new() { ["name"] = name })));
+        play.SetMoney(play.Me, 10_000);
+        Assert.All(["Kelo Fan", "Zal Tib Kelo", "Kelo Tip Zal"], name => Assert.Equal(0, play.Ask("changeName", new() { ["name"] = name })));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Kelo.Client.Games.Dice;
+using Kelo.Harness.Soaks;
 using Kelo.PracticeServer.Games;
 using Kelo.PracticeServer.Tables;
 using Kelo.PracticeServer.Tables.Banker;
@@ -32,7 +33,7 @@ public sealed class BankerRulesTests
     [InlineData("Kh 5s", "Ks 5d", "5 draws x1", -100)] // then to its suit: spades, hearts, diamonds, clubs
     [InlineData("Qd 3c 2s", "Qc 3h 2d", "5 stands x1", 100)] // diamonds beat clubs
     public void Kelo_tib_zal(string player, string dealer, string hand, int wins) =>
-        Assert.Equal((hand, wins), Judge(new KeloRules(), player, dealer, _ => ""));
+        Judge("kelotibzal", new KeloRules(), player, dealer, _ => "", (hand, wins));
 
     [Theory]
     [InlineData("Js Qh Kd", "As 2s 3s 4s 5s", "30 Samgong natural x3", 300)]
@@ -48,8 +49,9 @@ public sealed class BankerRulesTests
     [InlineData("Ts 9h 5d", "8s 8h 8d", "24 Points draws x1", -100)] // the dealer wins ties
     [InlineData("Ts Th 9d 2c", "Js Qh 5c 8c", "31 Zonk stands x1", -100)] // also that of two zonks
     [InlineData("Ts Th 5d 5c 2s", "As 2h 3c", "32 Zonk stands x1", -100)] // five cards over 30 are a zonk
+    [InlineData("Ts Th Kh 5c", "Js Qs 9d 2c", "35 Zonk stands x1", -100)] // zonks are not ranked by their totals
     public void Samgong(string player, string dealer, string hand, int wins) =>
-        Assert.Equal((hand, wins), Judge(new SamgongRules(), player, dealer, cards => $"{new SamgongRules().KindOf(cards)} "));
+        Judge("samgong", new SamgongRules(), player, dealer, cards => $"{new SamgongRules().KindOf(cards)} ", (hand, wins));
 
     [Theory]
     [InlineData("Ks 9h", "3s 3h 3d", "9 Pok9 natural x1", 100)] // a pok beats every three-card hand
@@ -65,6 +67,7 @@ public sealed class BankerRulesTests
     [InlineData("Kh Ah 2h", "Kd 2c", "3 Points stands x3", 300)] // but not round the corner: three of a suit
     [InlineData("2s 3h 4d", "Js Qh Qd", "9 Points stands x1", -300)] // a straight of mixed suits is points
     [InlineData("Js Qh Kd", "Jc Qd Qs", "0 ThreeFaces stands x3", 0)]
+    [InlineData("Ts Jh Qd", "2s 3h", "0 Points stands x1", -100)] // a ten is no face card
     [InlineData("3s 3h", "Kd 5c", "6 Points draws x2", 200)] // a pair
     [InlineData("8h 8c", "Ts 6d", "6 Points draws x2", 0)] // equal points tie, however made
     [InlineData("2h 4h Kh", "Kd 6c", "6 Points stands x3", 0)]
@@ -72,7 +75,7 @@ public sealed class BankerRulesTests
     [InlineData("Ac 6c", "Ks 7d", "7 Points draws x2", 0)]
     [InlineData("Ac 2d", "Ks 4d 4h", "3 Points draws x1", -100)]
     public void Pokdeng(string player, string dealer, string hand, int wins) =>
-        Assert.Equal((hand, wins), Judge(new PokdengRules(), player, dealer, cards => $"{PokdengRules.KindOf(cards)} "));
+        Judge("pokdeng", new PokdengRules(), player, dealer, cards => $"{PokdengRules.KindOf(cards)} ", (hand, wins));
 
     [Theory]
     [InlineData("kelo-rules.html", 4)]
@@ -83,7 +86,8 @@ public sealed class BankerRulesTests
     [InlineData("pokdeng-rules.my.html", 5)]
     public void Each_example_on_the_rules_page_pays_what_its_row_says(string page, int rows)
     {
-        IBankerRules rules = page.Split('-')[0] switch { "kelo" => new KeloRules(), "samgong" => new SamgongRules(), _ => new PokdengRules() };
+        string game = page.Split('-')[0] is "kelo" ? "kelotibzal" : page.Split('-')[0];
+        IBankerRules rules = game switch { "kelotibzal" => new KeloRules(), "samgong" => new SamgongRules(), _ => new PokdengRules() };
         using var reader = new StreamReader(typeof(DiceBoards).Assembly.GetManifestResourceStream($"Pages/{page}")!);
         var examples = Regex.Matches(reader.ReadToEnd(), """<tr><td>(?:(?!</tr>).)*?<img src="cards:([0-9,]+)"></td><td>([^<]*)</td></tr>""", RegexOptions.Singleline);
 
@@ -91,7 +95,9 @@ public sealed class BankerRulesTests
         Assert.All(examples, row =>
         {
             Card[] cards = [.. row.Groups[1].Value.Split(',').Select(value => new Card(int.Parse(value)))];
-            Assert.Contains(rules.Multiplier(cards), Regex.Matches(row.Groups[2].Value, "×([0-9]+)").Select(times => int.Parse(times.Groups[1].Value)));
+            var times = Regex.Matches(row.Groups[2].Value, "×([0-9]+)").Select(match => int.Parse(match.Groups[1].Value)).ToList();
+            Assert.Contains(rules.Multiplier(cards), times);
+            Assert.Contains(RulePages.Pays(game, [.. cards.Select(card => card.Value)]), times);
         });
     }
 
@@ -117,12 +123,17 @@ public sealed class BankerRulesTests
         Assert.Equal([new(2, -1, 500, 1500), new(4, 0, 0, 1500), new(1, 1, 1400, 100), new Payment(3, 1, 100, 0)], payments);
     }
 
-    private static (string Hand, int Wins) Judge(IBankerRules rules, string player, string dealer, Func<Card[], string> kind)
+    /// <summary>Reads the row by the server's rules, and again by the soak's rules pages, which know no totals or kinds.</summary>
+    private static void Judge(string game, IBankerRules rules, string player, string dealer, Func<Card[], string> kind, (string Hand, int Wins) expected)
     {
         var (mine, theirs) = (Cards.Parse(player), Cards.Parse(dealer));
         Assert.Empty(mine.Intersect(theirs)); // one deck
         string state = rules.IsNatural(mine) ? "natural" : rules.CanDraw(mine) ? "draws" : "stands";
         var verdict = Verdict.Of(rules, mine, theirs);
-        return ($"{rules.Total(mine)} {kind(mine)}{state} x{rules.Multiplier(mine)}", verdict.Sign * verdict.Multiplier * 100);
+        Assert.Equal(expected, ($"{rules.Total(mine)} {kind(mine)}{state} x{rules.Multiplier(mine)}", verdict.Sign * verdict.Multiplier * 100));
+
+        int[] hand = [.. mine.Select(card => card.Value)], against = [.. theirs.Select(card => card.Value)];
+        string onPage = RulePages.IsNatural(game, hand) ? "natural" : RulePages.MayDraw(game, hand) ? "draws" : "stands";
+        Assert.Equal((string.Join(' ', expected.Hand.Split(' ')[^2..]), expected.Wins), ($"{onPage} x{RulePages.Pays(game, hand)}", RulePages.AgainstDealer(game, hand, against) * 100));
     }
 }

@@ -192,7 +192,7 @@ public sealed class BankerTableTests
     [Fact]
     public void Coming_back_does_not_undo_a_kick()
     {
-        using var play = Play.AtTable("kelotibzal").UntilState(BankerState.PlayerBet);
+        using var play = Play.AtTable("kelotibzal").BetLeast(); // with a bet he is kept until the round ends
         play.Table.Dismiss(play.Me, Departure.Kicked);
         play.Restart().UntilScene("deckKeloTibZal").UntilScene("HiloLobbyScene", seconds: 60);
     }
@@ -223,12 +223,27 @@ public sealed class BankerTableTests
         Assert.All(play.Table.Room.Users, user => Assert.Equal(play.World.Ledger.MoneyOf(user.AccountId), play.MoneyShown(user)));
     }
 
-    [Fact]
-    public void A_reserved_exit_waits_for_the_end_of_the_round()
+    [Theory]
+    [InlineData("kelotibzal", BankerState.PlayerBet, true)]
+    [InlineData("samgong", BankerState.Deal, true)]
+    [InlineData("kelotibzal", BankerState.PlayerBet, false)]
+    [InlineData("pokdeng", BankerState.Start, false)]
+    [InlineData("samgong", BankerState.Deal, false)] // he let the betting window pass and watches
+    public void A_reserved_exit_waits_for_the_end_of_the_round_only_for_one_who_has_bet(string gameId, BankerState moment, bool hasBet)
     {
-        using var play = Play.AtTable("kelotibzal").UntilState(BankerState.PlayerBet).Click("Menu").Click("Lobby");
-        Assert.Equal("deckKeloTibZal", play.UntilState(BankerState.Showdown).Scene);
-        play.UntilScene("HiloLobbyScene");
+        using var play = Play.AtTable(gameId, seats: 5, bots: 3);
+        var table = play.Banker();
+        play.Until(() => table.Dealer is { IsBot: true }, seconds: 90);
+        if (hasBet)
+        {
+            play.BetLeast();
+        }
+
+        play.Until(() => table.State == moment, seconds: 90, moment.ToString()).Click("Menu").Seconds(0.3).Click("Lobby");
+        int round = table.RoundsPlayed;
+        play.UntilScene("HiloLobbyScene", seconds: hasBet ? 60 : 1);
+        Assert.Equal(hasBet ? round + 1 : round, table.RoundsPlayed);
+        Assert.Equal(0, play.World.Ledger[Pocket.Stake(play.AccountId)]);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Kelo.Client.Games.Dice;
+using Kelo.Harness.Soaks;
 using Kelo.PracticeServer.Games;
 using Kelo.PracticeServer.Tables.Dice;
 
@@ -26,7 +27,7 @@ public sealed class DiceRulesTests
     [InlineData(1, 2, 2, "LOW x1, 1 x1, 2 x2, 1-2 x5")] // 5
     [InlineData(5, 1, 5, "HI-LO x6, HIGH x1, 1 x1, 5 x2, 1-5 x5")]
     public void Hilo(int first, int second, int third, string winners) =>
-        Assert.Equal(winners, Winners(new HiloRules(), HiloDoors, [first, second, third]));
+        Assert.Equal((winners, winners), Winners("hilo", new HiloRules(), HiloDoors, [first, second, third]));
 
     [Theory]
     [InlineData(2, 2, 3, "crab x2, fish x1")] // the example on the rules page
@@ -35,7 +36,7 @@ public sealed class DiceRulesTests
     [InlineData(3, 3, 3, "fish x3")]
     [InlineData(6, 1, 6, "gourd x1, deer x2")]
     public void BauCua(int first, int second, int third, string winners) =>
-        Assert.Equal(winners, Winners(new BauCuaRules(), BauCuaDoors, [first, second, third]));
+        Assert.Equal((winners, winners), Winners("baucua", new BauCuaRules(), BauCuaDoors, [first, second, third]));
 
     [Fact]
     public void Low_and_high_are_worth_the_same_at_Hilo()
@@ -75,9 +76,12 @@ public sealed class DiceRulesTests
 
     private static int[] Numbers(string text) => [.. Regex.Matches(text, "[0-9]+").Select(number => int.Parse(number.Value))];
 
-    private static string Winners(IDiceRules rules, string[] doors, int[] dice)
+    /// <returns>The winners by the server's rules, and by the soak's rules pages.</returns>
+    private static (string Server, string Page) Winners(string game, IDiceRules rules, string[] doors, int[] dice)
     {
         Assert.Equal(doors.Length, rules.Doors);
-        return string.Join(", ", doors.Index().Where(door => rules.Rate(door.Index, dice) > 0).Select(door => $"{door.Item} x{rules.Rate(door.Index, dice)}"));
+        return (Listed(door => rules.Rate(door, dice)), Listed(door => RulePages.Rate(game, door, dice)));
+
+        string Listed(Func<int, int> rate) => string.Join(", ", doors.Index().Where(door => rate(door.Index) > 0).Select(door => $"{door.Item} x{rate(door.Index)}"));
     }
 }

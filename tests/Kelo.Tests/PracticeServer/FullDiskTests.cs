@@ -4,6 +4,7 @@ using Kelo.Client.Core;
 using Kelo.PracticeServer;
 using Kelo.PracticeServer.Storage;
 using Kelo.PracticeServer.Web;
+using Microsoft.Data.Sqlite;
 
 namespace Kelo.Tests.PracticeServer;
 
@@ -60,13 +61,14 @@ public sealed class FullDiskTests
 
         db.Execute($"CREATE TABLE filler (x BLOB)");
         SetPageLimit(db, db.Number($"PRAGMA page_count"));
-        Assert.Throws<Refusal>(() =>
+        var full = Assert.Throws<Refusal>(() =>
         {
             for (int row = 0; row < 100_000; row++)
             {
                 db.Execute($"INSERT INTO filler VALUES (randomblob(300))");
             }
         });
+        Assert.Equal(ErrorCode.NotSaved, full.Code);
 
         // The round breaks down as soon as it has to pay; the stake stays where it is until the file can record its way back.
         Assert.True(PlayTakingFullDisk(play, seconds: 30) > 0);
@@ -79,7 +81,6 @@ public sealed class FullDiskTests
         Assert.Equal(1_000_000, rig.World.Ledger.MoneyOf(me));
     }
 
-    /// <returns>How many faults the full file caused.</returns>
     [Fact]
     public void A_commit_that_fails_is_undone_and_the_next_change_is_kept()
     {
@@ -91,7 +92,9 @@ public sealed class FullDiskTests
             db.Execute($"PRAGMA foreign_keys = ON");
             db.Execute($"CREATE TABLE parent (id INTEGER PRIMARY KEY)");
             db.Execute($"CREATE TABLE child (parent INTEGER REFERENCES parent (id) DEFERRABLE INITIALLY DEFERRED)");
-            Assert.ThrowsAny<Exception>(() => db.InTransaction(() => db.Execute($"INSERT INTO child VALUES (7)")));
+            // The commit's own failure reaches the caller, not one of the undo that follows it.
+            var failure = Assert.Throws<SqliteException>(() => db.InTransaction(() => db.Execute($"INSERT INTO child VALUES (7)")));
+            Assert.Equal((SQLitePCL.raw.SQLITE_CONSTRAINT, SQLitePCL.raw.SQLITE_CONSTRAINT_FOREIGNKEY), (failure.SqliteErrorCode, failure.SqliteExtendedErrorCode));
             db.InTransaction(() => db.Execute($"INSERT INTO parent VALUES (1)"));
         }
 
@@ -101,6 +104,7 @@ public sealed class FullDiskTests
         }
     }
 
+    /// <returns>How many faults the full file caused.</returns>
     private static int PlayTakingFullDisk(Play play, double seconds)
     {
         int faults = 0;

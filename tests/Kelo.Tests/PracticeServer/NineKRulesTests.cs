@@ -1,3 +1,4 @@
+using Kelo.Harness.Soaks;
 using Kelo.PracticeServer.Games.NineK;
 using Kelo.PracticeServer.Tables;
 
@@ -17,6 +18,7 @@ public sealed class NineKRulesTests
     [InlineData("Js Qh Kh", "FaceCards", "Jd Qs Kc")] // by the highest card's suit
     [InlineData("Js Jh Qd", "FaceCards", "Qs Kh Ah")]
     [InlineData("Qs Kh Ah", "Straight", "5s 6h 7d")]
+    [InlineData("Qs Kh Ah", "Straight", "Ts Jc Qd")] // a ten is no face card
     [InlineData("As 2h 3h", "Straight", "Kc 4c 5c")]
     [InlineData("5s 6h 7d", "Straight", "Ac 4c 5c")]
     [InlineData("Ac 4c 5c", "Flush", "2d 7d Kd")]
@@ -34,6 +36,9 @@ public sealed class NineKRulesTests
         Assert.Empty(better.Intersect(worse)); // one deck
         Assert.Equal(label, NineKRules.Label(better));
         Assert.True(NineKRules.Standing(better).CompareTo(NineKRules.Standing(worse)) > 0);
+
+        // By the soak's rules pages, the better of two equal stakes takes both.
+        Assert.Equal([2, 0], RulePages.PotShares([(Values(better), 1, false), (Values(worse), 1, false)]));
     }
 
     [Theory]
@@ -43,6 +48,7 @@ public sealed class NineKRulesTests
     [InlineData("2000 6000 11000", "0 2", "4000 -6000 2000")] // a fold loses all that it put in
     [InlineData("1000 300 200", "2 1", "-1000 -100 1100")] // what only a folded hand reached goes to the best
     [InlineData("1000 1000 3000", "0", "4000 -1000 -3000")]
+    [InlineData("1000 2000 300", "2", "-1000 -2000 3000")] // so does all that two folds put in beyond it
     public void The_pot_is_shared_in_layers_among_the_hands_still_in(string stakes, string bestFirst, string results)
     {
         long[] staked = [.. stakes.Split(' ').Select(long.Parse)];
@@ -50,6 +56,12 @@ public sealed class NineKRulesTests
 
         Assert.Equal(results, string.Join(' ', staked.Select((stake, hand) => shares.Where(share => share.To == hand).Sum(share => share.Amount) - stake)));
         Assert.Equal(staked, staked.Select((_, hand) => shares.Where(share => share.From == hand).Sum(share => share.Amount)));
+
+        // The soak's rules pages, given hands that rank as the row says: three aces, kings, queens for the best first, points for a fold.
+        string[] best = ["As Ah Ad", "Ks Kh Kd", "Qs Qh Qd"], folded = ["2s 3h 5d", "2h 3d 6c", "2d 4c 7s"];
+        var order = bestFirst.Split(' ').Select(int.Parse).ToList();
+        var hands = staked.Select((stake, hand) => (Values(Cards.Parse(order.Contains(hand) ? best[order.IndexOf(hand)] : folded[hand])), stake, !order.Contains(hand)));
+        Assert.Equal(results, string.Join(' ', RulePages.PotShares([.. hands]).Select((share, hand) => share - staked[hand])));
     }
 
     [Theory]
@@ -91,4 +103,6 @@ public sealed class NineKRulesTests
 
         Assert.InRange((double)won / hands, double.MinValue, 0.25);
     }
+
+    private static int[] Values(Card[] cards) => [.. cards.Select(card => card.Value)];
 }

@@ -102,26 +102,33 @@ public sealed class RoomClientTests
     }
 
     [Fact]
-    public void Lists_of_rooms_and_buddies_stop_at_two_thousand_but_a_joined_room_is_always_kept()
+    public void Lists_of_rooms_and_buddies_stop_at_twenty_thousand_but_a_joined_room_and_a_room_to_talk_in_are_always_kept()
     {
-        const int Bound = 2000;
+        const int Bound = 20_000;
         List<RoomEvent> events = [];
         client.AddListener<RoomEvent>(events.Add);
-        static ParamObject Room(int id) => new() { ["id"] = id, ["name"] = $"r{id}", ["group"] = "g", ["max"] = 5 };
+        static ParamObject Room(int id, bool isGame = true) => new() { ["id"] = id, ["name"] = $"r{id}", ["group"] = "g", ["max"] = 5, ["game"] = isGame };
         static ParamObject Buddy(int id) => new() { ["id"] = id, ["name"] = $"b{id}" };
         for (int id = 1; id <= Bound + 100; id++)
         {
             FrameSequence.SendControl(server, Op.RoomAdd, new() { ["room"] = Room(id) });
+            if (id % 1000 == 0)
+            {
+                client.ProcessEvents();
+            }
         }
 
-        FrameSequence.SendControl(server, Op.Join, new() { ["room"] = Room(9999), ["users"] = Array.Empty<ParamObject>() });
+        FrameSequence.SendControl(server, Op.RoomAdd, new() { ["room"] = Room(50_000, isGame: false) });
+        FrameSequence.SendControl(server, Op.Join, new() { ["room"] = Room(99_999), ["users"] = Array.Empty<ParamObject>() });
         FrameSequence.SendControl(server, Op.Buddies, new() { ["buddies"] = Enumerable.Range(1, Bound + 100).Select(Buddy).ToArray() });
-        FrameSequence.SendControl(server, Op.BuddyAdd, new() { ["buddy"] = Buddy(5000) });
+        FrameSequence.SendControl(server, Op.BuddyAdd, new() { ["buddy"] = Buddy(50_000) });
         FrameSequence.SendControl(server, Op.BuddyAdd, new() { ["buddy"] = Buddy(7) });
         client.ProcessEvents();
 
-        Assert.Equal(Bound, events.OfType<RoomAdded>().Count());
-        Assert.Equal((Bound + 1, true, false), (client.Rooms.Count, client.GetRoomById(9999) is { IsJoined: true }, client.GetRoomById(Bound + 1) is not null));
+        Assert.Equal(Bound + 1, events.OfType<RoomAdded>().Count());
+        Assert.Equal(
+            (Bound + 2, true, true, false),
+            (client.Rooms.Count, client.GetRoomById(99_999) is { IsJoined: true }, client.GetRoomById(50_000) is not null, client.GetRoomById(Bound + 1) is not null));
         Assert.Equal(Bound, client.Buddies!.Count);
         Assert.Equal(["b7"], events.OfType<BuddyAdded>().Select(added => added.Buddy.Name));
     }

@@ -20,11 +20,11 @@ public sealed class Books(PracticeWorld world, Table table)
     private long checkedUpTo = world.Ledger.LastEntry;
     private int judgedUpTo = SettledRound(table);
 
-    /// <summary>What the house takes from a round of the table, as its rules page gives it for what was thrown, and the tips.</summary>
+    /// <summary>What the house takes from a round of the table, as its rules page gives it for what was thrown, and the tips at its price.</summary>
     public static long HouseTake(Table table, IReadOnlyList<Entry> entries) => table switch
     {
         BankerTable => 0,
-        NineKTable => entries.Where(entry => entry.Reason == Reason.Tip && entry.To == Pocket.House).Sum(entry => entry.Amount),
+        NineKTable => entries.Count(entry => entry.Reason == Reason.Tip) * RulePages.Tip,
         DiceTable dice => -dice.LastSettled.Bets.Sum(placed => Earnings(dice, placed.Bet)),
         _ => throw new HarnessFailure($"No rules are known for {table.GetType().Name}."),
     };

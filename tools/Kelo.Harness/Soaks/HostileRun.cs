@@ -11,10 +11,11 @@ namespace Kelo.Harness.Soaks;
 public static class HostileRun
 {
     private const double Seconds = 60;
-    private const int FriendCount = 2000;
-    private const int RoomCount = 5000;
+    public const int FriendCount = 2000;
+    public const int RoomCount = 5000;
+    public const int ChatLinesEachSecond = 167; // ten thousand in the minute
 
-    public static string[] Cases => ["idle", "notices", "avatars", "rooms", "friends", "nonsense"];
+    public static string[] Cases => ["idle", "notices", "avatars", "rooms", "friends", "chat", "nonsense"];
 
     public static void Run(string attack)
     {
@@ -34,6 +35,7 @@ public static class HostileRun
             "notices" => () => hostile.SendNotices(17), // three notices each
             "avatars" => () => hostile.ChangeAvatar(5),
             "nonsense" => hostile.Poke,
+            "chat" => () => hostile.Chatter(ChatLinesEachSecond),
             _ => () => { }
             ,
         };
@@ -54,9 +56,26 @@ public static class HostileRun
         {
             play.OpenFriends();
         }
+        else if (attack == "chat")
+        {
+            play.Click("Chat").Seconds(1); // the panel's bubbles as well as the mini chat's lines
+        }
         else if (attack == "nonsense")
         {
             hostile.SpeakNonsense();
+        }
+
+        // A player reads the whole list meanwhile, a notch at a time, as far as a minute takes him.
+        var (list, notches) = attack switch
+        {
+            "rooms" => ("Tables", -60f),
+            "friends" => ("Friend list", -30f),
+            "chat" => ("Messages", 200f),
+            _ => ("", 0f),
+        };
+        if (notches != 0)
+        {
+            play.Game.Input.PointerMove((play.Find(list) ?? throw new HarnessFailure($"No {list} on screen.")).WorldBounds.Center);
         }
 
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
@@ -67,7 +86,17 @@ public static class HostileRun
             eachSecond();
             for (int frame = 0; frame < 60; frame++)
             {
+                if (notches != 0 && frame % 2 == 0)
+                {
+                    play.Game.Input.Wheel(notches / 30);
+                }
+
                 play.Frames(1);
+                if (notches != 0)
+                {
+                    play.Inside(() => play.Game.Renderer.Prepare()); // lays the list out, as the window does every frame
+                }
+
                 peak = Math.Max(peak, Environment.WorkingSet);
                 bool atLogin = play.Scene == Scenes.Login;
                 logins += atLogin && !wasAtLogin ? 1 : 0;

@@ -7,6 +7,9 @@ namespace Kelo.Harness.Soaks;
 /// </summary>
 public static class RulePages
 {
+    /// <summary>What a tip at 9K gives the croupier.</summary>
+    public const long Tip = 100;
+
     /// <summary>How many cards each hand is dealt at a banker game.</summary>
     public static int Dealt(string game) => game == "samgong" ? 3 : 2;
 

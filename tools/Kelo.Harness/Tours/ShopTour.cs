@@ -39,7 +39,7 @@ public static class ShopTour
         }
 
         using var elsewhere = Play.InLobby(PlayOptions.Operator);
-        elsewhere.Click(elsewhere.Text("buy_chip")).UntilShown(elsewhere.Text("store_unavailable"));
+        elsewhere.Click(elsewhere.Text("buy_chip")).UntilScene(Scenes.BomMau);
         album.Shoot(elsewhere.Seconds(0.7), "account-shop-store-unavailable");
     }
 }

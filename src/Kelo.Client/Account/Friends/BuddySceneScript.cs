@@ -44,7 +44,7 @@ public sealed class BuddySceneScript : Node
         if (shownLines?.SequenceEqual(lines) != true)
         {
             shownLines = lines;
-            panelFriendGroup.Show(lines.Select(line => new BuddyItemScript(line, () => Card.OnShowBuddyInfo(Latest(line)), () => OnShowChat(Latest(line)))));
+            panelFriendGroup.Show(lines, line => new BuddyItemScript(line, () => Card.OnShowBuddyInfo(Latest(line)), () => OnShowChat(Latest(line))), line => line.Player.userId);
         }
 
         BuddyEntity Latest(FriendLine line) => friends.First(friend => friend.userId == line.Player.userId);
@@ -54,7 +54,7 @@ public sealed class BuddySceneScript : Node
     {
         imageRequestRedDot.SetCount(requests.Count);
         LobbyManager.Instance.IsNewBuddyNotice = requests.Count > 0;
-        panelRequest.Show(requests.Select(request => new RequestItemScript(request, handleResEvent.OnAccepted, handleResEvent.OnDenied)));
+        panelRequest.Show(requests, request => new RequestItemScript(request, handleResEvent.OnAccepted, handleResEvent.OnDenied), request => request.userId);
     }
 
     public void ShowFound(IReadOnlyList<BuddyEntity> found)

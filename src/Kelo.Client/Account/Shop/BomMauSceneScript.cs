@@ -91,13 +91,27 @@ public sealed class BomMauSceneScript(Node bommauChanelTab, Node tabs, ScrollLis
         }
     }
 
-    private void SetChanel(BomMauChanelInfo chanel) => tabs.Add(customToggleGroupChanel.Add(Controls.Tab(chanel.DisplayName, 204, 64))).Changed += isOn =>
+    /// <summary>The server's name for a channel, in the player's language where the texts know the channel.</summary>
+    private static string CaptionOf(BomMauChanelInfo chanel) => chanel.ChanelName switch
     {
-        if (isOn)
-        {
-            SetListData(chanel);
-        }
+        "store" => LanguageHelper.GetText("shop_channel_store", chanel.DisplayName),
+        "sms" => LanguageHelper.GetText("shop_channel_sms", chanel.DisplayName),
+        "wallet" => LanguageHelper.GetText("shop_channel_wallet", chanel.DisplayName),
+        _ => chanel.DisplayName,
     };
+
+    private void SetChanel(BomMauChanelInfo chanel)
+    {
+        var tab = Controls.Tab(CaptionOf(chanel), 204, 64);
+        tab.Name = chanel.DisplayName;
+        tabs.Add(customToggleGroupChanel.Add(tab)).Changed += isOn =>
+        {
+            if (isOn)
+            {
+                SetListData(chanel);
+            }
+        };
+    }
 
     private void SetListData(BomMauChanelInfo chanel)
     {

@@ -54,10 +54,6 @@ public sealed class GPManager(IAppStore store) : Component, IPurchasing, IStoreL
     {
         Log.Info($"OnInitializeFailed InitializationFailureReason:{error}");
         HideShopLoading();
-        if (bommauSceneScript is not null)
-        {
-            PanelNotice.Show(LanguageHelper.GetText("store_unavailable", "The store is not available on this computer."));
-        }
     }
 
     public void ProcessPurchase(StorePurchase purchase)

@@ -16,7 +16,7 @@ public static class LoginScene
         var playNow = Buttons.Gold(PlayNowCaption(), null, FormWidth, 76);
         var facebook = Buttons.Blue("Facebook", null, FormWidth, 58);
         var email = Buttons.Quiet(LanguageHelper.GetText("LOGIN_BTN_EMAIL", "Login with e-mail"), null, FormWidth, 58);
-        (playNow.Name, playNow.Shortcut) = ("PlayNow", Key.Enter);
+        playNow.Name = "PlayNow"; // no key: Enter here would log in as the device when a player means his own account
         (email.Name, email.Active) = ("ToEmail", canRegister);
         playNow.Caption!.Style = playNow.Caption.Style.Sized(30);
 

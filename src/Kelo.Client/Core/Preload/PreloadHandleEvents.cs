@@ -153,8 +153,8 @@ public sealed class PreloadHandleEvents(PreloadDataScript view) : Component
             case ConstantData.GET_PROFILE_CMD when data is not null:
                 OnExtGetProfile(data);
                 break;
-            case ConstantData.EXT_BUDDY_GET_REQ_BUDDY when data is not null && data["listReqFriend"] is Array { Length: > 0 }:
-                Store.IsNewBuddyNotice = true;
+            case ConstantData.EXT_BUDDY_GET_REQ_BUDDY when data is not null:
+                Store.IsNewBuddyNotice = data["listReqFriend"] is Array { Length: > 0 }; // also for the account logged in before this one
                 break;
             case ConstantData.EXT_TOP_VIP:
                 isHasResponseTopvip = true;

@@ -30,7 +30,7 @@ public sealed class PopupErrorScript : Popup
         var open = Game.Current.Scene.Overlay.Children.OfType<PopupErrorScript>().Where(notice => !notice.IsDestroyed).ToList();
         foreach (var notice in open.Where(notice => notice != popup && notice.popupCallback.Count == 0).Take(open.Count - MaxOpen).ToList())
         {
-            notice.Close();
+            notice.Destroy();
         }
 
         return popup;
@@ -60,7 +60,7 @@ public sealed class PopupErrorScript : Popup
 
     private void OnButtonOKClicked()
     {
-        Close();
+        Destroy();
         popupCallback.ForEach(callback => callback());
     }
 }

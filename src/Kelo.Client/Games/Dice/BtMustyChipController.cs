@@ -1,3 +1,5 @@
+using Kelo.Client.Table;
+
 namespace Kelo.Client.Games.Dice;
 
 /// <summary>One chip button. The chosen one is larger and glows.</summary>
@@ -26,7 +28,7 @@ public sealed class BtMustyChipController : Node
     /// <param name="moneyMusty">Null for all-in.</param>
     public void Show(long? moneyMusty, bool isSelect)
     {
-        (button.Name, button.Face) = moneyMusty is { } value ? ($"Chip {value}", ChipArt.Of(value)) : ("All in", ChipArt.AllIn);
+        (button.Name, button.Face) = moneyMusty is { } value ? ($"Chip {value}", ChipArt.Of(value)) : ("All in", ChipController.AllInFace);
         halo.Active = isSelect;
         Scale = isSelect ? vectorScaleSelect : Vector2.One;
     }

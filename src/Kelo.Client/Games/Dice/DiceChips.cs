@@ -23,7 +23,7 @@ public sealed class DiceChips(IReadOnlyList<Door> listGate, Vector2 seatDealer) 
     /// <param name="from">Null for a bet that already lies on its door.</param>
     public void drawBet(BettingInfoEntity bet, Vector2? from) => Stake(bet.door, bet.userId, FaceOf(bet), bet.count, from);
 
-    public void drawAllIn(int door, int userId, Vector2 from) => Stake(door, userId, ChipArt.AllIn, 1, from);
+    public void drawAllIn(int door, int userId, Vector2 from) => Stake(door, userId, ChipController.AllInFace, 1, from);
 
     public void RemoveBets(int userId)
     {

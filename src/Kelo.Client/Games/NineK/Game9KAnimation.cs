@@ -22,7 +22,7 @@ public sealed class Game9KAnimation(TableScreen screen)
 
     public void showWinner(Vector2 position) => showAnimation(position, new Image(Badges.Crown, 58, 42) { Name = "Winner", Rotation = -30 }, WinnerTime);
 
-    public void ShowAllIn(Vector2 position) => showAnimation(position + new Vector2(0, 4), new Image(ChipArt.AllIn, 66, 66) { Name = "AllIn" }, allInTime);
+    public void ShowAllIn(Vector2 position) => showAnimation(position + new Vector2(0, 4), new Image(ChipController.AllInFace, 66, 66) { Name = "AllIn" }, allInTime);
 
     public void startWaiting() => banners.startAniWaiting();
 

@@ -15,7 +15,6 @@ public partial class Main9K(Kit9K kit, Game9K game9K) : Component
     private const string CMD_FOLLOW = TableWords.NineK.Follow;
     private const string CMD_TIP = TableWords.NineK.Tip;
     private const string CMD_END_CIRCLE = TableWords.NineK.EndCircle;
-    private const string CMD_HAND_STATE = TableWords.NineK.HandState;
 
     private int typeCard = -1;
     private int cardValue = -1;
@@ -114,7 +113,7 @@ public partial class Main9K(Kit9K kit, Game9K game9K) : Component
             case CMD_TIP:
                 game9K.sendTip(data.PlayerId(), data.Amount("money"));
                 break;
-            case CMD_HAND_STATE:
+            case TableWords.NineK.HandState:
                 OnHandState(HandState9K.Read(data));
                 break;
         }

@@ -10,10 +10,7 @@ public sealed class GlobalChat : Component
     private const string NameColor = "#ffd866ff";
     private const int MaxTextLength = 100;
     private const float Width = 520;
-
-    // Enough to scroll back through a long evening's talk, but a lobby left open for days must not fill the memory.
-    private const int MaxBubbles = 200;
-    private const int MaxMiniLines = 50;
+    private const float BubbleWidth = Width - 56;
 
     private static readonly Vector2 MiniSize = new(280, 62);
     private static readonly Vector2 MiniPadding = new(8, 3);
@@ -23,15 +20,25 @@ public sealed class GlobalChat : Component
     private readonly RoomClient client;
     private readonly HitArea globalChatBlank = Controls.Scrim();
     private readonly Node panelGlobalChat;
-    private readonly ScrollList messages = Controls.List("Messages", Width - 32, 516);
     private readonly TextField globalChatText;
-    private readonly ScrollList miniLines = Controls.List("Mini chat", MiniSize.X - 8, MiniSize.Y - 8, new Column(gap: 4));
     private readonly Label miniPrompt;
+
+    // Every message stays for the life of the lobby, but only those in view are made into nodes.
+    private readonly List<Said> inPanel = [];
+    private readonly List<Said> inMini = [];
+    private readonly VirtualList bubbles;
+    private readonly VirtualList lines;
+    private readonly ScrollList messages;
+    private readonly ScrollList miniLines;
 
     public GlobalChat(RoomClient client)
     {
         this.client = client;
         string prompt = LanguageHelper.GetText(LanguageHelper.ENTER_YOUR_TEXT, "Enter your text...");
+        bubbles = new(1, BubbleWidth, 0, () => new Node("Bubble"), (holder, index) => Fill(holder, Bubble(inPanel[index]))) { Gap = 8 };
+        messages = Controls.List("Messages", Width - 32, 516, bubbles);
+        lines = new(1, MiniSize.X - 8, 0, () => new Node("Line"), (holder, index) => Fill(holder, MiniLine(inMini[index]))) { Gap = 4 };
+        miniLines = Controls.List("Mini chat", MiniSize.X - 8, MiniSize.Y - 8, lines);
         panelGlobalChat = Controls.Dialog(Width, 688, LanguageHelper.GetText("chat", "Chat"), OpenCloseGlobalChat);
         panelGlobalChat.Add(messages, 0, 4);
         globalChatText = panelGlobalChat.Add(Controls.Field("Message", Width - 104, prompt), -32, -300);
@@ -84,6 +91,15 @@ public sealed class GlobalChat : Component
 
     private static string Colored(string name) => $"<color={NameColor}>{RichText.Escape(name)}</color>";
 
+    private static MessageItemScript Bubble(Said message) =>
+        new($"{Colored($"[{message.Name}]:")}\r\n{RichText.Escape(message.Text)}", message.IsItMe, BubbleWidth, isItalic: true);
+
+    private static void Fill(Node holder, Node item)
+    {
+        holder.DestroyChildren();
+        holder.Add(item);
+    }
+
     private IEnumerable<Wait> Slide()
     {
         yield return Wait.For(MovePanelHelper.MoveToPos(panelGlobalChat, isGlobalChatOpen ? OpenPosition : globalChatPos));
@@ -104,36 +120,42 @@ public sealed class GlobalChat : Component
 
     private void OnPublicMessage(PublicMessage said)
     {
-        string name = said.Sender.Variables.GetString(ConstantData.USER_VARIABLE_FULLNAME) ?? "";
+        var message = new Said(said.Sender.Variables.GetString(ConstantData.USER_VARIABLE_FULLNAME) ?? "", said.Message, said.Sender.IsItMe);
         bool wasAtEnd = messages.Offset >= messages.MaxOffset - 1;
-        OnAddPublicMessage(name, said.Message, said.Sender.IsItMe);
-        if (wasAtEnd || said.Sender.IsItMe)
+        OnAddPublicMessage(message);
+        if (wasAtEnd || message.IsItMe)
         {
             messages.ScrollToEnd();
         }
 
-        OnPublicMessageMini(name, said.Message, said.Sender.IsItMe);
+        OnPublicMessageMini(message);
     }
 
     /// <summary>Adds a line below the others and shows it whole: a long one is shrunk to the box.</summary>
-    private void OnPublicMessageMini(string name, string text, bool isItMe)
+    private void OnPublicMessageMini(Said message)
+    {
+        inMini.Add(message);
+        lines.Append(MiniLine(message).Size.Y);
+        miniPrompt.Active = false;
+        miniLines.ScrollToEnd();
+    }
+
+    private Node MiniLine(Said message)
     {
         var window = miniLines.Size;
         var line = new Label(
-            $"{Colored(name)}:\r\n{RichText.Escape(text)}",
-            (isItMe ? Theme.Note.Right : Theme.Note.Left).In(Theme.White),
+            $"{Colored(message.Name)}:\r\n{RichText.Escape(message.Text)}",
+            (message.IsItMe ? Theme.Note.Right : Theme.Note.Left).In(Theme.White),
             window.X - (2 * MiniPadding.X))
         { IsRich = true, Wraps = true, MaxHeight = window.Y - (2 * MiniPadding.Y) };
         var row = new Node { Size = line.Size with { X = window.X } + new Vector2(0, 2 * MiniPadding.Y) };
-        if (isItMe)
+        if (message.IsItMe)
         {
             row.Add(new Box(row.Size.X, row.Size.Y, MessageItemScript.OwnBubble, Theme.Radius));
         }
 
-        row.Add(line, ((window.X / 2) - MiniPadding.X) * (isItMe ? 1 : -1), 0);
-        miniPrompt.Active = false;
-        miniLines.Append(row, MaxMiniLines);
-        miniLines.ScrollToEnd();
+        row.Add(line, ((window.X / 2) - MiniPadding.X) * (message.IsItMe ? 1 : -1), 0);
+        return row;
     }
 
     private void OnGlobalChatHistory(ParamObject data)
@@ -141,12 +163,17 @@ public sealed class GlobalChat : Component
         int ownId = ServerConnection.Instance.GetUserID();
         foreach (var entry in data.GetArray<ParamObject>("chat_history") ?? [])
         {
-            OnAddPublicMessage(entry.GetString("fullName") ?? "", entry.GetString("message") ?? "", entry.GetInt("userId") == ownId);
+            OnAddPublicMessage(new Said(entry.GetString("fullName") ?? "", entry.GetString("message") ?? "", entry.GetInt("userId") == ownId));
         }
 
         messages.ScrollToEnd();
     }
 
-    private void OnAddPublicMessage(string name, string text, bool isItMe) =>
-        messages.Append(new MessageItemScript($"{Colored($"[{name}]:")}\r\n{RichText.Escape(text)}", isItMe, Width - 56, isItalic: true), MaxBubbles);
+    private void OnAddPublicMessage(Said message)
+    {
+        inPanel.Add(message);
+        bubbles.Append(Bubble(message).Size.Y);
+    }
+
+    private sealed record Said(string Name, string Text, bool IsItMe);
 }

@@ -34,24 +34,30 @@ public sealed class TableItemScript : Node
         static float Squared(float value) => MathF.CopySign(MathF.Pow(Math.Abs(value), 0.72f), value);
     }));
 
-    private readonly Room room;
     private readonly Button button;
     private readonly Label tableMoneyJoin;
+    private readonly Label tableId;
     private readonly Label numOfPlayers;
+    private Room room = null!;
 
-    public TableItemScript(Room room, Action<int> joinRoom)
+    /// <summary>A tile that shows nothing until it is given a table.</summary>
+    public TableItemScript(Action<int> joinRoom)
     {
-        (this.room, Size) = (room, new Vector2(Width, Height));
-        button = Add(new Button($"Table {room.Id}", Size, () => joinRoom(room.Id)));
+        Size = new Vector2(Width, Height);
+        button = Add(new Button("Table", Size, () => joinRoom(room.Id)));
         tableMoneyJoin = button.Add(new Label("", Theme.Display.Sized(30), 150), 0, 12);
-        button.Add(new Label($"#{room.Id}", Theme.Note.Left, 90), -126, -66);
+        tableId = button.Add(new Label("", Theme.Note.Left, 90), -126, -66);
         numOfPlayers = button.Add(new Label("", Theme.Strong.Right, 60), 126, -66);
     }
 
     public static int BetOf(Room room) => room.Variables.GetInt("moneyReq");
 
-    public void Refresh()
+    /// <summary>Shows a table, another one than before or the same one as it is now.</summary>
+    public void Show(Room shown)
     {
+        room = shown;
+        button.Name = $"Table {room.Id}";
+        tableId.Text = $"#{room.Id}";
         int seats = Math.Clamp(room.MaxUsers, 0, MaxDrawnSeats);
         button.Face = Faces[(BetOf(room) >= (LobbyManager.Instance.UserConfig?.table_show_red ?? 0), seats, Math.Clamp(room.UserCount, 0, seats))];
         tableMoneyJoin.Text = TextUtils.FormatChips(BetOf(room));

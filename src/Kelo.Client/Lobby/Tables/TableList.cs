@@ -3,19 +3,18 @@ namespace Kelo.Client.Lobby;
 /// <summary>The tables of the chosen level, kept current as they open, fill, change their bet and close.</summary>
 public sealed class TableList(RoomClient client, Action<int> joinRoom) : Component
 {
-    /// <summary>The most tiles shown at once, the open tables with the highest bets first; a server may list any number.</summary>
-    public const int MaxTiles = 200;
-
-    private readonly ScrollList list = Controls.List("Tables", 1216, 448, new Grid(4, 300, 180));
     private readonly Label emptyNote = new(LanguageHelper.GetText("no_tables", "No tables at this level yet. Create one!"), Theme.Note.Sized(22));
     private readonly OrderedDictionary<Room, RoomLevel> totalRooms = [];
-
-    // Tiles outlive a change to the list, so that a click which has begun on one still lands.
-    private readonly Dictionary<Room, TableItemScript> tiles = [];
+    private List<Room> shown = [];
+    private ScrollList list = null!;
+    private VirtualList tiles = null!;
     private LevelSlider levels = null!;
 
     protected override void OnCreate()
     {
+        // A tile stays with its table while both are in view, so that a click which has begun on it still lands.
+        tiles = new(4, 300, 180, () => new TableItemScript(joinRoom), (tile, index) => ((TableItemScript)tile).Show(shown[index])) { KeyOf = index => shown[index] };
+        list = Controls.List("Tables", 1216, 448, tiles);
         levels = Node.Add(new LevelSlider(RoomLevels.StartLevel(ServerConnection.Instance.GetMoney()), OnChangeRoomLevel), 0, 226);
         Node.Add(list, 0, -36).Add(emptyNote);
     }
@@ -70,7 +69,7 @@ public sealed class TableList(RoomClient client, Action<int> joinRoom) : Compone
 
     private void OnUserCountChanged(Room room)
     {
-        if (tiles.ContainsKey(room))
+        if (totalRooms.TryGetValue(room, out var level) && level == levels.Level)
         {
             OnRoomItemsChanged();
         }
@@ -91,25 +90,9 @@ public sealed class TableList(RoomClient client, Action<int> joinRoom) : Compone
 
     private void OnRoomItemsChanged()
     {
-        var shown = totalRooms.Where(entry => entry.Value == levels.Level).Select(entry => entry.Key)
-            .OrderBy(room => room.UserCount == room.MaxUsers).ThenByDescending(TableItemScript.BetOf).Take(MaxTiles).ToList();
-        foreach (var room in tiles.Keys.Except(shown).ToList())
-        {
-            tiles[room].Destroy();
-            tiles.Remove(room);
-        }
-
-        foreach (var (place, room) in shown.Index())
-        {
-            if (!tiles.TryGetValue(room, out var tile))
-            {
-                tile = tiles[room] = list.Content.Add(new TableItemScript(room, joinRoom));
-            }
-
-            tile.Order = place;
-            tile.Refresh();
-        }
-
+        shown = [.. totalRooms.Where(entry => entry.Value == levels.Level).Select(entry => entry.Key)
+            .OrderBy(room => room.UserCount == room.MaxUsers).ThenByDescending(TableItemScript.BetOf)];
+        tiles.Reset(shown.Count);
         emptyNote.Active = shown.Count == 0;
     }
 }

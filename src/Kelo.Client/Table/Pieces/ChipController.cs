@@ -14,6 +14,8 @@ public sealed class ChipController : Node
 
     public long Value { get; }
 
+    public static Picture AllInFace => ChipArt.AllIn(LanguageHelper.GetText("chip_all_in", "ALL IN"));
+
     /// <summary>World units a frame, before the curve.</summary>
     public float move_speed { get; set; } = 2;
 

@@ -211,10 +211,13 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void Against_another_host_the_store_is_unavailable()
+    public void A_store_that_fails_to_start_is_logged_and_leaves_the_shop_without_its_overlay_and_without_a_notice()
     {
         using var play = Play.InLobby(PlayOptions.Operator);
-        play.Click("Buy chip").UntilShown("The store is not available on this computer.");
+        play.Click("Buy chip").UntilScene(Scenes.BomMau).Seconds(1);
+        Assert.Contains("OnInitializeFailed InitializationFailureReason:PurchasingUnavailable", play.Rig.Log.ToString());
+        Assert.Null(play.Find("Loading"));
+        Assert.Empty(play.Game.Scene.Overlay.Descendants().OfType<PanelNotice>());
         Assert.False(play.Click("0.99 USD").Seconds(1).Shows("Confirm"));
     }
 

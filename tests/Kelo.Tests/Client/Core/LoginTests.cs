@@ -2,6 +2,7 @@ using Kelo.Client.Core;
 using Kelo.Desktop.StandIns;
 using Kelo.Engine.Platform;
 using Kelo.PracticeServer;
+using Kelo.PracticeServer.Storage;
 using Kelo.Rooms.Wire;
 
 namespace Kelo.Tests.Client.Core;
@@ -35,6 +36,36 @@ public sealed class LoginTests
     }
 
     [Fact]
+    public void Another_account_logged_in_after_a_logout_meets_nothing_of_the_first()
+    {
+        using var play = Play.InLobby();
+        int first = play.AccountId;
+        var (asker, friend) = (play.World.Accounts.Create("Ko Aung", 0, 1).Id, play.World.Accounts.Create("Ma Hla", 0, 1).Id);
+        play.World.Friends.Add(first, friend);
+        play.World.Friends.Ask(asker, first);
+        play.World.Mail.Send("Su Myat", Pocket.House, first, 5_000, Reason.Gift, "For luck");
+        play.World.Accounts.Update(play.World.Accounts.Get(first) with { FullName = "Thiri", Vip = 7 });
+        play.Restart().UntilScene(Scenes.Lobby).Seconds(1.5);
+        Assert.NotNull(play.Find("Friends badge"));
+        Assert.NotNull(play.Find("Inbox badge"));
+        Assert.Equal(["Thiri", "VIP 7"], play.TextsIn(play.Find("Profile")!));
+
+        play.Press(Key.Escape).Seconds(0.5).OpenPanel("Settings").Click("Log out").UntilLoginForm();
+        play.Click("ToEmail").Click("ToRegister").Type("Email", "mya@example.com").Type("Password", "secret 2").Press(Key.Enter);
+        play.UntilShown("Your account has been registered.").Click("OK");
+        play.Click("ToEmail").Type("Email", "mya@example.com").Type("Password", "secret 2").Press(Key.Enter).UntilScene(Scenes.Lobby).Seconds(1.5);
+
+        Assert.NotEqual(first, play.AccountId);
+        Assert.Equal(["Player", "VIP 10"], play.TextsIn(play.Find("Profile")!));
+        Assert.Null(play.Find("Friends badge"));
+        Assert.Null(play.Find("Inbox badge"));
+        play.Click("Inbox").Seconds(0.5);
+        Assert.False(play.ShowsPart("For luck"));
+        play.Press(Key.Escape).Seconds(0.5).OpenFriends().Seconds(0.5);
+        Assert.False(play.Shows("Ko Aung") || play.Shows("Ma Hla"));
+    }
+
+    [Fact]
     public void A_registered_player_logs_in_and_leaves_no_secret_in_clear()
     {
         const string Password = "p&ss w=rd+1";
@@ -57,6 +88,19 @@ public sealed class LoginTests
             using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
             return reader.ReadToEnd();
         }
+    }
+
+    [Fact]
+    public void Enter_after_a_failed_login_acts_only_on_what_is_in_front_and_never_logs_in_as_the_device()
+    {
+        using var play = Play.AtLogin();
+        play.Click("ToEmail").Type("Email", "thiri@example.com").Type("Password", "wrong").Press(Key.Enter);
+        play.UntilShown("Wrong e-mail or password.").Press(Key.Enter).UntilLoginForm();
+        int requests = play.Network.Requests.Count;
+
+        // He thinks that the form is still open, and types his password again.
+        play.Type("wrong again").Press(Key.Enter).Seconds(3);
+        Assert.Equal((Scenes.Login, requests), (play.Scene, play.Network.Requests.Count));
     }
 
     [Fact]

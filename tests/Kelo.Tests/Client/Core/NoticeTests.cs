@@ -21,9 +21,11 @@ public sealed class NoticeTests
         var texts = Tickers(play).Select(ticker => TextOf(play, ticker)).ToList();
         Assert.True(texts[1].Position.X > texts[0].Position.X + 50, "the older notice is drawn over the newer");
 
-        // Half a second, a pass of five and half a second: about six seconds after each came.
+        // Half a second, a pass of five and half a second as the strip slides back up: about six seconds after each came.
         play.Seconds(3.7);
-        Assert.Equal(2, Tickers(play).Count);
+        var strips = Tickers(play);
+        Assert.Equal(2, strips.Count);
+        Assert.True(play.Inside(() => strips[0].Position.Y > strips[1].Position.Y + 1), "the older strip is not on its way up");
         play.Seconds(0.6);
         Assert.Single(Tickers(play));
         play.Seconds(1);

@@ -105,6 +105,33 @@ public sealed class PassportTests
         Assert.Equal(0, ErrorOf(play, PlayNow(""), Local));
     }
 
+    [Fact]
+    public void A_device_holds_one_session_an_account_a_few_and_only_a_player_in_the_lobby_has_his_banners_recorded()
+    {
+        using var play = Play.AtLogin();
+        var (logins, db) = (play.World.Logins, play.World.Database);
+        string SessionOf(string url) => (string)JsonNode.Parse((string)Reply(play, url, "10.0.0.1")["data"]!)!["session"]!;
+        bool[] Open(List<string> sessions) => [.. sessions.Select(session => logins.Find(Logins.Session, session) is not null)];
+
+        var played = Enumerable.Range(0, 50).Select(_ => SessionOf(play.Inside(() => PassportRequests.PlayNow("known-device", "1000", "")))).ToList();
+        Assert.Equal([.. played.Select((_, n) => n == 49)], Open(played));
+
+        const string Thiri = "thiri@example.com";
+        int thiri = play.World.Accounts.Create("Thiri", 0, 1).Id;
+        logins.SetPassword(thiri, Thiri, Logins.StoredPassword.Of(SharedSettings.Md5("right")));
+        var typed = Enumerable.Range(0, 20).Select(_ => SessionOf(play.Inside(() => PassportRequests.EmailLogin(Thiri, "right", 2000)))).ToList();
+        Assert.Equal([.. typed.Select((_, n) => n >= 12)], Open(typed));
+        Assert.Equal((9, 1), (db.Number($"SELECT COUNT(*) FROM login_keys WHERE kind = {Logins.Session}"), db.Number($"SELECT COUNT(*) FROM session_origins")));
+
+        int player = logins.Find(Logins.Session, played[^1])!.Value;
+        foreach (int uid in new[] { player, thiri, play.World.Bots.Idle()[0].AccountId }.Concat(Enumerable.Range(100_000, 200)))
+        {
+            play.World.Web.Handle(new WebCall("GET", new Uri($"{Rig.Origin}/banners?uid={uid}")));
+        }
+
+        Assert.Equal(0, db.Number($"SELECT COUNT(*) FROM banners_shown"));
+    }
+
     [Theory]
     [InlineData("thiri.win@example.com", true)]
     [InlineData("a@10.0.0.255", true)]

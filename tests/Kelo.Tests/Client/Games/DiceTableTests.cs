@@ -14,6 +14,7 @@ public sealed class DiceTableTests
     {
         using var game = Play.AtScriptedTable(gameId).Server.Send("startGame", new() { ["time"] = 22_999 });
         Assert.False(game.Seconds(opens - 0.1).IsBetting());
+        Assert.Equal("0", Clock(game)); // counting unseen until betting opens
         Assert.True(game.Seconds(0.2).IsBetting());
         Assert.Equal($"{22 - (int)(opens + 0.1)}", Clock(game));
         Assert.Equal("16", Clock(game.Seconds(6.4 - opens)));

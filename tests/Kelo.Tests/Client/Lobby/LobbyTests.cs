@@ -171,7 +171,7 @@ public sealed class LobbyTests
     }
 
     [Fact]
-    public void The_chat_keeps_the_newest_lines_of_a_long_talk()
+    public void The_chat_keeps_every_line_of_a_long_talk()
     {
         using var rig = new Rig();
         using var speaker = Play.InLobby(new() { Rig = rig });
@@ -183,10 +183,12 @@ public sealed class LobbyTests
         }
 
         reader.Frames(3);
-        var (bubbles, lines) = (Lines(reader, "Messages"), Lines(reader, "Mini chat"));
-        Assert.Equal((200, 50), (bubbles.Count, lines.Count));
-        Assert.Equal(("line 11", "line 210"), (bubbles[0].PlainText.Split('\n')[^1], bubbles[^1].PlainText.Split('\n')[^1]));
-        Assert.Equal(("line 161", "line 210"), (lines[0].PlainText.Split('\n')[^1], lines[^1].PlainText.Split('\n')[^1]));
+        Assert.Equal("line 210", LastWords(reader.TextsIn(reader.Find("Mini chat")!)[^1]));
+        Assert.Equal("line 1", LastWords(reader.Wheel("Mini chat", 1000).TextsIn(reader.Find("Mini chat")!)[0]));
+        Assert.Equal("line 210", LastWords(reader.Click("Chat").Seconds(1).TextsIn(reader.Find("Messages")!)[^1]));
+        Assert.Equal("line 1", LastWords(reader.Wheel("Messages", 1000).TextsIn(reader.Find("Messages")!)[0]));
+
+        static string LastWords(string line) => line.Split('\n')[^1];
     }
 
     /// <summary>How a chat line is aligned, and whether it lies on the blue of the player's own.</summary>
@@ -198,16 +200,23 @@ public sealed class LobbyTests
         play.Inside(() => play.Game.Root.Descendants().OfType<ScrollList>().Single(node => node.Name == list).Content.Descendants().OfType<Label>().Where(label => !label.IsDestroyed).ToList());
 
     [Fact]
+    public void The_practice_game_offers_no_link_that_leads_nowhere()
+    {
+        using var play = Play.InLobby();
+        Assert.Equal(["Friends", "Vault", "Buy chip"], new[] { "Friends", "Vault", "Fan page", "Group", "Support", "Buy chip" }.Where(play.Shows));
+    }
+
+    [Fact]
     public void The_bar_follows_the_shop_flag_the_level_and_the_configured_links()
     {
         using var play = Play.Start();
-        play.World.Config.Values["fp_url"] = "";
         play.World.Config.Values["gr_url"] = "file:///etc/passwd";
+        play.World.Config.Values["adminFbId"] = "https://example.test/support";
         play.World.Config.Values["chatVip"] = 10;
         string[] optional = ["Chat", "Fan page", "Group", "Support", "Buy chip"];
         play.PlayNow().Click("Group").UntilShown("There is no page to open here.", 1).Click("OK").Click("Support");
         Assert.Equal(["Chat", "Group", "Support", "Buy chip"], optional.Where(play.Shows));
-        Assert.Equal("/community", Assert.Single(play.OpenedLinks).AbsolutePath);
+        Assert.Equal("https://example.test/support", Assert.Single(play.OpenedLinks).AbsoluteUri);
 
         play.Me.SetPrivate(new() { ["isMau"] = false, ["totalAvailableRewards"] = 3 });
         Assert.DoesNotContain(optional, play.Frames(2).Shows);

@@ -13,8 +13,11 @@ public sealed class BankerPanelTests
     {
         using var play = InRound(game);
         play.Server.Room.Set(new() { ["moneyReq"] = 5_000 });
-        play.Betting(most: 20_000, 1_000, 2_500).Click("Raise").Seconds(0.2);
+        var closed = (Max: play.Betting(most: 20_000, 1_000, 2_500).PointOf("Max bet"), Raise: play.PointOf("Raise"));
+        Assert.Null(play.Find("Bet slider"));
+        play.Click("Raise").Seconds(0.2);
         Assert.Equal((true, true, true, true), (play.Shows("$ 5,000"), play.Shows("MAX:20,000"), play.Shows("1,000"), play.Shows("2,500")));
+        Assert.Equal((57, 57), (play.PointOf("Max bet").Y - closed.Max.Y, play.PointOf("BET").Y - closed.Raise.Y)); // lifted for the slider
 
         play.Drag("Bet slider", new(100, 0)).Server.ChangeState(0).Seconds(1);
         play.Server.Room.Set(new() { ["moneyReq"] = 150 });
@@ -51,6 +54,7 @@ public sealed class BankerPanelTests
         play.Seconds(after - 0.3);
         Assert.Equal((open, open, false), (play.RingRuns(1), play.RingRuns(3), play.RingRuns(2)));
         Assert.Equal(open ? 1 : 0, play.ClickAt(quickBet).Sent("playerBet").Count);
+        Assert.False(play.Seconds(0.3).CanClick("Max bet"), "the panel has gone");
     }
 
     // The player's draw and the dealer's showdowns are taken back by a second click; a stand is not. The last choice is sent.
@@ -101,5 +105,39 @@ public sealed class BankerPanelTests
         using var play = InRound().Dealt(total: 5).Server.ChangeState(state, seconds: 10).Seconds(after);
         bool[] expected = state == 5 ? [runs, false, runs] : [false, runs, false];
         Assert.Equal(expected, new[] { 1, 2, 3 }.Select(play.RingRuns));
+    }
+
+    [Fact]
+    public void Acting_stops_the_own_ring_and_an_early_choice_does_not_outlive_its_round()
+    {
+        using var play = InRound().Dealt(total: 5).Server.ChangeState(5, seconds: 10);
+        Assert.Equal((false, true), (play.Click("Draw card").RingRuns(1), play.RingRuns(3)));
+
+        play.Server.ChangeState(0).Dealt(total: 5).Click("Cancel").Server.ChangeState(0).Dealt(total: 5).Server.ChangeState(5, seconds: 10);
+        Assert.Empty(play.Sent("playerDoNotDealMoreCard"));
+    }
+
+    [Fact]
+    public void A_dealer_who_shows_the_drawers_keeps_his_other_two_choices_and_has_all_three_again_next_round()
+    {
+        using var play = InRound(dealer: 1).Dealt(total: 5).NextCard(3).Seconds(1).Server.ChangeState(6, seconds: 10);
+        Assert.Single(play.Click("Show 3 cards").Sent("dealerChoseUserToShowDown"));
+        Assert.Equal((false, true, true), (play.CanClick("Show 3 cards"), play.CanClick("Draw card"), play.CanClick("Show all")));
+
+        play.Server.ChangeState(0).Dealt(total: 5);
+        Assert.Equal((true, true, true), (play.CanClick("Show 3 cards"), play.CanClick("Draw card"), play.CanClick("Show all")));
+    }
+
+    // The badge counts the rounds that the dealer has left; any other count hides it.
+    [Fact]
+    public void The_dealers_warning_shows_counts_of_one_to_three_only()
+    {
+        using var play = InRound();
+        foreach (var (count, shown) in new[] { (2, true), (0, false), (1, true), (3, true), (4, false), (-1, false) })
+        {
+            play.Server.Room.Set(new() { ["warningCountDown"] = count });
+            play.Server.ChangeState(0).Frames(2);
+            Assert.Equal(shown ? $"Warning {count}" : null, play.Visible<Image>().FirstOrDefault(image => image.Name.StartsWith("Warning ", StringComparison.Ordinal))?.Name);
+        }
     }
 }

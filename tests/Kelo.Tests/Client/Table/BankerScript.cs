@@ -4,10 +4,11 @@ namespace Kelo.Tests.Client.Table;
 internal static class BankerScript
 {
     /// <summary>A table whose players are all in a round that has just started.</summary>
-    public static Play InRound(string gameId = "kelotibzal", int dealer = 2, int others = 2, long bank = 20_000, int seats = 5)
+    public static Play InRound(string gameId = "kelotibzal", int dealer = 2, int others = 2, long bank = 20_000, int seats = 5, Action<ScriptedTable>? arrange = null)
     {
         var play = Play.AtScriptedTable(gameId, seats, others, arrange: table =>
         {
+            arrange?.Invoke(table);
             table.Room.Set(new() { ["moneyBank"] = (double)bank });
             for (int id = 1; id <= others + 1; id++)
             {

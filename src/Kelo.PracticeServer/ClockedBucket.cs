@@ -1,4 +1,4 @@
-namespace Kelo.PracticeServer.Services;
+namespace Kelo.PracticeServer;
 
 /// <summary>A token bucket that is refilled by the server's own clock, so that it keeps the time of the world that it guards.</summary>
 /// <remarks>The framework's rate limiters read the machine's stopwatch even when refilled by hand, which no test can move.</remarks>

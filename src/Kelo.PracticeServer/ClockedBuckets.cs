@@ -1,4 +1,4 @@
-namespace Kelo.PracticeServer.Services;
+namespace Kelo.PracticeServer;
 
 /// <summary>A bucket for each key, all alike, of which only those that are not full are kept.</summary>
 public sealed class ClockedBuckets<TKey>(Timeline timeline, int capacity, int tokensPerPeriod, double periodSeconds)
