@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kelo.Engine.Platform;
+using Kelo.PracticeServer;
 using Kelo.PracticeServer.Zone;
 using Kelo.Rooms.Wire;
 using SkiaSharp;
@@ -18,7 +19,7 @@ public sealed class HostileServer(Play play)
     /// <summary>The longer side of a huge picture: as large as a picture may be and still be decoded.</summary>
     public const int PictureSide = 4096;
 
-    private static readonly Lazy<byte[]> HugePicture = new(() =>
+    internal static readonly Lazy<byte[]> HugePicture = new(() =>
     {
         using var bitmap = new SKBitmap(PictureSide, PictureSide);
         bitmap.Erase(new SKColor(0xFF8040C0));
@@ -58,26 +59,36 @@ public sealed class HostileServer(Play play)
     }
 
     /// <summary>Opens tables in a game's group, all at one stake.</summary>
-    public List<ServerRoom> OpenRooms(string gameId, int count, int stake) =>
-        [.. Enumerable.Range(0, count).Select(i => play.World.Zone.CreateRoom($"Hostile {i}", gameId, 5, new EmptyTable(), new() { ["moneyReq"] = stake, ["gameState"] = 0 }))];
+    public List<ServerRoom> OpenRooms(string gameId, int count, int stake) => OpenRooms(play.World, gameId, count, stake);
+
+    public static List<ServerRoom> OpenRooms(PracticeWorld world, string gameId, int count, int stake) =>
+        [.. Enumerable.Range(0, count).Select(i => world.Zone.CreateRoom($"Hostile {i}", gameId, 5, new EmptyTable(), new() { ["moneyReq"] = stake, ["gameState"] = 0 }))];
 
     /// <summary>Has players that the server invents say that many lines in the lobby's chat.</summary>
-    public void Chatter(int lines)
+    public void Chatter(int lines) => pictures = Chatter(play.World, lines, pictures);
+
+    /// <returns>The number of the last line said.</returns>
+    public static int Chatter(PracticeWorld world, int lines, int said)
     {
-        var bots = play.World.Bots.Idle();
+        var bots = world.Bots.Idle();
         for (int line = 0; line < lines; line++)
         {
-            play.World.Chat.Say(bots[line % bots.Count], string.Create(CultureInfo.InvariantCulture, $"Line {++pictures} of a chat that never stops"));
+            world.Chat.Say(bots[line % bots.Count], string.Create(CultureInfo.InvariantCulture, $"Line {++said} of a chat that never stops"));
         }
+
+        return said;
     }
 
     /// <summary>Makes the player, at his next login, the friend of that many accounts that the server invents, each with a photo of his own.</summary>
-    public void MakeFriends(int count) => play.World.Zone.LoggingIn += user =>
+    public void MakeFriends(int count) => MakeFriends(play.World, count, Rig.Origin);
+
+    /// <param name="photos">Where the photos are served under <see cref="PicturePath"/>.</param>
+    public static void MakeFriends(PracticeWorld world, int count, string photos) => world.Zone.LoggingIn += user =>
     {
-        var buddies = play.World.Zone.Buddies;
+        var buddies = world.Zone.Buddies;
         if (!user.IsBot && buddies.Source is not InventedFriends)
         {
-            buddies.Source = new InventedFriends(buddies.Source!, user.Name, count, index => $"{Rig.Origin}{PicturePath}friend{index}.png");
+            buddies.Source = new InventedFriends(buddies.Source!, user.Name, count, index => $"{photos}{PicturePath}friend{index}.png");
         }
     };
 

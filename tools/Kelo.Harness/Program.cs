@@ -13,7 +13,9 @@ internal static class Program
                exits GAME ROUNDS SEED [faults]    a banker table's rounds with the exit reserved and withdrawn at random
                bench [PREFIX]                     frame costs
                flood PORT [KIND]                  floods a practice server on that loopback port: pings, door, idle, readers, host
+               rights PORT DATABASE [SECONDS]     guesses (for 60 s), gifts and writes without rights at that server; their cost
                hostile ATTACK                     a minute of a hostile server's attack, and the memory that it costs
+               hostile ATTACK PORT                a practice server on that port that attacks the program that joins it
                art DIR                            draws the practice server's pictures into its project folder
                pictures DIR                       the README's four pictures
         """;
@@ -30,10 +32,14 @@ internal static class Program
                 () => ExitSoak.Run(game, rounds, seed, withFaults: args.Length == 5),
             ["bench"] => () => Bench.Run(""),
             ["bench", var prefix] => () => Bench.Run(prefix),
+            ["rights", var port, var database] when int.TryParse(port, out int number) => () => RightsFlood.Run(number, database, TimeSpan.FromSeconds(60)),
+            ["rights", var port, var database, var seconds] when int.TryParse(port, out int number) && int.TryParse(seconds, out int guessing) =>
+                () => RightsFlood.Run(number, database, TimeSpan.FromSeconds(guessing)),
             ["flood", var port, .. [] or [_]] when int.TryParse(port, out int number) => () => Flood.Run(number, args.ElementAtOrDefault(2) ?? "all"),
             ["flood", var port, IdleConnections.HolderKind, var count] when int.TryParse(port, out int number) && int.TryParse(count, out int connections) =>
                 () => IdleConnections.Hold(number, connections),
             ["hostile", var attack] => () => HostileRun.Run(attack),
+            ["hostile", var attack, var port] when int.TryParse(port, out int number) => () => HostileHost.Serve(attack, number),
             ["art", var folder] => () => PracticeArt.Write(folder),
             ["pictures", var folder] => () => ReadmePictures.Write(folder),
             _ => null,

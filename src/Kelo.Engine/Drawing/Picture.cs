@@ -42,9 +42,9 @@ public sealed class Picture(float width, float height, Action<SKCanvas> paint)
             : null;
         var bitmap = resized ?? decoded;
         bitmap.SetImmutable();
-        var image = SKImage.FromBitmap(bitmap);
+        var image = new Pixels(SKImage.FromBitmap(bitmap));
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        return new Picture(image.Width, image.Height, canvas => canvas.DrawImage(image, 0, 0, sampling));
+        return new Picture(image.Image.Width, image.Image.Height, canvas => canvas.DrawImage(image.Image, 0, 0, sampling));
     }
 
     public void Paint(SKCanvas canvas)
@@ -66,5 +66,24 @@ public sealed class Picture(float width, float height, Action<SKCanvas> paint)
         using var pixels = surface.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3))!;
         return png.ToArray();
+    }
+
+    /// <summary>
+    /// Decoded pixels, which live outside the managed heap: told to the collector, so that a list that shows thousands of
+    /// photos in turn has those it has let go freed before they fill the memory.
+    /// </summary>
+    private sealed class Pixels
+    {
+        private readonly long bytes;
+
+        public Pixels(SKImage image)
+        {
+            (Image, bytes) = (image, 4L * image.Width * image.Height);
+            GC.AddMemoryPressure(bytes);
+        }
+
+        ~Pixels() => GC.RemoveMemoryPressure(bytes);
+
+        public SKImage Image { get; }
     }
 }

@@ -16,12 +16,12 @@ public sealed class PracticeHost : IDisposable
 {
     private const int MaxBodyBytes = 1 << 20;
 
-    // Each connection holds an open file, and the process may have 20,000 at most (ulimit -n here; the runtime lifts the soft
-    // limit to the hard one). These leave several thousand for the database, the runtime and the players.
+    // Each connection holds an open file. Both caps together stay far below a limit of 20,000 open files (the runtime lifts
+    // the soft limit to the hard one), which leaves thousands for the database, the runtime and the players.
     private const int MaxConnections = 4096;
     private const int MaxRoomSockets = 4096;
 
-    // A connection that has not sent a request, or not a whole one, is closed after this; a real client sends its request at
+    // A connection that sends no request, or not a whole one, is closed after this; a real client sends its request at
     // once, and opens a new connection when a kept one has been closed.
     private static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(10);
@@ -37,14 +37,15 @@ public sealed class PracticeHost : IDisposable
 
     /// <param name="port">0 for any free one.</param>
     /// <param name="slowAtOnce">How much slow work runs at once; by default half the cores.</param>
-    public PracticeHost(string? databasePath, int port, TextWriter log, int? slowAtOnce = null)
+    /// <param name="clock">The world's; by default the system's.</param>
+    public PracticeHost(string? databasePath, int port, TextWriter log, int? slowAtOnce = null, TimeProvider? clock = null)
     {
         // Slow work such as stretching a password takes a whole core: a few at a time leave the others to the sockets.
         slowWork = new(slowAtOnce ?? Math.Max(1, Environment.ProcessorCount / 2));
 
         // The database opens while Kestrel starts; each takes a noticeable part of a second.
         this.log = log;
-        world = Task.Run(() => new PracticeWorld(databasePath, TimeProvider.System, new Random(), log));
+        world = Task.Run(() => new PracticeWorld(databasePath, clock ?? TimeProvider.System, new Random(), log));
         var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
         builder.Logging.SetMinimumLevel(LogLevel.Debug).AddFilter((category, _) => category == RefusalLog.Category).AddProvider(new RefusalLog(Log));

@@ -19,7 +19,7 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
 
     // Sockets that have not spoken and sessions without a login cost the server without a player to show for it. Beyond
     // this many, the oldest are sent away, so that a newcomer always finds room: a real client speaks and logs in within
-    // moments of connecting, far sooner than strangers arriving at any rate the host accepts can push it out.
+    // moments of connecting, and strangers who come at thousands a second take a good part of a second to push it out.
     private const int MaxStrangers = 1024;
     private const string TooManyStrangers = "too many connections without a login";
 

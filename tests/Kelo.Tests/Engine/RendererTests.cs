@@ -58,6 +58,36 @@ public sealed class RendererTests
         }
     }
 
+    [Theory]
+    [InlineData(SKEncodedImageFormat.Png, 1000, 600)]
+    [InlineData(SKEncodedImageFormat.Jpeg, 1000, 600)]
+    [InlineData(SKEncodedImageFormat.Png, 80, 48)] // small enough to be kept as it is
+    public void A_decoded_picture_is_scaled_to_its_largest_side_and_keeps_its_colours(SKEncodedImageFormat format, int width, int height)
+    {
+        // Red on the left, blue on the right, and a stripe of green in the middle third.
+        using var drawn = new SKBitmap(width, height);
+        using (var canvas = new SKCanvas(drawn))
+        {
+            canvas.Clear(SKColors.Red);
+            canvas.DrawRect(width / 2, 0, width / 2, height, new SKPaint { Color = SKColors.Blue });
+            canvas.DrawRect(0, height / 3, width, height / 3, new SKPaint { Color = SKColors.Lime });
+        }
+
+        var picture = Picture.Decode(drawn.Encode(format, 100).ToArray(), largestSide: 100)!;
+        using var surface = SKSurface.Create(new SKImageInfo((int)picture.Size.X, (int)picture.Size.Y));
+        picture.Paint(surface.Canvas);
+        using var pixels = surface.Snapshot();
+        using var read = SKBitmap.FromImage(pixels);
+        var expected = width > 100 ? new Vector2(100, 60) : new Vector2(width, height);
+        Assert.Equal(expected, picture.Size);
+        foreach (var ((across, down), colour) in new[] { ((0.2f, 0.1f), SKColors.Red), ((0.8f, 0.9f), SKColors.Blue), ((0.2f, 0.5f), SKColors.Lime) })
+        {
+            var (x, y) = ((int)(expected.X * across), (int)(expected.Y * down));
+            var seen = read.GetPixel(x, y);
+            Assert.True(Math.Abs(seen.Red - colour.Red) + Math.Abs(seen.Green - colour.Green) + Math.Abs(seen.Blue - colour.Blue) < 24, $"{seen} at {x},{y}");
+        }
+    }
+
     [Fact]
     public void Redrawing_only_what_changed_gives_the_same_pixels_as_drawing_all_and_a_still_frame_is_skipped()
     {

@@ -49,6 +49,7 @@ public sealed class BankerRulesTests
     [InlineData("Ts 9h 5d", "8s 8h 8d", "24 Points draws x1", -100)] // the dealer wins ties
     [InlineData("Ts Th 9d 2c", "Js Qh 5c 8c", "31 Zonk stands x1", -100)] // also that of two zonks
     [InlineData("Ts Th 5d 5c 2s", "As 2h 3c", "32 Zonk stands x1", -100)] // five cards over 30 are a zonk
+    [InlineData("Ts Th Kh 5c", "Js Qs 9d 2c", "35 Zonk stands x1", -100)] // zonks are not ranked by their totals
     public void Samgong(string player, string dealer, string hand, int wins) =>
         Judge("samgong", new SamgongRules(), player, dealer, cards => $"{new SamgongRules().KindOf(cards)} ", (hand, wins));
 
@@ -66,6 +67,7 @@ public sealed class BankerRulesTests
     [InlineData("Kh Ah 2h", "Kd 2c", "3 Points stands x3", 300)] // but not round the corner: three of a suit
     [InlineData("2s 3h 4d", "Js Qh Qd", "9 Points stands x1", -300)] // a straight of mixed suits is points
     [InlineData("Js Qh Kd", "Jc Qd Qs", "0 ThreeFaces stands x3", 0)]
+    [InlineData("Ts Jh Qd", "2s 3h", "0 Points stands x1", -100)] // a ten is no face card
     [InlineData("3s 3h", "Kd 5c", "6 Points draws x2", 200)] // a pair
     [InlineData("8h 8c", "Ts 6d", "6 Points draws x2", 0)] // equal points tie, however made
     [InlineData("2h 4h Kh", "Kd 6c", "6 Points stands x3", 0)]

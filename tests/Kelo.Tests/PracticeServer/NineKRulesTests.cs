@@ -18,6 +18,7 @@ public sealed class NineKRulesTests
     [InlineData("Js Qh Kh", "FaceCards", "Jd Qs Kc")] // by the highest card's suit
     [InlineData("Js Jh Qd", "FaceCards", "Qs Kh Ah")]
     [InlineData("Qs Kh Ah", "Straight", "5s 6h 7d")]
+    [InlineData("Qs Kh Ah", "Straight", "Ts Jc Qd")] // a ten is no face card
     [InlineData("As 2h 3h", "Straight", "Kc 4c 5c")]
     [InlineData("5s 6h 7d", "Straight", "Ac 4c 5c")]
     [InlineData("Ac 4c 5c", "Flush", "2d 7d Kd")]
@@ -47,6 +48,7 @@ public sealed class NineKRulesTests
     [InlineData("2000 6000 11000", "0 2", "4000 -6000 2000")] // a fold loses all that it put in
     [InlineData("1000 300 200", "2 1", "-1000 -100 1100")] // what only a folded hand reached goes to the best
     [InlineData("1000 1000 3000", "0", "4000 -1000 -3000")]
+    [InlineData("1000 2000 300", "2", "-1000 -2000 3000")] // so does all that two folds put in beyond it
     public void The_pot_is_shared_in_layers_among_the_hands_still_in(string stakes, string bestFirst, string results)
     {
         long[] staked = [.. stakes.Split(' ').Select(long.Parse)];
@@ -72,7 +74,9 @@ public sealed class NineKRulesTests
     [InlineData("5s 5h 5d", 500_000, true, "call")]
     [InlineData("Kh Qh", 50_000, true, "call")] // on two cards: it may still become a straight flush, a flush, face cards or a straight
     [InlineData("Qh Kh", 50_000, true, "call")]
-    [InlineData("2c 8d", 50_000, true, "fold")] // it can only be points
+    [InlineData("2c 8d", 50_000, true, "fold")] // these can only be points
+    [InlineData("Kh 2s", 50_000, true, "fold")]
+    [InlineData("Qh 3c", 50_000, true, "fold")]
     public void A_bot_weighs_its_hand_against_the_price(string hand, long toCall, bool mayRaise, string expected)
     {
         long? bet = NineKBot.Bet(Cards.Parse(hand), new NineKSpot(toCall, Pot: 1000, Ante: 100, Rivals: 1, mayRaise), luck: 0.5);

@@ -13,12 +13,14 @@ using Microsoft.Extensions.Time.Testing;
 namespace Kelo.Tests.Rooms;
 
 /// <summary>
-/// The room client against the real host, over loopback sockets. The clients' clock moves only when a test moves it: on a
-/// loaded machine a socket can take longer than the client's time limits, which have tests of their own.
+/// The room client against the real host, over loopback sockets. The clients' clock moves only when a test moves it, and the
+/// server's stands still unless a test lets it run: on a loaded machine a socket can take longer than either end's time limits,
+/// which have tests of their own, and a client whose clock stands still never comes back from a connection that the server ended.
 /// </summary>
 public sealed class SocketTests : IDisposable
 {
     private readonly FakeTimeProvider clock = new();
+    private readonly ServerClock serverClock = new();
     private readonly LogWriter log = new();
     private readonly PracticeHost host;
     private readonly List<RoomClient> clients = [];
@@ -27,7 +29,7 @@ public sealed class SocketTests : IDisposable
 
     public SocketTests()
     {
-        host = new(null, 0, log);
+        host = new(null, 0, log, clock: serverClock);
         room = host.Use(world =>
         {
             world.Zone.Authenticate = (name, _) => world.Accounts.Find(name)?.Id ?? throw new Refusal(ErrorCode.BadLogin);
@@ -40,6 +42,7 @@ public sealed class SocketTests : IDisposable
     [Fact]
     public void Two_clients_see_each_other_and_one_resumes_after_a_cut_with_nothing_lost_or_doubled()
     {
+        serverClock.Runs = true; // the server reads 40 frames a second from each, and each sends more than 120 at once
         using var relay = new Relay(host.Address.Port);
         var (ann, bob) = (Join("Ann", relay.Port), Join("Bob", host.Address.Port));
         host.Use(_ =>
@@ -86,7 +89,7 @@ public sealed class SocketTests : IDisposable
         rogue.Send(frame switch
         {
             "zeros" => new byte[10],
-            "huge" => new byte[FrameCodec.MaxBytes + 1],
+            "huge" => new byte[(1 << 20) + 1],
             "version" => FrameCodec.Encode(new() { ["op"] = Op.Hello, ["version"] = 2 }),
             _ => [0x81, 0xA1, (byte)'a', 0xDD, 0x00, 0x0F, 0x42, 0x41, 0x05, .. Enumerable.Repeat((byte)0x80, 1_000_000)],
         });
@@ -104,7 +107,7 @@ public sealed class SocketTests : IDisposable
     public void An_oversized_frame_ends_the_session_instead_of_being_sent_again_on_resuming(bool fromServer, string reason)
     {
         var ann = Join("Ann", host.Address.Port);
-        string huge = new('x', FrameCodec.MaxBytes);
+        string huge = new('x', 1 << 20);
         if (fromServer)
         {
             host.Use(_ =>
@@ -160,6 +163,16 @@ public sealed class SocketTests : IDisposable
     private string Account() => string.Join('\n', [.. clients.Select(client =>
         $"{client.MySelf?.Name}: {string.Join(", ", events[client].Where(e => e is not PublicMessage))}; heard {events[client].OfType<PublicMessage>().Count()}"),
         log.ToString()]);
+
+    /// <summary>The system's clock while it runs; it stands still otherwise.</summary>
+    private sealed class ServerClock : TimeProvider
+    {
+        private readonly long stoppedAt = System.GetTimestamp();
+
+        public bool Runs { get; set; }
+
+        public override long GetTimestamp() => Runs ? System.GetTimestamp() : stoppedAt;
+    }
 
     private sealed class LogWriter : TextWriter
     {

@@ -10,8 +10,8 @@ public static class Bench
 
     private static readonly (string Name, Func<FrameCosts> Measure)[] Cases =
     [
-        ("lobby: 200 of 500 tables scrolling", LobbyBench.Tables),
-        ("lobby: 200 of 500 chat lines scrolling", LobbyBench.Chat),
+        ("lobby: 500 of 500 tables scrolling", LobbyBench.Tables),
+        ("lobby: 500 of 500 chat lines scrolling", LobbyBench.Chat),
         ("kelotibzal: 9-seat settlement", () => BankerBench.Settlement("kelotibzal")),
         ("kelotibzal: table at rest", BankerBench.AtRest),
         ("hilo: 400 chips, 20 players", () => DiceBench.Settlement("hilo")),

@@ -12,7 +12,10 @@ internal static class LobbyBench
             play.World.Tables.Open("kelotibzal", 200_000, seats: 5 + (table % 3 * 2));
         }
 
-        return Scroll(play.OpenTableList(), over: new Vector2(0, 0));
+        play.OpenTableList();
+        int listed = play.Inside(() => ((VirtualList)((ScrollList)play.Find("Tables")!).Content).Count);
+        HarnessFailure.Unless(listed >= Rows, $"The list holds {listed} of the {Rows} tables.");
+        return Scroll(play, over: new Vector2(0, 0));
     }
 
     public static FrameCosts Chat()

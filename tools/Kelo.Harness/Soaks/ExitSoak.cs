@@ -10,8 +10,8 @@ namespace Kelo.Harness.Soaks;
 /// <summary>
 /// A player at a banker table who reserves his exit and takes it back at random moments, among random clicks and keys,
 /// and who is offered the bank now and then. Every frame the menu, what the client last asked and what the server holds
-/// must agree; the bank must never come to him while he is going, and a reservation older than a round's end must have
-/// taken him away.
+/// must agree; the bank must never come to him while he is going, a reservation older than a round's end must have
+/// taken him away, and so must one that the server read while he had nothing at stake and did not deal.
 /// </summary>
 public sealed class ExitSoak
 {
@@ -62,7 +62,7 @@ public sealed class ExitSoak
             {
                 (hasAsked, askedAt) = (frame.GetString("cmd") == "userRequestExitRoom", Now);
                 isShownReserved = hasAsked;
-                bool isInPlay = table.Dealer?.AccountId == accountId || table.Round.Any(hand => hand.User.AccountId == accountId);
+                bool isInPlay = table.Dealer?.AccountId == accountId || table.Round.Any(hand => hand.User.AccountId == accountId && hand.Bet > 0);
                 (counts.Reserved, counts.Withdrawn) = (counts.Reserved + (hasAsked ? 1 : 0), counts.Withdrawn + (hasAsked ? 0 : 1));
                 counts.InPlay += hasAsked && isInPlay ? 1 : 0;
             }
@@ -176,6 +176,9 @@ public sealed class ExitSoak
             HarnessFailure.Unless(table.IsLeaving(me) == hasAsked, $"In {table.State} of round {table.RoundsPlayed + 1} the client asked {asked} {now - askedAt:0.0} s ago, but the server has him {(hasAsked ? "staying" : "leaving")}.");
             HarnessFailure.Unless(!(isDealer && !wasDealer && hasAsked), $"The bank came to a player who had reserved his exit {now - askedAt:0.0} s before.");
             HarnessFailure.Unless(!hasAsked || askedAt > roundEndedAt - InFlight || now - roundEndedAt < Releasing, $"A player who reserved his exit before round {table.RoundsPlayed} ended is still seated {now - roundEndedAt:0.0} s after it.");
+            // The round's last hand is its dealer's, who stays for the breaking off of his bank even once it is withdrawn.
+            bool hasStake = isDealer || table.Round.Any(hand => hand.User == me && hand.Bet > 0) || (table.Round is [.., var dealt] && dealt.User == me);
+            HarnessFailure.Unless(!hasAsked || hasStake || now - roundEndedAt < Releasing, $"In {table.State} of round {table.RoundsPlayed + 1} a player who has nothing at stake and does not deal is still seated {now - askedAt:0.0} s after he asked to leave.");
         }
 
         wasDealer = isDealer;

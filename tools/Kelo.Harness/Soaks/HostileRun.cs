@@ -11,9 +11,9 @@ namespace Kelo.Harness.Soaks;
 public static class HostileRun
 {
     private const double Seconds = 60;
-    private const int FriendCount = 2000;
-    private const int RoomCount = 5000;
-    private const int ChatLinesEachSecond = 167; // ten thousand in the minute
+    public const int FriendCount = 2000;
+    public const int RoomCount = 5000;
+    public const int ChatLinesEachSecond = 167; // ten thousand in the minute
 
     public static string[] Cases => ["idle", "notices", "avatars", "rooms", "friends", "chat", "nonsense"];
 
@@ -65,6 +65,19 @@ public static class HostileRun
             hostile.SpeakNonsense();
         }
 
+        // A player reads the whole list meanwhile, a notch at a time, as far as a minute takes him.
+        var (list, notches) = attack switch
+        {
+            "rooms" => ("Tables", -60f),
+            "friends" => ("Friend list", -30f),
+            "chat" => ("Messages", 200f),
+            _ => ("", 0f),
+        };
+        if (notches != 0)
+        {
+            play.Game.Input.PointerMove((play.Find(list) ?? throw new HarnessFailure($"No {list} on screen.")).WorldBounds.Center);
+        }
+
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
         var (logins, wasAtLogin, peak) = (0, false, 0L);
         var clock = Stopwatch.StartNew();
@@ -73,7 +86,17 @@ public static class HostileRun
             eachSecond();
             for (int frame = 0; frame < 60; frame++)
             {
+                if (notches != 0 && frame % 2 == 0)
+                {
+                    play.Game.Input.Wheel(notches / 30);
+                }
+
                 play.Frames(1);
+                if (notches != 0)
+                {
+                    play.Inside(() => play.Game.Renderer.Prepare()); // lays the list out, as the window does every frame
+                }
+
                 peak = Math.Max(peak, Environment.WorkingSet);
                 bool atLogin = play.Scene == Scenes.Login;
                 logins += atLogin && !wasAtLogin ? 1 : 0;

@@ -10,7 +10,10 @@ namespace Kelo.Harness.Soaks;
 /// </summary>
 public sealed class Saboteur
 {
-    private const int FloodSize = 20;
+    // Enough for the caps on what stays open, 32 notices and 48 tickers, to bind.
+    private const int FloodSize = 60;
+    private const int MostNotices = 32;
+    private const int MostTickers = 48;
 
     // The last notice of each flood, in either language.
     private static readonly string[] VipNotices = [.. ((string[])["en", "my"]).Select(language => TextCatalog.In(language, "level_up_vip")!)];
@@ -21,6 +24,7 @@ public sealed class Saboteur
     private readonly LinkFaults link;
     private double floodCheckAt = double.MaxValue;
     private byte[]? heldBack;
+    private List<PopupErrorScript> openBeforeFlood = [];
     private (int Keys, int Floods) done;
     private (int Spoilt, int Doubled, int Reordered, int Truncated) requests;
 
@@ -55,10 +59,10 @@ public sealed class Saboteur
             var notices = play.Visible<PopupErrorScript>();
             int tickers = play.Game.Scene.Overlay.Children.Count(node => node.Name == "Ticker" && !node.IsDestroyed);
             HarnessFailure.Unless(
-                notices.Count <= PopupErrorScript.MaxOpen && tickers <= IngameNotifyController.MaxRunning,
+                notices.Count <= MostNotices && tickers <= MostTickers,
                 $"A flood of notices has left {notices.Count} popups and {tickers} tickers, past their caps.");
             HarnessFailure.Unless(
-                notices is [] || play.TextsIn(notices[^1]).Exists(VipNotices.Contains),
+                notices is [] || (play.TextsIn(notices[^1]).Exists(VipNotices.Contains) && !openBeforeFlood.Contains(notices[^1])),
                 "The last notice of a flood is not in front.");
         }
 
@@ -87,6 +91,8 @@ public sealed class Saboteur
                 break;
             case < 36 when play.World.Zone.Users.Any(user => !user.IsBot && user.IsOnline):
                 done.Floods++;
+                play.Inside(() => PopupErrorScript.ShowNotice("Open when the flood came")); // which the flood must cover
+                openBeforeFlood = play.Visible<PopupErrorScript>();
                 hostile.SendNotices(FloodSize);
                 (QuietSince, floodCheckAt) = (now, now + 1);
                 break;

@@ -36,13 +36,6 @@ public abstract class Popup : Node
 
     protected Row ButtonRow { get; }
 
-    /// <summary>Closes it at once, and gives the popup behind it the scrim.</summary>
-    public void Close()
-    {
-        Destroy();
-        Restack(Game.Scene.Overlay);
-    }
-
     protected override void OnDestroy()
     {
         Restack(Game.Scene.Overlay);
@@ -52,7 +45,8 @@ public abstract class Popup : Node
         }
     }
 
-    // Only the front popup dims the scene, so that a pile of them does not turn it black; the others' scrims still take clicks.
+    // Only the front popup dims the scene, so that a pile of them does not turn it black; the others' scrims still take clicks,
+    // so the popup behind one that closes needs its scrim back only by the next drawing.
     private static void Restack(Node overlay)
     {
         var open = overlay.Children.OfType<Popup>().Where(popup => !popup.IsDestroyed).ToList();

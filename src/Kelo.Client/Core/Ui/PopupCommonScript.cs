@@ -36,7 +36,7 @@ public sealed class PopupCommonScript : Popup
 
         void Answer(EventType answer)
         {
-            popup.Close();
+            popup.Destroy();
             onAnswer(answer);
         }
     }

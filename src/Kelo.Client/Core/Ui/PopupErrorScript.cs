@@ -30,7 +30,7 @@ public sealed class PopupErrorScript : Popup
         var open = Game.Current.Scene.Overlay.Children.OfType<PopupErrorScript>().Where(notice => !notice.IsDestroyed).ToList();
         foreach (var notice in open.Where(notice => notice != popup && notice.popupCallback.Count == 0).Take(open.Count - MaxOpen).ToList())
         {
-            notice.Close();
+            notice.Destroy();
         }
 
         return popup;
@@ -60,7 +60,9 @@ public sealed class PopupErrorScript : Popup
 
     private void OnButtonOKClicked()
     {
-        Close();
+        // Chips rain over the scene for their own time, however soon the notice above them is answered.
+        Children.Where(child => child.Name == ChipFall.Name).ToList().ForEach(rain => Parent?.Add(rain).Order = 0);
+        Destroy();
         popupCallback.ForEach(callback => callback());
     }
 }

@@ -34,6 +34,7 @@ public abstract partial class DiceGameState
 
         Withdraw();
         betFastController.CountRebet++;
+        ShowRebet();
         view.Audio.startSoundBetChip();
         foreach (var bet in bets)
         {
@@ -120,6 +121,9 @@ public abstract partial class DiceGameState
             view.Seats.updateMoneyUserMe(0);
         }
     }
+
+    // A re-bet after a round in which the player bet nothing repeats nothing: the button says so before he tries.
+    private void ShowRebet() => view.Rebet.Enabled = isAlowPit && betFastController.ListBettingInfo.Count > 0 && betFastController.CountRebet == 0;
 
     private void Withdraw()
     {

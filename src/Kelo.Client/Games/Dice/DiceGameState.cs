@@ -26,6 +26,7 @@ public abstract partial class DiceGameState(RoomClient gameClient, DiceTableView
         {
             field = value;
             view.BetControls.ForEach(control => control.Enabled = value);
+            ShowRebet();
         }
     }
 
@@ -219,6 +220,7 @@ public abstract partial class DiceGameState(RoomClient gameClient, DiceTableView
         view.Effects.stopWaiting();
         betFastController.Reset();
         view.Totals.hideAllBetView();
+        ShowRebet();
     }
 
     private void onBetingUse(BettingInfoEntity bet)

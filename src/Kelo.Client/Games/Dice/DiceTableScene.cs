@@ -47,6 +47,7 @@ public static class DiceTableScene
         var round = screen.Node.Attach(createRound(new DiceTableView(
             Seats: screen.Node.Attach(seats),
             BetControls: [.. look.Doors, rebet, twice, cancel],
+            Rebet: rebet,
             Clock: felt.Add(new ClockController(audio), -180, TopRow),
             History: felt.Add(new HistoryManager(look.Bowl.FaceOf), 192, TopRow),
             Bowl: felt.Add(look.Bowl, 0, TopRow + 4),

@@ -95,7 +95,8 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
 
     protected internal override long ReserveOf(ServerUser user) => Round.Where(hand => hand.User == user).Sum(hand => hand.Bet) * (IBankerRules.MaxMultiplier - 1);
 
-    protected override bool IsInPlay(ServerUser user) => user == Dealer || Round.Any(hand => hand.User == user);
+    // One who deals, or has bet, waits for the round's end; one dealt in who has bet nothing yet may go at once.
+    protected override bool IsInPlay(ServerUser user) => user == Dealer || Round.Any(hand => hand.User == user && hand.Bet > 0);
 
     protected override bool MayChangeStake(ServerUser user) => user == Dealer;
 
@@ -107,6 +108,7 @@ public abstract partial class BankerTable(TableSetup setup, IBankerRules rules) 
 
     protected override void OnLeaving(ServerUser user, Departure why)
     {
+        Round = [.. Round.Where(hand => hand.User != user || user == Dealer)]; // a player who had bet nothing takes no hand along
         newcomers.Remove(user);
         firstFullRound.Remove(user);
         if (why == Departure.ChangingTable)

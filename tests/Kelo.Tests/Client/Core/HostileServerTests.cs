@@ -32,32 +32,39 @@ public sealed class HostileServerTests
         Assert.Empty(Notices(play));
     }
 
-    [Fact]
-    public void A_flood_of_notices_keeps_every_notice_whose_ok_leads_somewhere()
+    [Theory]
+    [InlineData(100, 40)] // numbers 0, 40 and 80 lead somewhere and stay, and the newest of the rest fill the cap
+    [InlineData(40, 1)] // all lead somewhere: all stay, and the newest are drawn
+    public void A_flood_of_notices_keeps_every_notice_whose_ok_leads_somewhere(int count, int everyLeads)
     {
         using var play = Play.InLobby();
         List<int> oks = [];
         play.Inside(() =>
         {
-            for (int i = 0; i < 100; i++)
+            for (int i = 0; i < count; i++)
             {
                 int index = i;
-                PopupErrorScript.ShowNotice($"Notice number {i}", i % 40 == 0 ? () => oks.Add(index) : null);
+                PopupErrorScript.ShowNotice($"Notice number {i}", i % everyLeads == 0 ? () => oks.Add(index) : null);
             }
         });
         play.Frames(2);
 
-        // Numbers 0, 40 and 80 lead somewhere and stay; the newest 30 fill the cap of 32. The player meets them newest first.
-        int[] expected = [.. Enumerable.Range(70, 30).Reverse(), 40, 0];
+        // 32 notices stay open and are drawn: those that lead somewhere, and the newest of the rest. The player meets them
+        // newest first, with the scene dimmed once behind the one in front.
+        var leads = Enumerable.Range(0, count).Where(i => i % everyLeads == 0).ToList();
+        var free = Enumerable.Range(0, count).Except(leads).TakeLast(Math.Max(0, 32 - leads.Count));
+        int[] expected = [.. leads.Union(free).Order().Reverse()];
+        Assert.Equal(32, play.Visible<PopupErrorScript>().Count);
         List<int> met = [];
         while (play.Visible<PopupErrorScript>() is [.., var front])
         {
+            Assert.Single(play.Visible<HitArea>(), area => area.Name == "Scrim");
             met.Add(int.Parse(play.TextsIn(front).Single(text => text.StartsWith("Notice number", StringComparison.Ordinal))["Notice number ".Length..], CultureInfo.InvariantCulture));
             play.Click("OK", front).Seconds(0.3);
         }
 
         Assert.Equal(expected, met);
-        Assert.Equal([80, 40, 0], oks);
+        Assert.Equal(leads.AsEnumerable().Reverse(), oks);
     }
 
     [Fact]

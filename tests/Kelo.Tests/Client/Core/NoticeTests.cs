@@ -21,9 +21,11 @@ public sealed class NoticeTests
         var texts = Tickers(play).Select(ticker => TextOf(play, ticker)).ToList();
         Assert.True(texts[1].Position.X > texts[0].Position.X + 50, "the older notice is drawn over the newer");
 
-        // Half a second, a pass of five and half a second: about six seconds after each came.
+        // Half a second, a pass of five and half a second as the strip slides back up: about six seconds after each came.
         play.Seconds(3.7);
-        Assert.Equal(2, Tickers(play).Count);
+        var strips = Tickers(play);
+        Assert.Equal(2, strips.Count);
+        Assert.True(play.Inside(() => strips[0].Position.Y > strips[1].Position.Y + 1), "the older strip is not on its way up");
         play.Seconds(0.6);
         Assert.Single(Tickers(play));
         play.Seconds(1);
@@ -94,6 +96,19 @@ public sealed class NoticeTests
         play.Press(Key.Enter).Seconds(0.3);
         Assert.Equal(["first"], oks);
         Assert.Empty(play.Visible<PopupErrorScript>());
+    }
+
+    [Fact]
+    public void The_chips_of_a_bonus_fall_for_a_second_and_a_half_however_soon_its_notice_is_answered()
+    {
+        using var play = Play.InLobby();
+        play.Me.Send("bonusNewAcc", new() { ["moneyBonus"] = 50_000L });
+        play.UntilShown("You have received 50,000 chips", 1).Press(Key.Enter).Seconds(1.1);
+
+        Assert.Empty(play.Visible<PopupErrorScript>());
+        Assert.NotNull(play.Find("ChipFall"));
+        play.Seconds(0.4);
+        Assert.Null(play.Find("ChipFall"));
     }
 
     private static List<Node> Tickers(Play play) =>

@@ -52,10 +52,11 @@ public sealed class DiceBettingTests
     [Fact]
     public void Double_and_rebet_work_once_a_round_and_rebet_replaces_the_bets()
     {
-        using var game = Betting().Click("Re-bet").Click("Low").Click("Chip 10000").Click("High").Click("Double").Click("Double");
+        using var game = Betting().Click("Low").Click("Chip 10000").Click("High").Click("Double").Click("Double");
         Assert.Equal((0, 1), (game.Sent("todrawBetInfo").Count, game.Sent("doubleBet").Count));
 
-        game.UntilThrown().UntilBetting().Click("Eleven").Click("Re-bet").Click("Re-bet").Seconds(1);
+        game.UntilThrown().UntilBetting().Click("Eleven").Click("Re-bet").Seconds(1);
+        Assert.False(game.CanClick("Re-bet"));
         Assert.Single(game.Sent("todrawBetInfo"));
         Assert.Equal(("10,000", null, "20,000"), (game.Total("Low"), game.Total("Eleven"), game.Total("High")));
         Assert.Equal((4, 980_000), (game.Chips().Count, game.MoneyShown(game.Me)));
@@ -69,6 +70,26 @@ public sealed class DiceBettingTests
 
         game.UntilScene("HiloLobbyScene", seconds: 40);
         Assert.Equal(1, game.Preferences.GetInt("Kelo.showpopup_outmoney"));
+    }
+
+    [Theory]
+    [InlineData("hilo", "Eleven")]
+    [InlineData("baucua", "Prawn")]
+    public void Rebet_is_offered_only_while_there_are_bets_of_the_last_round_to_repeat(string gameId, string door)
+    {
+        using var game = Betting(gameId);
+        Assert.False(game.CanClick("Re-bet"), "no round has been settled at this table yet");
+
+        game.Click(door).UntilThrown().UntilBetting();
+        Assert.True(game.CanClick("Re-bet"), "the last round had his bet");
+        game.Click("Re-bet").Seconds(1);
+        Assert.False(game.CanClick("Re-bet"), "once a round");
+
+        game.UntilThrown().UntilBetting();
+        Assert.True(game.CanClick("Re-bet"), "the re-bet was the last round's bet");
+        game.UntilThrown().UntilBetting();
+        Assert.False(game.CanClick("Re-bet"), "he bet nothing in the last round");
+        Assert.Equal(2, game.Sent("sendBetInfo").Count);
     }
 
     [Fact]
