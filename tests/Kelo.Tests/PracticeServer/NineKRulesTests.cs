@@ -74,7 +74,9 @@ public sealed class NineKRulesTests
     [InlineData("5s 5h 5d", 500_000, true, "call")]
     [InlineData("Kh Qh", 50_000, true, "call")] // on two cards: it may still become a straight flush, a flush, face cards or a straight
     [InlineData("Qh Kh", 50_000, true, "call")]
-    [InlineData("2c 8d", 50_000, true, "fold")] // it can only be points
+    [InlineData("2c 8d", 50_000, true, "fold")] // these can only be points
+    [InlineData("Kh 2s", 50_000, true, "fold")]
+    [InlineData("Qh 3c", 50_000, true, "fold")]
     public void A_bot_weighs_its_hand_against_the_price(string hand, long toCall, bool mayRaise, string expected)
     {
         long? bet = NineKBot.Bet(Cards.Parse(hand), new NineKSpot(toCall, Pot: 1000, Ante: 100, Rivals: 1, mayRaise), luck: 0.5);

@@ -104,6 +104,25 @@ public sealed class ZoneFloodTests
     }
 
     [Fact]
+    public void A_stranger_is_as_old_as_the_time_since_it_became_one()
+    {
+        // A player from before all the strangers, who logs out after them, and a silent socket that came after them too.
+        var player = LogIn("player");
+        var strangers = Enumerable.Range(0, Room - 2).Select(_ => OpenStranger(Stranger.Session)).ToList();
+        var silent = OpenStranger(Stranger.Silent);
+        Ticks(1);
+        Send(player, Op.Logout);
+        Ticks(1);
+        Assert.Equal([Op.Logout], Frames(player).Select(frame => frame.GetString("op")));
+
+        // Two newcomers push out the two oldest strangers, who are neither of them.
+        Assert.All(new[] { Open(), Open() }, newcomer => Assert.Equal([Op.Welcome], Frames(newcomer).Select(frame => frame.GetString("op"))));
+        Assert.All(strangers[..2], stranger => Assert.Equal([TooManyStrangers], Frames(stranger.Link).Select(frame => frame.GetString("reason"))));
+        Assert.Empty(Frames(player));
+        Assert.Null(silent.Link.CloseReason);
+    }
+
+    [Fact]
     public void A_session_without_a_login_that_falls_silent_is_ended_and_a_player_is_not()
     {
         var (quiet, pinging, player) = (Open(), Open(), LogIn("player"));

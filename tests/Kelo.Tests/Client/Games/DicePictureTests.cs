@@ -20,6 +20,7 @@ public sealed class DicePictureTests
         var doors = play.Game.Scene.Descendants().OfType<Door>().ToList();
         var shown = play.Find("Dice")!.Children.Cast<Image>().Select(die => die.Picture!).ToList();
         var doorSigns = Distinctive([.. doors.Select(door => Colours(door.Face.Plain))]);
+        var litSigns = Distinctive([.. doors.Select(door => Colours(door.Face.Won))]);
         var dieSigns = Distinctive([.. shown.Select(Colours)], [.. Enumerable.Range(0, 6).Select(index => Colours(DiceArt.SymbolDie(index)))]);
 
         Assert.Equal(6, doors.Count);
@@ -27,6 +28,7 @@ public sealed class DicePictureTests
         {
             var likest = doors[Enumerable.Range(0, doors.Count).MaxBy(door => Likeness(die, doorSigns[door]))];
             Assert.True(likest.IsWinner, $"a die of {value} looks most like {likest.Name}, which is not lit; lit: {string.Join(",", play.Winners())}");
+            Assert.Equal(likest.Name, doors[Enumerable.Range(0, doors.Count).MaxBy(door => Likeness(die, litSigns[door]))].Name);
         }
 
         Assert.Equal(thrown.Distinct().Count(), play.Winners().Count);
@@ -38,6 +40,7 @@ public sealed class DicePictureTests
         using var play = Play.AtTable("hilo", bots: 0).Load(2, 5, 6).UntilBetting().UntilThrown();
         play.Until(() => play.Winners().Count > 0);
         var doors = play.Game.Scene.Descendants().OfType<Door>().ToDictionary(door => door.Name, door => Pips(door.Face.Plain));
+        Assert.Equal(doors, play.Game.Scene.Descendants().OfType<Door>().ToDictionary(door => door.Name, door => Pips(door.Face.Won)));
         var expected = Enumerable.Range(1, 6).Select(pips => ($"Face {pips}", pips))
             .Concat(from low in Enumerable.Range(1, 5) from high in Enumerable.Range(low + 1, 6 - low) select ($"Pair {low}-{high}", low + high));
         Assert.Equal(expected.ToDictionary(), doors.Where(door => door.Key.StartsWith("Face", StringComparison.Ordinal) || door.Key.StartsWith("Pair", StringComparison.Ordinal)).ToDictionary());
