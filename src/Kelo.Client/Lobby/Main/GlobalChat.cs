@@ -108,14 +108,15 @@ public sealed class GlobalChat : Component
 
     private void OnSubmitText(string text)
     {
-        // The client speaks in whatever room it joined last, which may be a game's.
+        // The client speaks in whatever room it joined last, which may be a game's; the field is emptied either way.
         if (client.LastJoinedRoom?.Name == RoomName)
         {
             // A blank text is left unsent; any other goes as typed.
             client.SendPublicMessage(string.IsNullOrWhiteSpace(text) ? "" : text, []);
-            globalChatText.Text = "";
-            globalChatText.Focus();
         }
+
+        globalChatText.Text = "";
+        globalChatText.Focus();
     }
 
     private void OnPublicMessage(PublicMessage said)

@@ -144,6 +144,7 @@ public sealed class LobbyTests
         first.Network.IsStalled = true;
         first.Frames(2).Click("Chat").Seconds(1).Type("Message", "in the wrong room").Press(Key.Enter);
         Assert.Single(first.SentFrames(Kelo.Rooms.Wire.Op.PublicMessage));
+        Assert.Equal("", first.Inside(() => ((TextField)first.Find("Message")!).Text));
     }
 
     [Fact]
