@@ -161,8 +161,13 @@ public sealed class GlobalChat : Component
 
     private void OnGlobalChatHistory(ParamObject data)
     {
+        if (data.GetArray<ParamObject>("chat_history") is not { } history)
+        {
+            return;
+        }
+
         int ownId = ServerConnection.Instance.GetUserID();
-        foreach (var entry in data.GetArray<ParamObject>("chat_history") ?? [])
+        foreach (var entry in history)
         {
             OnAddPublicMessage(new Said(entry.GetString("fullName") ?? "", entry.GetString("message") ?? "", entry.GetInt("userId") == ownId));
         }
