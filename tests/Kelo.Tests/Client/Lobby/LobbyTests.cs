@@ -23,7 +23,9 @@ public sealed class LobbyTests
         play.Click("Inbox").Seconds(0.5).Click("Mail row").Seconds(0.5);
         Assert.True(play.ShowsPart("at VIP 10 you can send chips to friends"), string.Join(" | ", play.Texts));
         play.Click("Receive").UntilShown("You have received 100,000 chips", 1);
-        play.Click("OK").UntilShown("No mail here", 1).UntilShown("1,150,000", 1);
+        play.Click("OK").UntilShown("1,150,000", 1);
+        Assert.True(play.Shows("Receive") && !play.CanClick("Receive"), "the mail stays open with its Receive greyed");
+        play.Click("Back").UntilShown("No mail here", 1);
         Assert.Null(play.Find("Inbox badge"));
 
         // No banner comes in his first ten minutes; then each comes once.
