@@ -6,7 +6,5 @@ public static class RandomExtensions
 
     public static double Between(this Random random, double least, double most) => least + (random.NextDouble() * (most - least));
 
-    public static double Between(this Random random, (double Least, double Most) range) => random.Between(range.Least, range.Most);
-
     public static bool Chance(this Random random, double probability) => random.NextDouble() < probability;
 }

@@ -27,7 +27,6 @@ public static class TableWords
         public const string Dealing = "dealing";
         public const string NextCard = "nextCard";
         public const string ChangeDealer = "changeDealer";
-        public const string Exception = "exception";
         public const string TableInfo = "tableInfo";
         public const string ChosenShowdown = "resultChosenPlayerShowdown";
         public const string AllShowdown = "resultAllShowdown";

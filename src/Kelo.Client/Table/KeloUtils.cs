@@ -7,7 +7,7 @@ public static class KeloUtils
     public const string CMD_DECK_DEALING = TableWords.Banker.Dealing;
     public const string CMD_DECK_NEXTCARD = TableWords.Banker.NextCard;
     public const string CMD_DECK_CHANGE_DEALER = TableWords.Banker.ChangeDealer;
-    public const string CMD_DECK_EXCEPTION = TableWords.Banker.Exception;
+    public const string CMD_DECK_EXCEPTION = "exception";
     public const string CMD_DECK_TABLEINFO = TableWords.Banker.TableInfo;
     public const string CMD_DECK_SHOW_USER_3CARD = TableWords.Banker.ChosenShowdown;
     public const string CMD_DECK_SHOW_ALL = TableWords.Banker.AllShowdown;

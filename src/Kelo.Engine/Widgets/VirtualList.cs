@@ -70,10 +70,15 @@ public sealed class VirtualList(int columns, float cellWidth, float cellHeight, 
             return;
         }
 
+        // An item whose key an earlier one has already taken is still shown, in a node of its own.
         Dictionary<object, int> wanted = [];
         for (int index = items.Item1; index <= items.Item2; index++)
         {
-            wanted[Key(index)] = index;
+            var key = Key(index);
+            if (!wanted.TryAdd(key, index))
+            {
+                wanted.Add(new Repeated(key, index), index);
+            }
         }
 
         foreach (var (key, node) in shown.Where(entry => !wanted.ContainsKey(entry.Key)).ToList())
@@ -134,4 +139,6 @@ public sealed class VirtualList(int columns, float cellWidth, float cellHeight, 
             spare.Push(node);
         }
     }
+
+    private sealed record Repeated(object Key, int Index);
 }

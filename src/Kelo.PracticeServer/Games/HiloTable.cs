@@ -3,4 +3,4 @@ using Kelo.PracticeServer.Tables.Dice;
 
 namespace Kelo.PracticeServer.Games;
 
-public sealed class HiloTable(TableSetup setup) : DiceTable(setup, new HiloRules(), introSeconds: 4.5);
+public sealed class HiloTable(TableSetup setup) : DiceTable(setup, new HiloRules(), introSeconds: TablePace.StartBanner + TablePace.BowlShake);

@@ -11,7 +11,7 @@ internal sealed class BotChatter(PracticeWorld world, Reception reception)
     public void Install()
     {
         world.Zone.LoggingIn += OpenTalk;
-        reception.Every(() => world.Random.Between(PauseSeconds), Chatter);
+        reception.Every(() => world.Random.Between(PauseSeconds.Least, PauseSeconds.Most), Chatter);
     }
 
     // The first bots appear here, in time for the top list that the preload fetches.

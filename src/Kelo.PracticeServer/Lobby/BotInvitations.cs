@@ -26,14 +26,14 @@ internal sealed class BotInvitations(PracticeWorld world, Reception reception)
         {
             if (!nextInvitation.TryGetValue(user.AccountId, out double due))
             {
-                nextInvitation[user.AccountId] = now + QuietSeconds + world.Random.Between(FirstSeconds);
+                nextInvitation[user.AccountId] = now + QuietSeconds + world.Random.Between(FirstSeconds.Least, FirstSeconds.Most);
             }
             else if (now >= due && world.Seating.OpenTo(user).SelectMany(table => table.BotsInSight.Select(bot => (table, bot))).ToList() is [_, ..] hosts)
             {
                 var (table, bot) = world.Random.Pick(hosts);
                 table.Keep(bot, InviterKeptSeconds);
                 world.Zone.Invite(bot, user, []);
-                nextInvitation[user.AccountId] = now + world.Random.Between(AgainSeconds);
+                nextInvitation[user.AccountId] = now + world.Random.Between(AgainSeconds.Least, AgainSeconds.Most);
             }
         }
     }

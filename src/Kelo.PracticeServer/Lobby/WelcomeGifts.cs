@@ -21,13 +21,11 @@ internal sealed class WelcomeGifts
         {
             world.Ledger.Grant(user.AccountId, BonusChips, Reason.Bonus);
             world.Mail.Send(Mailbox.HouseName, Pocket.House, user.AccountId, WelcomeChips, Reason.Welcome, $"{TextCatalog.In("en", "welcome_mail")}\n{TextCatalog.In("my", "welcome_mail")}");
-            world.Database.AfterCommit(() => Announce(user));
+            world.Database.AfterCommit(() =>
+            {
+                user.Send("bonusNewAcc", new() { ["moneyBonus"] = BonusChips });
+                user.Send("getSafeFromFriend", world.Mail.Describe(user));
+            });
         }
     });
-
-    private void Announce(ServerUser newcomer)
-    {
-        newcomer.Send("bonusNewAcc", new() { ["moneyBonus"] = BonusChips });
-        newcomer.Send("getSafeFromFriend", world.Mail.Describe(newcomer));
-    }
 }

@@ -40,11 +40,8 @@ public sealed class FrameInbox(int maxValues)
         }
     }
 
-    /// <summary>Puts in a frame's place the reason why it cannot be read.</summary>
-    public void Refuse(ProtocolException refusal) => frames.Enqueue((null, refusal, 0));
-
-    /// <summary>Puts in the next frame's place a fault of the receiving end, to be thrown where the frames are taken.</summary>
-    public void Fail(Exception fault) => frames.Enqueue((null, fault, 0));
+    /// <summary>Puts in a frame's place the reason why it cannot be read, or a fault of the receiving end, to be thrown where the frames are taken.</summary>
+    public void Refuse(Exception reason) => frames.Enqueue((null, reason, 0));
 
     /// <exception cref="ProtocolException">The next frame could not be read.</exception>
     /// <exception cref="Exception">The fault put in its place.</exception>

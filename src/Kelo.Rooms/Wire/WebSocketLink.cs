@@ -112,7 +112,7 @@ public sealed class WebSocketLink : ILink
         }
         catch (Exception fault)
         {
-            inbox.Fail(fault); // before the end, which a reader may read first and then stop reading
+            inbox.Refuse(fault); // before the end, which a reader may read first and then stop reading
             End(fault.Message);
         }
     }

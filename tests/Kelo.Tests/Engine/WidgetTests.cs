@@ -134,6 +134,22 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void Items_that_share_a_key_each_keep_their_own_row()
+    {
+        int[] ids = [7, 7, 8, 7];
+        using var play = Play.InScene(scene =>
+        {
+            var rows = new VirtualList(1, 300, 50, () => new Label("", Theme.Body, 300), (row, index) => ((Label)row).Text = $"Item {index}")
+            {
+                KeyOf = index => ids[index],
+            };
+            scene.Add(Controls.List("List", 300, 200, rows));
+            rows.Reset(ids.Length);
+        });
+        Assert.Equal(["Item 0", "Item 1", "Item 2", "Item 3"], play.TextsIn(play.Find("List")!));
+    }
+
+    [Fact]
     public void A_slider_reaches_both_ends_of_a_64_bit_range_exactly()
     {
         Slider slider = null!;

@@ -79,7 +79,12 @@ public sealed class BankerTableTests
         // A round with a chosen showdown, then wins until the bank is withdrawn and passes to a fresh one.
         using var play = BankerTour.AsDealer("kelotibzal", seats: 5, bots: 4).Stack("", "2c 3d", ["Kh 2h", "Kh 7h"]);
         List<(double Time, string Cmd, ParamObject Data)> heard = [];
-        play.Inside(() => GameServerConnection.Connection).AddListener<ExtensionResponse>(response => heard.Add((play.Game.Time, response.Cmd, response.Data)));
+        List<(double Time, int Hands)> deals = [];
+        play.Inside(() => GameServerConnection.Connection).AddListener<ExtensionResponse>(response =>
+        {
+            heard.Add((play.Game.Time, response.Cmd, response.Data));
+            deals.AddRange(response.Cmd == "dealing" ? [(play.Game.Time, play.Banker().Round.Count)] : []);
+        });
         play.UntilState(BankerState.DealerChooses).Seconds(0.5).Click("Show 3 cards").Seconds(3).Click("Show all");
         play.UntilState(BankerState.Stop).Stack("", "4s 5s", ["2h Kd"]);
         while (play.UntilState(BankerState.Start).Banker().Dealer == play.Me)
@@ -109,6 +114,14 @@ public sealed class BankerTableTests
             double stop = heard.Skip(at).First(message => message.Cmd == "changeState" && message.Data.GetInt("gameState") == 8).Time;
             Assert.Single(entries, entry => entry.GetBool("isDealer"));
             Assert.True(stop - heard[at].Time >= needed - 0.05, $"a settlement of {entries.Length - 1} players is given {stop - heard[at].Time:0.00} s");
+        }
+
+        // The deal: 0.05 s a card, two a hand, 0.05 s after the last, then 1 s with the own cards face up.
+        Assert.NotEmpty(deals);
+        foreach (var (time, hands) in deals)
+        {
+            double check = heard.First(message => message.Time > time && message.Cmd == "changeState" && message.Data.GetInt("gameState") == 4).Time;
+            Assert.True(check - time >= (0.05 * 2 * hands) + 0.05 + 1 - 0.05, $"a deal to {hands} hands is given {check - time:0.00} s");
         }
 
         Assert.Equal(2, rounds.Count(round => round.Exists(at => State(at) == 1)));

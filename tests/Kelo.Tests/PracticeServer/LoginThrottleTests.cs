@@ -22,18 +22,18 @@ public sealed class LoginThrottleTests
     /// guesser tries and for how many minutes, and whether the owner keeps trying all along or only once the guesses stop.
     /// </summary>
     [Theory]
-    [InlineData("127.0.0.1", "127.0.0.1", false, 0.1, 3, false)]
-    [InlineData("127.0.0.1", "127.0.0.1", false, 0.1, 3, true)]
-    [InlineData("127.0.0.1", "127.0.0.1", false, 0.1, 30, false)]
-    [InlineData("127.0.0.1", "127.0.0.1", true, 0.1, 3, true)]
-    [InlineData("127.0.0.9", "127.0.0.1", false, 0.1, 30, true)]
-    [InlineData("127.0.0.1", "127.0.0.1", false, 2, 30, false)]
-    [InlineData("127.0.0.1", "127.0.0.1", false, SecondsPerTry, 10, true)]
-    [InlineData("::ffff:127.0.0.1", "127.0.0.1", false, 1, 3, true)]
-    [InlineData("10.0.0.1", "127.0.0.1", false, 0.1, 30, true)]
-    [InlineData("10.0.0.1", "127.0.0.1", true, 0.1, 30, true)]
+    [InlineData("127.0.0.1", "127.0.0.1", false, 0.1, 3, false, false)]
+    [InlineData("127.0.0.1", "127.0.0.1", false, 0.1, 3, true, false)]
+    [InlineData("127.0.0.1", "127.0.0.1", false, 0.1, 30, false, false)]
+    [InlineData("127.0.0.1", "127.0.0.1", true, 0.1, 3, true, false)]
+    [InlineData("127.0.0.9", "127.0.0.1", false, 0.1, 30, true, false)]
+    [InlineData("127.0.0.1", "127.0.0.1", false, 2, 30, false, false)]
+    [InlineData("127.0.0.1", "127.0.0.1", false, SecondsPerTry, 10, true, false)]
+    [InlineData("::ffff:127.0.0.1", "127.0.0.1", false, 1, 3, true, false)]
+    [InlineData("10.0.0.1", "127.0.0.1", false, 0.1, 30, true, true)]
+    [InlineData("10.0.0.1", "127.0.0.1", true, 0.1, 30, true, true)]
     public void The_owner_gets_in_within_a_minute_of_the_last_guess_and_the_guesser_checks_a_few_a_minute(
-        string guesser, string owner, bool hasPlayedThere, double guessEvery, int minutes, bool isOwnerTrying)
+        string guesser, string owner, bool hasPlayedThere, double guessEvery, int minutes, bool isOwnerTrying, bool getsInDuringAttack)
     {
         if (hasPlayedThere)
         {
@@ -41,21 +41,23 @@ public sealed class LoginThrottleTests
         }
 
         int checkedGuesses = 0;
-        double lastGuess = 0, nextOwnerTry = 0;
+        double lastGuess = 0, nextOwnerTry = 60;
+        bool wasInDuringAttack = false;
         while (now < minutes * 60)
         {
             checkedGuesses += Try(Owner, guesser) ? 1 : 0;
             lastGuess = now;
             for (; isOwnerTrying && nextOwnerTry <= now; nextOwnerTry += OwnerEvery)
             {
-                TryOwner(owner);
+                wasInDuringAttack |= TryOwner(owner);
             }
 
             Advance(guessEvery);
         }
 
-        // Five at first and one every quarter of a minute.
-        Assert.InRange(checkedGuesses, 1, 5 + (minutes * 4));
+        // Five at first, five more once the owner has logged in from the guesser's network, and one every quarter of a minute.
+        Assert.InRange(checkedGuesses, 1, 10 + (minutes * 4));
+        Assert.True(wasInDuringAttack || !getsInDuringAttack);
         while (!TryOwner(owner))
         {
             Advance(OwnerEvery);
@@ -80,6 +82,16 @@ public sealed class LoginThrottleTests
         Assert.All(Enumerable.Range(0, 25), _ => Assert.True(TryOwner("10.0.2.1")));
     }
 
+    [Fact]
+    public void Stretches_left_unused_do_not_pile_up()
+    {
+        throttle.BeginOnWorld();
+        Advance(600);
+        Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(_ => Allowed(throttle.BeginOnWorld)));
+        Advance(1);
+        Assert.Equal([true, true, false], Enumerable.Range(0, 3).Select(_ => Allowed(throttle.BeginOnWorld)));
+    }
+
     [Theory]
     [InlineData("127.0.0.1", "127.0.0.200", true)]
     [InlineData("127.0.0.1", "127.0.1.1", false)]
@@ -97,11 +109,11 @@ public sealed class LoginThrottleTests
         now += seconds;
     }
 
-    private bool Try(string email, string address)
+    private static bool Allowed(Action begin)
     {
         try
         {
-            throttle.Begin(email, address);
+            begin();
             return true;
         }
         catch (Refusal refusal) when (refusal.Code == ErrorCode.TooManyTries)
@@ -109,6 +121,8 @@ public sealed class LoginThrottleTests
             return false;
         }
     }
+
+    private bool Try(string email, string address) => Allowed(() => throttle.Begin(email, address));
 
     private bool TryOwner(string address)
     {

@@ -5,6 +5,8 @@ public static class ChipFall
 {
     public const double DefaultSeconds = 3;
 
+    public const string Name = "ChipFall";
+
     private const double DropSeconds = 1.3;
     private const int ChipsPerSecond = 20;
 
@@ -13,7 +15,7 @@ public static class ChipFall
     /// <param name="behind">A popup, or a layer of banners, whose text must stay readable.</param>
     public static void Show(double chipFallTime = DefaultSeconds, Node? behind = null)
     {
-        var rain = (behind ?? Game.Current.Scene.Overlay).Add(new Node("ChipFall") { Order = behind is null or Popup ? 1 : -1 });
+        var rain = (behind ?? Game.Current.Scene.Overlay).Add(new Node(Name) { Order = behind is null or Popup ? 1 : -1 });
         int chips = (int)(ChipsPerSecond * chipFallTime);
         double fall = Math.Min(DropSeconds, chipFallTime / 2);
         rain.DestroyAfter(chipFallTime);

@@ -60,6 +60,8 @@ public sealed class PopupErrorScript : Popup
 
     private void OnButtonOKClicked()
     {
+        // Chips rain over the scene for their own time, however soon the notice above them is answered.
+        Children.Where(child => child.Name == ChipFall.Name).ToList().ForEach(rain => Parent?.Add(rain).Order = 0);
         Destroy();
         popupCallback.ForEach(callback => callback());
     }

@@ -3,7 +3,7 @@ namespace Kelo.Client.Games.Dice;
 /// <summary>The Hilo bowl, which is shaken before the bets.</summary>
 public sealed class BowlController : DiceBowl
 {
-    public const float timeAnimationBump = 3;
+    public const float timeAnimationBump = (float)TablePace.BowlShake;
 
     public BowlController(AudioHiloManager audio)
         : base(DiceArt.Die)

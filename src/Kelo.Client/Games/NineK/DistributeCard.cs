@@ -5,7 +5,7 @@ namespace Kelo.Client.Games.NineK;
 /// <summary>The cards of a 9K table: the deal, folded hands and the reveal. The deals are steps for the table to run, and to cut short.</summary>
 public class DistributeCard(TableScreen screen, Seats9K seats, Game9KAnimation game9KAnimation, Game9KSound game9KSound)
 {
-    private const double timedeltaCard = 0.1;
+    private const double timedeltaCard = TablePace.NineKCardDealt;
     private const double timeCardFly = 0.3;
 
     private readonly Node panelCardStack = screen.Play.Add(new Node("Cards") { Order = 1 });

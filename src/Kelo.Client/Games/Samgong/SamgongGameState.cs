@@ -53,7 +53,7 @@ public sealed class SamgongGameState(BankerKit kit) : BankerGameState(kit)
     protected override IEnumerable<Wait> EndSettlement(int dealerId, long withdraw)
     {
         yield return Wait.For(base.EndSettlement(dealerId, withdraw));
-        yield return Wait.Seconds(StepSeconds);
+        yield return Wait.Seconds(TablePace.SettlementStep);
         ResetRound();
     }
 

@@ -3,8 +3,6 @@ namespace Kelo.Client.Table.Banker;
 // Hands shown, bets settled and banks withdrawn. The server has decided it all; these sequences only stage it.
 public abstract partial class BankerGameState
 {
-    protected const double StepSeconds = TablePace.SettlementStep;
-
     private FrameTask? settlement;
 
     /// <summary>Whether the settlement starts by turning the dealer's hand.</summary>
@@ -33,7 +31,7 @@ public abstract partial class BankerGameState
     {
         if (withdraw > 0)
         {
-            yield return Wait.Seconds(StepSeconds);
+            yield return Wait.Seconds(TablePace.SettlementStep);
             Withdraw(dealerId, withdraw);
         }
     }
@@ -110,15 +108,15 @@ public abstract partial class BankerGameState
             Run(showCardUser(dealer));
         }
 
-        yield return Wait.Seconds(StepSeconds);
+        yield return Wait.Seconds(TablePace.SettlementStep);
         Buttons.onHideGetMoreCard();
         results.ForEach(result => Run(showCardUser(result)));
         results.FindAll(result => !listPlayerIdShowed.Contains(result.playerId)).ForEach(result => showWinLoseUser(result.playerId, result.Outcome));
-        yield return Wait.Seconds(StepSeconds);
+        yield return Wait.Seconds(TablePace.SettlementStep);
         foreach (var result in BeginPaying(results))
         {
             Pay(result);
-            yield return Wait.Seconds(StepSeconds);
+            yield return Wait.Seconds(TablePace.SettlementStep);
         }
 
         yield return Wait.For(EndSettlement(dealer?.playerId ?? playerIdDealer, withdraw));
@@ -202,7 +200,7 @@ public abstract partial class BankerGameState
             kit.Warning.onHideCountDown();
         }
 
-        yield return Wait.Seconds(StepSeconds);
+        yield return Wait.Seconds(TablePace.SettlementStep);
         kit.Chips.Reset();
     }
 }

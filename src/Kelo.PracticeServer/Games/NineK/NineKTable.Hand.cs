@@ -5,7 +5,6 @@ namespace Kelo.PracticeServer.Games.NineK;
 // The course of a hand. The pauses are what the client's animations take.
 public sealed partial class NineKTable
 {
-    private const double SecondsPerCard = 0.1;
     private const int BotRaisesPerCircle = 2;
 
     private long ante;
@@ -49,7 +48,7 @@ public sealed partial class NineKTable
         }
 
         Room.Broadcast(TableWords.NineK.Start, new() { ["d"] = Hands[0].PlayerId });
-        yield return new Pause((held == 0 ? 7.6 : 1.8) + (SecondsPerCard * count * Hands.Count));
+        yield return new Pause((held == 0 ? 7.6 : 1.8) + (TablePace.NineKCardDealt * count * Hands.Count));
 
         // A watcher of 9K2 gets no cards to count by, and so has seen no deal.
         if (deals.Length > 1)

@@ -3,6 +3,9 @@ namespace Kelo.PracticeServer.Tables.Banker;
 // The course of a round. The pauses are what the client's animations take.
 public abstract partial class BankerTable
 {
+    // After the deal's last card: one more card's step, the own cards shown, and a little for the frames between.
+    private const double DealEndSeconds = TablePace.CardDealt + TablePace.CardsShown + 0.35;
+
     private static readonly int[] BotBetsInStakes = [1, 1, 1, 2, 2, 3, 5];
 
     private Queue<Card> deck = [];
@@ -171,7 +174,7 @@ public abstract partial class BankerTable
             user.Send(TableWords.Banker.Dealing, DescribeDeal(Round.FirstOrDefault(hand => hand.User == user)));
         }
 
-        yield return new Pause(1.4 + (TablePace.CardDealt * Rules.CardsDealt * Round.Count));
+        yield return new Pause(DealEndSeconds + (TablePace.CardDealt * Rules.CardsDealt * Round.Count));
         EnterState(BankerState.Check);
         yield return new Pause(1.5);
         foreach (var hand in Players.Where(hand => Rules.IsNatural(hand.Cards)))

@@ -98,6 +98,19 @@ public sealed class NoticeTests
         Assert.Empty(play.Visible<PopupErrorScript>());
     }
 
+    [Fact]
+    public void The_chips_of_a_bonus_fall_for_a_second_and_a_half_however_soon_its_notice_is_answered()
+    {
+        using var play = Play.InLobby();
+        play.Me.Send("bonusNewAcc", new() { ["moneyBonus"] = 50_000L });
+        play.UntilShown("You have received 50,000 chips", 1).Press(Key.Enter).Seconds(1.1);
+
+        Assert.Empty(play.Visible<PopupErrorScript>());
+        Assert.NotNull(play.Find("ChipFall"));
+        play.Seconds(0.4);
+        Assert.Null(play.Find("ChipFall"));
+    }
+
     private static List<Node> Tickers(Play play) =>
         play.Inside(() => play.Game.Scene.Overlay.Children.Where(node => node.Name == "Ticker" && !node.IsDestroyed).ToList());
 

@@ -1,7 +1,10 @@
 using Kelo.Client.Art;
+using Kelo.Client.Core;
 using Kelo.Client.Games.Dice;
 using Kelo.Client.Table;
 using Kelo.Engine.Audio;
+using Kelo.PracticeServer;
+using Kelo.PracticeServer.Zone;
 
 namespace Kelo.Tests.Client.Games;
 
@@ -20,6 +23,33 @@ public sealed class DiceTableTests
         Assert.Equal("16", Clock(game.Seconds(6.4 - opens)));
         Assert.True(game.Seconds(15.9).IsBetting());
         Assert.False(game.Seconds(0.2).IsBetting());
+    }
+
+    [Theory]
+    [InlineData("hilo", 4.5)]
+    [InlineData("baucua", 1.5)]
+    public void The_practice_server_takes_no_bet_under_the_intro_and_takes_one_once_the_client_opens_betting(string gameId, double opens)
+    {
+        using var play = Play.AtTable(gameId, bots: 4);
+        bool isStarted = false;
+        play.Inside(() => GameServerConnection.Connection).AddListener<ExtensionResponse>(response => isStarted |= response.Cmd == "startGame");
+        play.Until(() => isStarted, seconds: 40).Seconds(opens - 1.5); // under the banner, or the shaking bowl
+        Assert.False(Takes());
+        play.UntilBetting();
+        Assert.True(Takes());
+
+        bool Takes()
+        {
+            try
+            {
+                play.Table.OnRequest(new Request(play.Me, "sendBetInfo", new() { ["door"] = 0, ["money"] = 100L, ["count"] = 1 }));
+                return true;
+            }
+            catch (Refusal)
+            {
+                return false;
+            }
+        }
     }
 
     [Theory]

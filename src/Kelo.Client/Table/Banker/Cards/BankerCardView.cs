@@ -6,7 +6,7 @@ namespace Kelo.Client.Table.Banker;
 /// </summary>
 public abstract class BankerCardView : Component
 {
-    public const double TimeAnimaShowCard = 1;
+    public const double TimeAnimaShowCard = TablePace.CardsShown;
 
     private const double timedeltaCard = TablePace.CardDealt;
     private const float scaleCardMe = 2;
