@@ -14,9 +14,6 @@ public sealed class BotPool(PracticeWorld world)
     private static readonly string[] MyanmarFirsts = ["မေ", "စု", "ကျော်", "နှင်း", "ဇော်", "ခင်"];
     private static readonly string[] MyanmarSeconds = ["သူ", "မြတ်", "ဝင်း", "အေး", "လင်း"];
 
-    /// <summary>A seat shows this many characters of a name, or two fewer and an ellipsis.</summary>
-    private const int SeatShows = 10;
-
     private readonly HashSet<string> namesAsSeen = [];
     private List<ServerUser>? bots;
 
@@ -90,8 +87,9 @@ public sealed class BotPool(PracticeWorld world)
         return names.Concat(EveryName()).First(candidate => !namesAsSeen.Contains(AsSeen(candidate)) && !world.Accounts.IsFullNameTaken(candidate));
     }
 
-    // Our names are short enough that the client's cut between letters and between syllables fall at the same place.
-    private static string AsSeen(string name) => name.Length <= SeatShows ? name : name[..(SeatShows - 2)];
+    // Our names are short enough that the client's cut between letters and between syllables fall at the same place. The
+    // ellipsis is left out: a name cut to another's whole reads like it.
+    private static string AsSeen(string name) => SeatName.Kept(name, (text, length) => text[..length]);
 
     // Busy tables hire more bots than the random picks can name, so the picks end in a fixed sweep of every name, and then
     // in numbered names short enough to be seen whole.

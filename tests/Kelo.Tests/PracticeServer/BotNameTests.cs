@@ -43,7 +43,7 @@ public sealed class BotNameTests : IDisposable
 
     private static void AssertNoneReadAlike(PracticeWorld world)
     {
-        var seen = world.Accounts.All().Where(account => account.IsBot).GroupBy(account => TextUtils.FormatNameInGame(account.FullName, 10));
+        var seen = world.Accounts.All().Where(account => account.IsBot).GroupBy(account => TextUtils.FormatNameInGame(account.FullName));
         Assert.Empty(seen.Where(names => names.Count() > 1).Select(names => string.Join(" / ", names.Select(account => account.FullName))));
     }
 

@@ -26,7 +26,7 @@ public static class TextUtils
 
     public static string FormatName(string? name, int maxLength) => Shorten(name, maxLength, maxLength - 3);
 
-    public static string FormatNameInGame(string? name, int maxLength) => Shorten(name, maxLength, maxLength - 2);
+    public static string FormatNameInGame(string? name) => SeatName.Of(name ?? "", TextClusters.Cut);
 
     // Cutting inside a Myanmar syllable would leave its marks on a dotted circle.
     private static string Shorten(string? name, int maxLength, int kept) =>

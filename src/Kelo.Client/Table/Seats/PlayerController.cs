@@ -4,7 +4,6 @@ namespace Kelo.Client.Table;
 public sealed class PlayerController : Node
 {
     private const float dimValue = 0.3f;
-    private const int NameLength = 10;
     private const double BubbleSeconds = 5;
     private const int HurrySeconds = 3;
     private const int RingStepsPerSecond = 60;
@@ -31,7 +30,7 @@ public sealed class PlayerController : Node
         body.Add(avatar);
         body.Add(vipBadge, -46, 30);
         var plate = body.Add(new Image(Surfaces.Panel(160, 58, 12)), 0, -64);
-        plate.Add(new Label(TextUtils.FormatNameInGame(FullName, NameLength), Theme.Strong.Sized(19), 150), 0, 13);
+        plate.Add(new Label(TextUtils.FormatNameInGame(FullName), Theme.Strong.Sized(19), 150), 0, 13);
         plate.Add(tx_money, 0, -13);
         viewInfo();
         screen.Chat.addUserToDeck(user.Id, this);

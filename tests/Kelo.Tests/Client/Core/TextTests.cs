@@ -23,7 +23,7 @@ public sealed class TextTests
     [InlineData("abcdefghijk", "abcdefg...", "abcdefgh...")]
     [InlineData("abcdef😀😀😀", "abcdef...", "abcdef😀...")]
     public void Names_are_cut_between_characters(string name, string inLobby, string atTable) =>
-        Assert.Equal((inLobby, atTable), (TextUtils.FormatName(name, 10), TextUtils.FormatNameInGame(name, 10)));
+        Assert.Equal((inLobby, atTable), (TextUtils.FormatName(name, 10), TextUtils.FormatNameInGame(name)));
 
     [Fact]
     public void The_text_file_is_read_by_position_and_damaged_parts_are_dropped()
