@@ -16,16 +16,10 @@ public sealed class HostileServer(Play play)
     /// <summary>Where the huge pictures are served.</summary>
     public const string PicturePath = "/huge/";
 
-    /// <summary>The longer side of a huge picture: as large as a picture may be and still be decoded.</summary>
-    public const int PictureSide = 4096;
+    /// <summary>The side of a huge picture: as large as a player's photo may be and still be shown.</summary>
+    public const int PictureSide = 1024;
 
-    internal static readonly Lazy<byte[]> HugePicture = new(() =>
-    {
-        using var bitmap = new SKBitmap(PictureSide, PictureSide);
-        bitmap.Erase(new SKColor(0xFF8040C0));
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        return png.ToArray();
-    });
+    internal static readonly Lazy<byte[]> HugePicture = new(() => Square(PictureSide));
 
     private int pictures;
 
@@ -46,6 +40,15 @@ public sealed class HostileServer(Play play)
     /// <summary>Serves huge pictures under <see cref="PicturePath"/>, the same bytes under any name.</summary>
     public void ServePictures() => play.Network.Intercept = request =>
         request.Address.AbsolutePath.StartsWith(PicturePath, StringComparison.Ordinal) ? Task.FromResult(new HttpResponse(200, HugePicture.Value)) : null;
+
+    /// <summary>A PNG that decodes into every one of its pixels.</summary>
+    internal static byte[] Square(int side)
+    {
+        using var bitmap = new SKBitmap(side, side);
+        bitmap.Erase(new SKColor(0xFF8040C0));
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
 
     /// <summary>Tells the player that his photo has changed, each time to one at an address never used before.</summary>
     public void ChangeAvatar(int times)

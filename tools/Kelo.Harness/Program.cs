@@ -15,7 +15,8 @@ internal static class Program
                flood PORT [KIND]                  floods a practice server on that loopback port: pings, door, idle, readers, host
                rights PORT DATABASE [SECONDS]     guesses (for 60 s), gifts and writes without rights at that server; their cost
                hostile ATTACK                     a minute of a hostile server's attack, and the memory that it costs
-               hostile ATTACK PORT                a practice server on that port that attacks the program that joins it
+               hostile ATTACK PORT [SIDE]         a practice server on that port that attacks the program that joins it
+                                                  (friends' photos SIDE pixels square)
                art DIR                            draws the practice server's pictures into its project folder
                pictures DIR                       the README's four pictures
         """;
@@ -39,7 +40,9 @@ internal static class Program
             ["flood", var port, IdleConnections.HolderKind, var count] when int.TryParse(port, out int number) && int.TryParse(count, out int connections) =>
                 () => IdleConnections.Hold(number, connections),
             ["hostile", var attack] => () => HostileRun.Run(attack),
-            ["hostile", var attack, var port] when int.TryParse(port, out int number) => () => HostileHost.Serve(attack, number),
+            ["hostile", var attack, var port] when int.TryParse(port, out int number) => () => HostileHost.Serve(attack, number, HostileServer.PictureSide),
+            ["hostile", var attack, var port, var side] when int.TryParse(port, out int number) && int.TryParse(side, out int pixels) && pixels > 0 =>
+                () => HostileHost.Serve(attack, number, pixels),
             ["art", var folder] => () => PracticeArt.Write(folder),
             ["pictures", var folder] => () => ReadmePictures.Write(folder),
             _ => null,

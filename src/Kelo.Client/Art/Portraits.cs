@@ -45,7 +45,8 @@ public static class Portraits
         using var circle = canvas.Within(0, 0, Size, Size, Radius);
         canvas.Box(0, 0, Size, Size, 0, Theme.Violet);
         canvas.Stamp(photo, Radius, Radius, Size / Math.Min(photo.Size.X, photo.Size.Y));
-    }));
+    })
+    { NativeBytes = photo.NativeBytes });
 
     private static Picture Draw(Brush light, Brush dark, Likeness person) => new(Size, Size, canvas =>
     {

@@ -13,12 +13,16 @@ public sealed class Picture(float width, float height, Action<SKCanvas> paint)
     /// <summary>How far shadows and glows reach outside the size.</summary>
     public float Bleed { get; init; }
 
+    /// <summary>The decoded pixels outside the managed heap that drawing the picture needs, and so keeps alive.</summary>
+    public long NativeBytes { get; init; }
+
     /// <summary>Set on a picture that covers every one of its pixels; it is then copied instead of blended.</summary>
     public bool IsOpaque { get; init; }
 
     /// <summary>Decodes a PNG, JPEG, WebP or GIF file; null when it is damaged or too large.</summary>
     /// <param name="largestSide">The pixels that the longer side is scaled down to, if it has more; the full size is never kept.</param>
-    public static Picture? Decode(byte[] file, int largestSide = int.MaxValue)
+    /// <param name="mostPixels">The most pixels that the file may be decoded into before it is scaled down.</param>
+    public static Picture? Decode(byte[] file, int largestSide = int.MaxValue, long mostPixels = MaxPixels)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
@@ -30,6 +34,11 @@ public sealed class Picture(float width, float height, Action<SKCanvas> paint)
         // Some formats can decode at a smaller size by themselves, which spares most of the work and memory.
         float scale = Math.Min(1, (float)largestSide / Math.Max(codec.Info.Width, codec.Info.Height));
         var decodedSize = codec.GetScaledDimensions(scale);
+        if ((long)decodedSize.Width * decodedSize.Height > mostPixels)
+        {
+            return null;
+        }
+
         using var decoded = new SKBitmap(new SKImageInfo(decodedSize.Width, decodedSize.Height));
         if (codec.GetPixels(decoded.Info, decoded.GetPixels()) != SKCodecResult.Success)
         {
@@ -44,7 +53,7 @@ public sealed class Picture(float width, float height, Action<SKCanvas> paint)
         bitmap.SetImmutable();
         var image = new Pixels(SKImage.FromBitmap(bitmap));
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        return new Picture(image.Image.Width, image.Image.Height, canvas => canvas.DrawImage(image.Image, 0, 0, sampling));
+        return new Picture(image.Image.Width, image.Image.Height, canvas => canvas.DrawImage(image.Image, 0, 0, sampling)) { NativeBytes = image.Bytes };
     }
 
     public void Paint(SKCanvas canvas)
@@ -74,16 +83,16 @@ public sealed class Picture(float width, float height, Action<SKCanvas> paint)
     /// </summary>
     private sealed class Pixels
     {
-        private readonly long bytes;
-
         public Pixels(SKImage image)
         {
-            (Image, bytes) = (image, 4L * image.Width * image.Height);
-            GC.AddMemoryPressure(bytes);
+            (Image, Bytes) = (image, 4L * image.Width * image.Height);
+            GC.AddMemoryPressure(Bytes);
         }
 
-        ~Pixels() => GC.RemoveMemoryPressure(bytes);
+        ~Pixels() => GC.RemoveMemoryPressure(Bytes);
 
         public SKImage Image { get; }
+
+        public long Bytes { get; }
     }
 }

@@ -1,6 +1,9 @@
 namespace Kelo.Engine.Drawing;
 
-/// <summary>Pictures rasterised by size, turn and tone. What has not been drawn for a while is let go.</summary>
+/// <summary>
+/// Pictures rasterised by size, turn and tone. What has not been drawn for a while is let go. A raster keeps its picture,
+/// and so the decoded pixels that the picture draws, alive: those count against the budget too.
+/// </summary>
 internal sealed class RasterCache : IDisposable
 {
     private const int MaxSide = 8192;
@@ -25,7 +28,7 @@ internal sealed class RasterCache : IDisposable
         if (!rasters.TryGetValue(key, out var raster))
         {
             rasters[key] = raster = Rasterise(key);
-            pixels += raster.Pixels;
+            pixels += raster.Cost;
         }
 
         raster.LastUsed = frame;
@@ -46,7 +49,7 @@ internal sealed class RasterCache : IDisposable
         {
             if (pixels > budget * 3 / 4 || frame - raster.LastUsed > MaxIdleFrames)
             {
-                pixels -= raster.Pixels;
+                pixels -= raster.Cost;
                 raster.Image.Dispose();
                 rasters.Remove(key);
             }
@@ -83,7 +86,7 @@ internal sealed class RasterCache : IDisposable
         canvas.Scale(scale.X, scale.Y);
         key.Picture.Paint(canvas);
         canvas.RestoreToCount(saved);
-        return new Raster(surface.Snapshot(), width, height, margin);
+        return new Raster(surface.Snapshot(), width, height, margin, key.Picture.NativeBytes / 4);
     }
 
     private static SKColorFilter Recolour(float gain, float lift, float saturation)
@@ -95,10 +98,11 @@ internal sealed class RasterCache : IDisposable
 
     private readonly record struct Key(Picture Picture, int Width, int Height, int Degrees, Tone Tone);
 
-    internal sealed record Raster(SKImage Image, int Width, int Height, int Margin)
+    /// <param name="Held">The pixels of the decoded picture that the raster keeps alive.</param>
+    internal sealed record Raster(SKImage Image, int Width, int Height, int Margin, long Held)
     {
         public long LastUsed { get; set; }
 
-        public long Pixels => (long)(Width + (2 * Margin)) * (Height + (2 * Margin));
+        public long Cost => ((long)(Width + (2 * Margin)) * (Height + (2 * Margin))) + Held;
     }
 }

@@ -82,6 +82,32 @@ public sealed class LoginThrottleTests
         Assert.All(Enumerable.Range(0, 25), _ => Assert.True(TryOwner("10.0.2.1")));
     }
 
+    /// <summary>
+    /// Each row: a moment, how many tries are made then, and which are checked. Tries come back one every 15 s; the holds
+    /// after a try beyond them last 15 s, then 30, then at most 45 s.
+    /// </summary>
+    [Fact]
+    public void A_network_that_goes_on_guessing_is_held_longer_each_time_up_to_45_s()
+    {
+        (double At, int Tries, bool[] Checked)[] steps =
+        [
+            (0, 6, [true, true, true, true, true, false]),
+            (14.9, 1, [false]),
+            (15, 2, [true, false]),
+            (44.9, 1, [false]),
+            (45, 3, [true, true, false]),
+            (89.9, 1, [false]),
+            (90, 4, [true, true, true, false]),
+            (134.9, 1, [false]),
+            (135, 1, [true]),
+        ];
+        Assert.All(steps, step =>
+        {
+            Advance(step.At - now);
+            Assert.Equal(step.Checked, Enumerable.Range(0, step.Tries).Select(_ => Try(Owner, "10.0.0.1")));
+        });
+    }
+
     [Fact]
     public void Stretches_left_unused_do_not_pile_up()
     {
@@ -105,8 +131,8 @@ public sealed class LoginThrottleTests
 
     private void Advance(double seconds)
     {
-        clock.Advance(TimeSpan.FromSeconds(seconds));
-        now += seconds;
+        clock.Advance(TimeSpan.FromMilliseconds(Math.Round(seconds * 1000)));
+        now = Math.Round((now + seconds) * 1000) / 1000;
     }
 
     private static bool Allowed(Action begin)

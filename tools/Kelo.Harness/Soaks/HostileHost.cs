@@ -12,7 +12,8 @@ public static class HostileHost
 {
     private const int ChatLines = 10_000;
 
-    public static void Serve(string attack, int port)
+    /// <param name="side">The pixels of each side of a friend's photo.</param>
+    public static void Serve(string attack, int port, int side)
     {
         HarnessFailure.Unless(attack is "rooms" or "friends" or "chat", "The attacks served are rooms, friends and chat.");
         using var host = new PracticeHost(null, port, TextWriter.Null);
@@ -20,7 +21,8 @@ public static class HostileHost
         string photos = $"http://127.0.0.1:{port + 1}";
         pictures.Prefixes.Add($"{photos}/");
         pictures.Start();
-        _ = Task.Run(() => ServePictures(pictures));
+        byte[] photo = side == HostileServer.PictureSide ? HostileServer.HugePicture.Value : HostileServer.Square(side);
+        _ = Task.Run(() => ServePictures(pictures, photo));
         host.Use(world =>
         {
             if (attack == "rooms")
@@ -48,14 +50,13 @@ public static class HostileHost
         Thread.Sleep(Timeout.Infinite);
     }
 
-    private static async Task ServePictures(HttpListener listener)
+    private static async Task ServePictures(HttpListener listener, byte[] photo)
     {
         while (listener.IsListening)
         {
             var context = await listener.GetContextAsync();
-            var picture = HostileServer.HugePicture.Value;
             context.Response.ContentType = "image/png";
-            await context.Response.OutputStream.WriteAsync(picture);
+            await context.Response.OutputStream.WriteAsync(photo);
             context.Response.Close();
         }
     }

@@ -33,7 +33,9 @@ internal static class LobbyTour
         shoot("inbox");
         play.Click("Mail row");
         shoot("mail");
-        play.Press(Key.Enter).Press(Key.Enter).Seconds(3).Press(Key.Escape).Seconds(0.5);
+        play.Press(Key.Enter).Press(Key.Enter).Seconds(3);
+        shoot("mail-taken");
+        play.Press(Key.Escape).Seconds(0.5);
         play.World.Reception.IsLively = false;
     }
 

@@ -9,6 +9,9 @@ public class PlayerRow : Node
 
     private const int MaxNameLength = 24;
 
+    // Longer than the gap between the notches of a wheel turned steadily.
+    private const double PhotoRest = 0.25;
+
     /// <param name="onClick">Makes the whole row a button.</param>
     public PlayerRow(BuddyEntity player, string note, Brush noteColor, Action? onClick = null)
         : base(player.fullName)
@@ -16,7 +19,7 @@ public class PlayerRow : Node
         var face = Surfaces.Panel(Width, Height);
         Size = face.Size;
         var body = Add<Node>(onClick is null ? new Image(face) : new Button("Profile", face, onClick));
-        body.Add(new AvatarScript(74), -244, 0).LoadAvatar(player.avatar, player.avatarType);
+        body.Add(new AvatarScript(74) { RestBeforeFetch = PhotoRest }, -244, 0).LoadAvatar(player.avatar, player.avatarType);
         body.Add(new Label(TextUtils.FormatName(player.fullName, MaxNameLength), Theme.Heading.Left, 210), -192, 15);
         body.Add(new Label(note, Theme.Strong.Left.In(noteColor).Sized(16), 210), -192, -17);
         Actions = Add(new Row(gap: 12), Anchor.Right, 18);

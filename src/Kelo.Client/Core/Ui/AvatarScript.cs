@@ -5,6 +5,7 @@ public sealed class AvatarScript : Node
 {
     private readonly Image imageAvatar;
     private FrameTask? download;
+    private (Vector2 Place, double Since) still;
 
     public AvatarScript(float diameter)
         : base("Avatar")
@@ -16,6 +17,12 @@ public sealed class AvatarScript : Node
     }
 
     public Picture? Picture => imageAvatar.Picture;
+
+    /// <summary>
+    /// How long the portrait must stand still before its photo is fetched: in a list that is scrolled fast, most rows
+    /// would fetch and decode a photo only to leave the view.
+    /// </summary>
+    public double RestBeforeFetch { get; init; }
 
     /// <summary>The old picture stays until a photo has arrived, and for good if none does; one that cannot be shown gives the default portrait.</summary>
     public AvatarScript LoadAvatar(string? url, int avatarType)
@@ -48,6 +55,12 @@ public sealed class AvatarScript : Node
 
     private IEnumerable<Wait> Download(string url)
     {
+        if (RestBeforeFetch > 0)
+        {
+            still = (WorldPosition, Game.Time);
+            yield return Wait.Until(HasRested);
+        }
+
         var photos = PhotoCache.Current;
         yield return Wait.Until(photos.TryStartDownload);
         try
@@ -69,5 +82,15 @@ public sealed class AvatarScript : Node
         {
             photos.EndDownload();
         }
+    }
+
+    private bool HasRested()
+    {
+        if (WorldPosition != still.Place)
+        {
+            still = (WorldPosition, Game.Time);
+        }
+
+        return Game.Time - still.Since >= RestBeforeFetch;
     }
 }

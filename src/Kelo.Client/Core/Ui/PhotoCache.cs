@@ -12,6 +12,12 @@ public sealed class PhotoCache
     /// <summary>Twice the design size, so that a photo stays sharp in a large window.</summary>
     public const int PhotoPixels = 2 * LargestDiameter;
 
+    /// <summary>
+    /// The most pixels that a photo may be decoded into (4 MB) before it is scaled down. Players' photos are far smaller,
+    /// and a larger JPEG decodes at a fraction of its size by itself.
+    /// </summary>
+    public const long MostPixels = 1024 * 1024;
+
     private const long BudgetBytes = 16 << 20;
 
     // A list of players would otherwise fetch and decode all its photos at once, each perhaps as large as a picture may be.
@@ -59,10 +65,10 @@ public sealed class PhotoCache
         return node.Value.Photo;
     }
 
-    /// <summary>The photo in a downloaded file, or null when the file is no picture or too large to decode.</summary>
+    /// <summary>The photo in a downloaded file, or null when the file is no picture or would decode into more than <see cref="MostPixels"/>.</summary>
     public Picture? Add(string url, byte[] file)
     {
-        if (Picture.Decode(file, PhotoPixels) is not { } photo)
+        if (Picture.Decode(file, PhotoPixels, MostPixels) is not { } photo)
         {
             return null;
         }

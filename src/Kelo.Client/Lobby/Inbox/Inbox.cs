@@ -76,8 +76,16 @@ public sealed class Inbox : Component
         if (data.ContainsKey("moneySafe"))
         {
             GetMail();
-            paneInbox.ShowList();
-            ChipFall.Show(ChipNotices.ChipFallSeconds, behind: ChipNotices.ShowReceived(data.GetLong("moneySafe")));
+            var notice = ChipNotices.ShowReceived(data.GetLong("moneySafe"));
+            ChipFall.Show(ChipNotices.ChipFallSeconds, behind: notice);
+            Run(DisableReceiveOnClose(notice));
         }
+    }
+
+    // Watched rather than given as the notice's OK, so Escape still closes it: closing only greys a button.
+    private IEnumerable<Wait> DisableReceiveOnClose(Popup notice)
+    {
+        yield return Wait.Until(() => notice.IsDestroyed);
+        paneInbox.DisableReceive();
     }
 }

@@ -13,6 +13,7 @@ public sealed class MailScript
     private IReadOnlyList<MailEntity> unread = [];
     private IReadOnlyList<MailEntity> read = [];
     private bool showsUnread = true;
+    private Button? buttonReceive;
 
     public MailScript(Action<int> receiveCallback)
     {
@@ -38,7 +39,17 @@ public sealed class MailScript
     public void ShowList()
     {
         details.DestroyChildren();
+        buttonReceive = null;
         list.Active = true;
+    }
+
+    /// <summary>Greys the open mail's Receive once its chips are taken; the mail stays in view.</summary>
+    public void DisableReceive()
+    {
+        if (buttonReceive is not null)
+        {
+            buttonReceive.Enabled = false;
+        }
     }
 
     private void OnTab(int tab)
@@ -75,7 +86,7 @@ public sealed class MailScript
         var buttons = details.Add(new Row(Theme.Gap) { Buttons.Quiet(LanguageHelper.GetText("back", "Back"), ShowList) }, 0, -166);
         if (showsUnread)
         {
-            var buttonReceive = buttons.Add(Buttons.Primary(LanguageHelper.GetText(LanguageHelper.RECEIVE, "Receive"), () => receiveCallback(mail.safeId), 220));
+            buttonReceive = buttons.Add(Buttons.Primary(LanguageHelper.GetText(LanguageHelper.RECEIVE, "Receive"), () => receiveCallback(mail.safeId), 220));
             (buttonReceive.Enabled, buttonReceive.Shortcut) = (mail.money > 0, Key.Enter);
         }
     }

@@ -108,14 +108,15 @@ public sealed class GlobalChat : Component
 
     private void OnSubmitText(string text)
     {
-        // The client speaks in whatever room it joined last, which may be a game's.
+        // The client speaks in whatever room it joined last, which may be a game's; the field is emptied either way.
         if (client.LastJoinedRoom?.Name == RoomName)
         {
             // A blank text is left unsent; any other goes as typed.
             client.SendPublicMessage(string.IsNullOrWhiteSpace(text) ? "" : text, []);
-            globalChatText.Text = "";
-            globalChatText.Focus();
         }
+
+        globalChatText.Text = "";
+        globalChatText.Focus();
     }
 
     private void OnPublicMessage(PublicMessage said)
@@ -160,8 +161,13 @@ public sealed class GlobalChat : Component
 
     private void OnGlobalChatHistory(ParamObject data)
     {
+        if (data.GetArray<ParamObject>("chat_history") is not { } history)
+        {
+            return;
+        }
+
         int ownId = ServerConnection.Instance.GetUserID();
-        foreach (var entry in data.GetArray<ParamObject>("chat_history") ?? [])
+        foreach (var entry in history)
         {
             OnAddPublicMessage(new Said(entry.GetString("fullName") ?? "", entry.GetString("message") ?? "", entry.GetInt("userId") == ownId));
         }

@@ -2,6 +2,8 @@ using System.Globalization;
 using Kelo.Client.Account;
 using Kelo.Client.Core;
 using Kelo.Client.Lobby;
+using Kelo.Engine.Platform;
+using SkiaSharp;
 
 namespace Kelo.Tests.Client.Core;
 
@@ -136,6 +138,62 @@ public sealed class HostileServerTests
         play.Wheel("Friend list", -1000).Frames(2);
         Assert.Equal(["Friend 998", "Friend 999"], play.TextsIn(play.Find("Friend list")!).Where(text => text.StartsWith("Friend ", StringComparison.Ordinal)).TakeLast(2));
         Assert.InRange(play.Game.Scene.Descendants().OfType<BuddyItemScript>().Count(), 8, 10);
+    }
+
+    [Fact]
+    public void A_row_fetches_its_photo_once_it_has_rested_in_view_and_one_scrolled_away_never_shows_the_photo_on_its_way()
+    {
+        using var play = Play.Start();
+        new HostileServer(play).MakeFriends(59);
+        var asked = new Dictionary<string, TaskCompletionSource<HttpResponse>>();
+        play.Network.Intercept = request => !request.Address.AbsolutePath.StartsWith(HostileServer.PicturePath, StringComparison.Ordinal) ? null
+            : asked.TryAdd(request.Address.AbsoluteUri, new()) ? asked[request.Address.AbsoluteUri].Task : null;
+        play.PlayNow().OpenFriends();
+        Settle(30);
+
+        // The first three photos are on their way when the list goes to its end; they arrive there, then every other does at once.
+        string[] first = [.. Enumerable.Range(0, 3).Select(Photo)];
+        Assert.Equal(first, asked.Keys);
+        play.Wheel("Friend list", -1000);
+        Settle(2);
+        using var small = new SKBitmap(64, 64);
+        var photo = new HttpResponse(200, small.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        play.Network.Intercept = request => request.Address.AbsolutePath.StartsWith(HostileServer.PicturePath, StringComparison.Ordinal) ? Task.FromResult(photo) : null;
+        foreach (var answer in asked.Values)
+        {
+            answer.SetResult(photo);
+        }
+
+        Settle(40);
+        var cache = play.Inside(() => PhotoCache.Current);
+        Assert.All(first, url => Assert.Null(cache.Find(url)));
+        Assert.NotNull(cache.Find(Photo(58)));
+
+        // A notch a frame upwards: rows pass through the view without stopping, and only those where it stops fetch.
+        int before = Fetched();
+        play.Game.Input.PointerMove(play.Find("Friend list")!.WorldBounds.Center);
+        for (int frame = 0; frame < 30; frame++)
+        {
+            play.Game.Input.Wheel(1);
+            Settle(1);
+        }
+
+        play.Game.Input.PointerLeave();
+        Assert.Equal(before, Fetched());
+        Settle(30);
+        Assert.InRange(Fetched() - before, 1, play.Game.Scene.Descendants().OfType<BuddyItemScript>().Count());
+
+        int Fetched() => play.Network.Requests.Count(request => request.Address.AbsolutePath.StartsWith(HostileServer.PicturePath, StringComparison.Ordinal));
+
+        void Settle(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                play.Frames(1).Visible<BuddyItemScript>(); // laid out, as a window does before it draws
+            }
+        }
+
+        static string Photo(int friend) => $"{Rig.Origin}{HostileServer.PicturePath}friend{friend}.png";
     }
 
     [Fact]

@@ -7,12 +7,12 @@ namespace Kelo.Tests.Client.Core;
 
 public sealed class SharedWidgetTests
 {
-    private static byte[] Png(int width, int height)
+    private static byte[] Encoded(int width, int height, SKEncodedImageFormat format = SKEncodedImageFormat.Png)
     {
         using var bitmap = new SKBitmap(width, height);
         bitmap.Erase(SKColors.CornflowerBlue);
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        return png.ToArray();
+        using var file = bitmap.Encode(format, 100);
+        return file.ToArray();
     }
 
     [Fact]
@@ -55,27 +55,30 @@ public sealed class SharedWidgetTests
     [Fact]
     public void Photos_are_kept_at_the_size_of_the_largest_portrait_within_a_budget_and_what_cannot_be_shown_gets_the_default()
     {
-        byte[] huge = Png(4096, 4096), large = Png(1024, 1024), tooLarge = Png(4097, 4096);
+        // A PNG decodes whole before it is scaled down, so past a megapixel it is refused; a JPEG decodes at an eighth by itself.
+        byte[] large = Encoded(1024, 1024), jpeg = Encoded(4096, 4096, SKEncodedImageFormat.Jpeg), tooLarge = Encoded(1025, 1024), huge = Encoded(4096, 4096);
         using var play = Play.InScene(_ => { });
         play.Network.Intercept = request => request.Address.Host != "photos.test" ? null : Task.FromResult(new HttpResponse(200, request.Address.AbsolutePath switch
         {
-            "/huge" => huge,
+            "/jpeg" => jpeg,
             "/too-large" => tooLarge,
-            "/damaged" => huge[..(huge.Length / 2)],
+            "/huge" => huge,
+            "/damaged" => large[..(large.Length / 2)],
             _ => large,
         }));
-        var avatars = play.Inside(() => new[] { "huge", "too-large", "damaged" }.Select(name => Show($"https://photos.test/{name}")).ToArray());
-        play.Frames(3);
+        var avatars = play.Inside(() => new[] { "large", "jpeg", "too-large", "huge", "damaged" }.Select(name => Show($"https://photos.test/{name}")).ToArray());
+        play.Frames(6);
 
         var cache = play.Inside(() => PhotoCache.Current);
-        Assert.Equal(new Vector2(PhotoCache.PhotoPixels), cache.Find("https://photos.test/huge")!.Size);
-        Assert.NotSame(Portraits.Get(0), avatars[0].Picture);
-        Assert.All(avatars[1..], avatar => Assert.Same(Portraits.Get(0), avatar.Picture));
+        Assert.Equal(new Vector2(PhotoCache.PhotoPixels), cache.Find("https://photos.test/large")!.Size);
+        Assert.Equal(new Vector2(PhotoCache.PhotoPixels), cache.Find("https://photos.test/jpeg")!.Size);
+        Assert.All(avatars[..2], avatar => Assert.NotSame(Portraits.Get(0), avatar.Picture));
+        Assert.All(avatars[2..], avatar => Assert.Same(Portraits.Get(0), avatar.Picture));
 
         play.Inside(() => Enumerable.Range(0, 60).Select(n => Show($"https://photos.test/{n}")).ToArray());
         play.Frames(30); // a few photos are fetched at a time
         Assert.InRange(cache.Bytes, 40 * PhotoCache.PhotoPixels * PhotoCache.PhotoPixels * 4, 16 << 20);
-        Assert.Null(cache.Find("https://photos.test/huge"));
+        Assert.Null(cache.Find("https://photos.test/large"));
         Assert.NotNull(cache.Find("https://photos.test/59"));
 
         AvatarScript Show(string url) => play.Game.Scene.Add(new AvatarScript(74)).LoadAvatar(url, -1);

@@ -56,7 +56,10 @@ public sealed class AccountRulesTests
         play.Restart().UntilScene(Scenes.Lobby).Seconds(1); // the inbox opens by itself on unread chips
         Assert.Equal("2", play.TextsIn(play.Find("Inbox badge")!).Single());
 
-        play.UntilShown("Aung", 2).Click("Aung").Seconds(0.5).Click("Receive").UntilShown("You have received 700 chips", 2).Click("OK").Seconds(1);
+        // Escape closes the notice as OK would, greying the taken mail's Receive.
+        play.UntilShown("Aung", 2).Click("Aung").Seconds(0.5).Click("Receive").UntilShown("You have received 700 chips", 2).Press(Key.Escape).Seconds(1);
+        Assert.Equal((false, true, false), (play.Shows("You have received 700 chips"), play.Shows("Receive"), play.CanClick("Receive")));
+        play.Click("Back").Seconds(0.5);
         Assert.Equal((true, false), (play.Shows("Thiri"), play.Shows("Aung")));
         Assert.Equal("1", play.TextsIn(play.Find("Inbox badge")!).Single());
         Assert.Equal((false, true), (play.Click("Read").Seconds(0.5).Shows("Thiri"), play.Shows("Aung")));

@@ -2,6 +2,7 @@ using Kelo.Client.Core;
 using Kelo.Client.Lobby;
 using Kelo.Engine.Platform;
 using Kelo.Engine.Text;
+using Kelo.PracticeServer;
 using Kelo.PracticeServer.Storage;
 
 namespace Kelo.Tests.Client.Lobby;
@@ -22,7 +23,9 @@ public sealed class LobbyTests
         play.Click("Inbox").Seconds(0.5).Click("Mail row").Seconds(0.5);
         Assert.True(play.ShowsPart("at VIP 10 you can send chips to friends"), string.Join(" | ", play.Texts));
         play.Click("Receive").UntilShown("You have received 100,000 chips", 1);
-        play.Click("OK").UntilShown("No mail here", 1).UntilShown("1,150,000", 1);
+        play.Click("OK").UntilShown("1,150,000", 1);
+        Assert.True(play.Shows("Receive") && !play.CanClick("Receive"), "the mail stays open with its Receive greyed");
+        play.Click("Back").UntilShown("No mail here", 1);
         Assert.Null(play.Find("Inbox badge"));
 
         // No banner comes in his first ten minutes; then each comes once.
@@ -144,6 +147,7 @@ public sealed class LobbyTests
         first.Network.IsStalled = true;
         first.Frames(2).Click("Chat").Seconds(1).Type("Message", "in the wrong room").Press(Key.Enter);
         Assert.Single(first.SentFrames(Kelo.Rooms.Wire.Op.PublicMessage));
+        Assert.Equal("", first.Inside(() => ((TextField)first.Find("Message")!).Text));
     }
 
     [Fact]
@@ -189,6 +193,26 @@ public sealed class LobbyTests
         Assert.Equal("line 1", LastWords(reader.Wheel("Messages", 1000).TextsIn(reader.Find("Messages")!)[0]));
 
         static string LastWords(string line) => line.Split('\n')[^1];
+    }
+
+    [Fact]
+    public void A_history_refused_or_without_its_list_leaves_the_panel_as_it_was()
+    {
+        using var play = Play.InLobby();
+        for (int said = 1; said <= 12; said++)
+        {
+            play.Inside(() => GameServerConnection.Connection.SendPublicMessage($"line {said}", []));
+            play.Frames(1);
+        }
+
+        play.Frames(3).Click("Chat").Seconds(1).Wheel("Messages", 1000);
+        var before = play.TextsIn(play.Find("Messages")!);
+        play.World.Zone.Handle("getPublicChatHistory", _ => throw new Refusal(ErrorCode.NotNow));
+        play.Inside(() => GameServerConnection.Connection.SendToZone("getPublicChatHistory"));
+        play.World.Zone.Handle("getPublicChatHistory", _ => new() { ["chat"] = new ParamObject[] { new() { ["fullName"] = "X", ["message"] = "y" } } });
+        play.Inside(() => GameServerConnection.Connection.SendToZone("getPublicChatHistory"));
+        Assert.Equal(before, play.Frames(5).TextsIn(play.Find("Messages")!));
+        Assert.EndsWith("line 1", before[0]);
     }
 
     /// <summary>How a chat line is aligned, and whether it lies on the blue of the player's own.</summary>
