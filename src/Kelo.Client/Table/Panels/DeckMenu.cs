@@ -7,6 +7,7 @@ public sealed class DeckMenu(Action<bool> onQuitClick) : Component
     private const float EntryWidth = 240;
     private const float EntryHeight = 52;
     private const float Padding = 12;
+    private const float SlideSeconds = 1;
 
     private Button quit = null!;
     private FrameTask? movePanel;
@@ -80,9 +81,16 @@ public sealed class DeckMenu(Action<bool> onQuitClick) : Component
         }
     }
 
+    // Each fixed step blends from where the panel stands by the time gone so far: it eases out and is there after a second.
     private IEnumerable<Wait> moveMenu()
     {
-        yield return Wait.For(Tween.Move(Node, isShow ? shownPosition : hidePosition, 0.25));
+        var target = isShow ? shownPosition : hidePosition;
+        for (int step = 1; (step - 1) * Game.FixedStepSeconds <= SlideSeconds; step++)
+        {
+            yield return Wait.FixedStep;
+            Node.Position = Vector2.Lerp(Node.Position, target, Math.Min(step * Game.FixedStepSeconds / SlideSeconds, 1));
+        }
+
         Node.Active = isShow;
     }
 

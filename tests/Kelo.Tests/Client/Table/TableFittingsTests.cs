@@ -172,6 +172,25 @@ public sealed class TableFittingsTests
         Assert.False(play.Shows("Lobby"));
     }
 
+    [Fact]
+    public void The_menu_slides_for_a_second_covering_most_of_its_way_early()
+    {
+        using var play = BankerScript.InRound();
+        var quit = play.Click("Menu").Seconds(1.1).Visible<Button>().Single(button => button.Caption?.Text == "Lobby");
+        float X() => play.Inside(() => quit.WorldBounds.Center.X);
+        float shown = X();
+        play.Press(Key.Escape).Seconds(0.9);
+        Assert.True(quit.IsLive, "still sliding away 0.9 s after it was closed");
+        Assert.False(play.Seconds(0.2).Inside(() => quit.IsLive));
+        float hidden = X();
+
+        // Step k of 0.02 s blends by 0.02 k from where the panel stands: after the 9th step 38 % of the way is left, after the 14th 10 %.
+        play.Click("Menu").Seconds(0.2);
+        Assert.InRange((X() - shown) / (hidden - shown), 0.10f, 0.38f);
+        play.Seconds(0.85);
+        Assert.Equal(shown, X());
+    }
+
     [Theory]
     [InlineData("kelotibzal")]
     [InlineData("samgong")]
