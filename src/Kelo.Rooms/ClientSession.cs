@@ -3,7 +3,8 @@ using Kelo.Rooms.Wire;
 namespace Kelo.Rooms;
 
 /// <summary>The client's end of a session: the handshake, and getting the session back when the socket breaks.</summary>
-internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action<RoomEvent> raise, Action<string> log, Action<Exception> onFault)
+/// <param name="hasLogin">Whether the session has a login, which a fresh one would not.</param>
+internal sealed class ClientSession(Func<ILink> open, Func<bool> hasLogin, TimeProvider clock, Action<RoomEvent> raise, Action<string> log, Action<Exception> onFault)
 {
     private const int ProtocolVersion = 1;
     private static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
@@ -11,7 +12,12 @@ internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action
     private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(1);
     private static readonly TimeSpan AttemptTimeout = TimeSpan.FromSeconds(4);
 
-    private readonly FrameSequence sequence = new();
+    // A flood of strangers may send a waiting player away every few tenths of a second, so a few fresh sessions go at once;
+    // beyond that many a pause, a server that sends him away again and again gets no more than that many hellos a pause.
+    private const int RenewalsPerPause = 3;
+
+    private readonly Queue<long> renewals = [];
+    private FrameSequence sequence = new();
     private State state = State.Closed;
     private ILink? link;
     private string token = "";
@@ -23,11 +29,12 @@ internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action
         Connecting,
         Connected,
         Retrying,
+        Renewing,
         Closed,
     }
 
-    /// <summary>Stays true while retrying: what is sent meanwhile goes out on resuming.</summary>
-    public bool IsConnected => state is State.Connected or State.Retrying;
+    /// <summary>Stays true while retrying or renewing: what is sent meanwhile goes out on the session got back or the fresh one.</summary>
+    public bool IsConnected => state is State.Connected or State.Retrying or State.Renewing;
 
     public void Connect()
     {
@@ -93,6 +100,13 @@ internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action
     {
         switch (op, state)
         {
+            case (Op.Bye, State.Connected) when frame.GetString("reason") == SessionWords.TooManyStrangers && !hasLogin():
+                // Not a failure: the server made room for newcomers, and a fresh session does just as well.
+                log($"sent away ({SessionWords.TooManyStrangers}); opening another session");
+                link?.Close();
+                (link, sequence) = (null, sequence.Restart());
+                Enter(State.Renewing);
+                break;
             case (Op.Bye, _):
                 Close($"by the server ({frame.GetString("reason")})");
                 break;
@@ -100,6 +114,11 @@ internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action
                 (token, sequence.Link) = (frame.Require<string>("token"), link);
                 Enter(State.Connected);
                 raise(new ConnectionResult(true));
+                break;
+            case (Op.Welcome, State.Renewing):
+                token = frame.Require<string>("token");
+                sequence.Resume(link!);
+                Enter(State.Connected);
                 break;
             case (Op.Resumed, State.Retrying):
                 sequence.Acknowledge(frame);
@@ -126,6 +145,13 @@ internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action
             case State.Connecting when closeReason is not null || clock.GetElapsedTime(stateSince) > ConnectTimeout:
                 Close(closeReason ?? "no answer");
                 break;
+            case State.Renewing when link is null && MayRenew():
+                renewals.Enqueue(clock.GetTimestamp());
+                Attempt(Op.Hello, new() { ["version"] = ProtocolVersion });
+                break;
+            case State.Renewing when link is not null && (closeReason is not null || clock.GetElapsedTime(attemptSince) > ConnectTimeout):
+                Close(closeReason ?? "no answer"); // a lost connection like any other
+                break;
             case State.Connected when closeReason is not null:
                 log($"connection broke: {closeReason}");
                 sequence.Link = null;
@@ -144,6 +170,16 @@ internal sealed class ClientSession(Func<ILink> open, TimeProvider clock, Action
                 AttemptResume();
                 break;
         }
+    }
+
+    private bool MayRenew()
+    {
+        while (renewals.TryPeek(out long since) && clock.GetElapsedTime(since) >= RetryPause)
+        {
+            renewals.Dequeue();
+        }
+
+        return renewals.Count < RenewalsPerPause;
     }
 
     private void AttemptResume() => Attempt(Op.Resume, new() { ["token"] = token, ["received"] = sequence.Received });

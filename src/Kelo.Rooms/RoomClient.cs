@@ -87,7 +87,7 @@ public sealed class RoomClient
     public void Connect(string host, int port)
     {
         Disconnect();
-        session = new ClientSession(() => connector(host, port), clock, events.Enqueue, log, onFault);
+        session = new ClientSession(() => connector(host, port), () => zone.MySelf is not null, clock, events.Enqueue, log, onFault);
         session.Connect();
     }
 

@@ -21,7 +21,7 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
     // this many of either, the oldest are sent away, so that a newcomer always finds room: a real client speaks within
     // moments of connecting, and strangers who come at thousands a second take a good part of a second to push it out.
     private const int MaxStrangers = 1024;
-    private const string TooManyStrangers = "too many connections without a login";
+    private const string TooManyStrangers = SessionWords.TooManyStrangers;
 
     // An honest client never has more unsent than unacknowledged, which is held to 4 MiB; only one that acknowledges what it
     // has not read gets further.

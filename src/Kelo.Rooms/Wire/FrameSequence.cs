@@ -55,6 +55,19 @@ public sealed class FrameSequence
         }
     }
 
+    /// <summary>The count of a new session, which starts from nothing but still owes the frames not yet acknowledged.</summary>
+    public FrameSequence Restart()
+    {
+        var next = new FrameSequence();
+        foreach (byte[] frame in unacknowledged)
+        {
+            next.unacknowledged.Enqueue(frame);
+            next.unacknowledgedBytes += frame.Length;
+        }
+
+        return next;
+    }
+
     /// <summary>Goes on over a new link with every frame not yet acknowledged.</summary>
     public void Resume(ILink link)
     {

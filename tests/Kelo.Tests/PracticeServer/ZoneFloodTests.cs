@@ -8,7 +8,7 @@ namespace Kelo.Tests.PracticeServer;
 public sealed class ZoneFloodTests
 {
     private const int Room = 1024;
-    private const string TooManyStrangers = "too many connections without a login";
+    private const string TooManyStrangers = SessionWords.TooManyStrangers;
     private const string NotReading = "the client does not read";
 
     private readonly FakeTimeProvider clock = new();

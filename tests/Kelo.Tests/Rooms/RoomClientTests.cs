@@ -101,6 +101,53 @@ public sealed class RoomClientTests
         Assert.Empty(links);
     }
 
+    [Theory]
+    [InlineData(SessionWords.TooManyStrangers, false, true)]
+    [InlineData(SessionWords.TooManyStrangers, true, false)] // the server sends no player away for room, so this is his end
+    [InlineData("timed out", false, false)]
+    public void Only_a_session_without_a_login_sent_away_for_room_is_opened_again_and_quietly(string reason, bool hasLogin, bool isRenewed)
+    {
+        var (client, servers, events) = Serving();
+        if (hasLogin)
+        {
+            FrameSequence.SendControl(servers[0], Op.Login, new() { ["user"] = new ParamObject { ["id"] = 1, ["name"] = "me" } });
+        }
+
+        FrameSequence.SendControl(servers[0], Op.Bye, new() { ["reason"] = reason });
+        client.ProcessEvents();
+        client.Login("me", "", "zone", []); // asked for while the fresh session is on its way
+        Assert.Equal((isRenewed ? 2 : 1, isRenewed), (servers.Count, client.IsConnected));
+        Assert.Equal(isRenewed ? [] : ["lost"], events.Where(name => name != nameof(LoggedIn)));
+        if (isRenewed)
+        {
+            Assert.Equal([Op.Hello], Received(servers[1]));
+            FrameSequence.SendControl(servers[1], Op.Welcome, new() { ["token"] = "fresh" });
+            client.ProcessEvents();
+            Assert.Equal([Op.Login], Received(servers[1]));
+            Assert.Empty(events);
+        }
+    }
+
+    [Fact]
+    public void A_server_that_sends_a_waiting_player_away_again_and_again_gets_three_hellos_a_second()
+    {
+        var (client, servers, events) = Serving();
+        FrameSequence.SendControl(servers[0], Op.Bye, new() { ["reason"] = SessionWords.TooManyStrangers });
+        for (int tick = 0; tick < 1000; tick++, clock.Advance(TimeSpan.FromMilliseconds(10)))
+        {
+            client.ProcessEvents();
+            if (Received(servers[^1]).Contains(Op.Hello))
+            {
+                FrameSequence.SendControl(servers[^1], Op.Welcome, new() { ["token"] = "t" });
+                FrameSequence.SendControl(servers[^1], Op.Bye, new() { ["reason"] = SessionWords.TooManyStrangers });
+            }
+        }
+
+        // The first, and three in each of the ten seconds.
+        Assert.Equal((31, true), (servers.Count, client.IsConnected));
+        Assert.Empty(events);
+    }
+
     [Fact]
     public void Lists_of_rooms_and_buddies_stop_at_twenty_thousand_but_a_joined_room_and_a_room_to_talk_in_are_always_kept()
     {
@@ -131,6 +178,44 @@ public sealed class RoomClientTests
             (client.Rooms.Count, client.GetRoomById(99_999) is { IsJoined: true }, client.GetRoomById(50_000) is not null, client.GetRoomById(Bound + 1) is not null));
         Assert.Equal(Bound, client.Buddies!.Count);
         Assert.Equal(["b7"], events.OfType<BuddyAdded>().Select(added => added.Buddy.Name));
+    }
+
+    /// <summary>A client welcomed on the first of the server's ends, which opens another for each new link.</summary>
+    /// <returns>The events that speak of the connection, which the waiting player would see.</returns>
+    private (RoomClient Client, List<MemoryLink> Servers, List<string> Events) Serving()
+    {
+        List<MemoryLink> servers = [];
+        List<string> events = [];
+        var serving = new RoomClient(
+            (_, _) =>
+            {
+                var (near, far) = MemoryLink.Pair();
+                servers.Add(far);
+                return near;
+            },
+            clock,
+            _ => { },
+            fault => trace.Add(fault.Message));
+        serving.Connect("host", 1);
+        FrameSequence.SendControl(servers[0], Op.Welcome, new() { ["token"] = "t" });
+        serving.ProcessEvents();
+        Received(servers[0]);
+        serving.AddListener<ConnectionResult>(_ => events.Add("result"));
+        serving.AddListener<ConnectionLost>(_ => events.Add("lost"));
+        serving.AddListener<ConnectionRetry>(_ => events.Add("retry"));
+        serving.AddListener<LoggedIn>(_ => events.Add(nameof(LoggedIn)));
+        return (serving, servers, events);
+    }
+
+    private static List<string> Received(MemoryLink server)
+    {
+        List<string> ops = [];
+        while (server.TryReceive(out ParamObject? frame))
+        {
+            ops.Add(frame.Require<string>("op"));
+        }
+
+        return ops;
     }
 
     private void Push(params string[] commands)
