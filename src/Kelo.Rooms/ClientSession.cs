@@ -100,9 +100,11 @@ internal sealed class ClientSession(Func<ILink> open, Func<bool> hasLogin, TimeP
     {
         switch (op, state)
         {
+            // Not a failure: the server made room for newcomers, and a session without a login holds nothing that a fresh one
+            // would not. Its bye is often lost with the socket, and then the resume is what tells.
             case (Op.Bye, State.Connected) when frame.GetString("reason") == SessionWords.TooManyStrangers && !hasLogin():
-                // Not a failure: the server made room for newcomers, and a fresh session does just as well.
-                log($"sent away ({SessionWords.TooManyStrangers}); opening another session");
+            case (Op.Bye, State.Retrying) when frame.GetString("reason") == SessionWords.NoSuchSession && !hasLogin():
+                log($"sent away ({frame.GetString("reason")}); opening another session");
                 link?.Close();
                 (link, sequence) = (null, sequence.Restart());
                 Enter(State.Renewing);
@@ -158,6 +160,11 @@ internal sealed class ClientSession(Func<ILink> open, Func<bool> hasLogin, TimeP
                 Enter(State.Retrying);
                 attemptSince = stateSince;
                 raise(new ConnectionRetry());
+                if (!hasLogin())
+                {
+                    AttemptResume(); // at once: a server that sent it away abruptly answers that it has no such session
+                }
+
                 break;
             case State.Retrying when clock.GetElapsedTime(stateSince) > RetryWindow:
                 Close("could not resume");

@@ -129,7 +129,7 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
         else
         {
             string? token = frame.GetString("op") == Op.Resume ? frame.GetString("token") : null;
-            session = sessions.Find(known => known.Token == token) ?? throw new ProtocolException("no such session");
+            session = sessions.Find(known => known.Token == token) ?? throw new ProtocolException(SessionWords.NoSuchSession);
             session.Frames.Acknowledge(frame);
             session.Frames.Link?.Close();
             FrameSequence.SendControl(link, Op.Resumed, new() { ["received"] = session.Frames.Received });

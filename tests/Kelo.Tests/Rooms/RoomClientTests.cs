@@ -102,28 +102,41 @@ public sealed class RoomClientTests
     }
 
     [Theory]
-    [InlineData(SessionWords.TooManyStrangers, false, true)]
-    [InlineData(SessionWords.TooManyStrangers, true, false)] // the server sends no player away for room, so this is his end
-    [InlineData("timed out", false, false)]
-    public void Only_a_session_without_a_login_sent_away_for_room_is_opened_again_and_quietly(string reason, bool hasLogin, bool isRenewed)
+    [InlineData(false, SessionWords.TooManyStrangers, false, true)]
+    [InlineData(false, SessionWords.TooManyStrangers, true, false)] // the server sends no player away for room, so this is his end
+    [InlineData(false, "timed out", false, false)]
+    [InlineData(true, SessionWords.NoSuchSession, false, true)] // the bye was lost with the socket, and the resume tells
+    [InlineData(true, SessionWords.NoSuchSession, true, false)]
+    public void Only_a_session_without_a_login_that_the_server_has_let_go_is_opened_again_and_quietly(bool isCut, string reason, bool hasLogin, bool isRenewed)
     {
         var (client, servers, events) = Serving();
         if (hasLogin)
         {
             FrameSequence.SendControl(servers[0], Op.Login, new() { ["user"] = new ParamObject { ["id"] = 1, ["name"] = "me" } });
+            client.ProcessEvents();
         }
 
-        FrameSequence.SendControl(servers[0], Op.Bye, new() { ["reason"] = reason });
+        if (isCut)
+        {
+            servers[0].Cut();
+            client.ProcessEvents();
+            clock.Advance(TimeSpan.FromSeconds(1)); // a player's resume waits a moment
+            client.ProcessEvents();
+            Assert.Equal([Op.Resume], Received(servers[1]));
+        }
+
+        int before = servers.Count;
+        FrameSequence.SendControl(servers[^1], Op.Bye, new() { ["reason"] = reason });
         client.ProcessEvents();
         client.Login("me", "", "zone", []); // asked for while the fresh session is on its way
-        Assert.Equal((isRenewed ? 2 : 1, isRenewed), (servers.Count, client.IsConnected));
+        Assert.Equal((before + (isRenewed ? 1 : 0), isRenewed), (servers.Count, client.IsConnected));
         Assert.Equal(isRenewed ? [] : ["lost"], events.Where(name => name != nameof(LoggedIn)));
         if (isRenewed)
         {
-            Assert.Equal([Op.Hello], Received(servers[1]));
-            FrameSequence.SendControl(servers[1], Op.Welcome, new() { ["token"] = "fresh" });
+            Assert.Equal([Op.Hello], Received(servers[^1]));
+            FrameSequence.SendControl(servers[^1], Op.Welcome, new() { ["token"] = "fresh" });
             client.ProcessEvents();
-            Assert.Equal([Op.Login], Received(servers[1]));
+            Assert.Equal([Op.Login], Received(servers[^1]));
             Assert.Empty(events);
         }
     }
@@ -202,7 +215,6 @@ public sealed class RoomClientTests
         Received(servers[0]);
         serving.AddListener<ConnectionResult>(_ => events.Add("result"));
         serving.AddListener<ConnectionLost>(_ => events.Add("lost"));
-        serving.AddListener<ConnectionRetry>(_ => events.Add("retry"));
         serving.AddListener<LoggedIn>(_ => events.Add(nameof(LoggedIn)));
         return (serving, servers, events);
     }
