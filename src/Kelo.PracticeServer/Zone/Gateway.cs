@@ -18,7 +18,7 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
     private const double StrangerSilenceSeconds = 30;
 
     // Sockets that have not spoken and sessions without a login cost the server without a player to show for it. Beyond
-    // this many, the oldest are sent away, so that a newcomer always finds room: a real client speaks and logs in within
+    // this many of either, the oldest are sent away, so that a newcomer always finds room: a real client speaks within
     // moments of connecting, and strangers who come at thousands a second take a good part of a second to push it out.
     private const int MaxStrangers = 1024;
     private const string TooManyStrangers = "too many connections without a login";
@@ -186,37 +186,34 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
         }
     }
 
-    /// <summary>Ends the oldest strangers beyond <see cref="MaxStrangers"/>.</summary>
+    /// <summary>Ends the oldest strangers beyond <see cref="MaxStrangers"/>, of sockets and of sessions each.</summary>
+    /// <remarks>
+    /// Each kind has its own room, so that sockets that never speak cannot push out a player who has said hello and is
+    /// choosing how to log in; among sessions, those whose socket has closed go first.
+    /// </remarks>
     private void SendStrangersAway()
     {
-        int extra = greeting.Count + sessions.Count(session => session.User is null) - MaxStrangers;
-        if (extra <= 0)
+        int silent = greeting.Count - MaxStrangers;
+        if (silent > 0)
         {
-            return;
-        }
-
-        var oldest = greeting.Select(waiting => (waiting.Since, Link: (ILink?)waiting.Link, Session: (Session?)null))
-            .Concat(sessions.Where(session => session.User is null).Select(session => (Since: session.StrangerSince ?? timeline.Now, Link: (ILink?)null, Session: (Session?)session)))
-            .OrderBy(stranger => stranger.Since)
-            .Take(extra)
-            .ToList();
-        HashSet<ILink> dropped = [];
-        foreach (var (_, link, session) in oldest)
-        {
-            if (session is not null)
+            // Without a bye, and at once: the socket may be a resume whose first frame is late, which then tries again.
+            foreach (var (link, _) in greeting.Take(silent))
             {
-                End(session, TooManyStrangers, isAbrupt: true); // strangers that come fast must not wait long on their way out
-            }
-            else
-            {
-                // Without a bye, and at once: the socket may be a resume whose first frame is late, which then tries again.
                 log($"connection ended: {TooManyStrangers}");
-                link!.Drop();
-                dropped.Add(link);
+                link.Drop();
             }
+
+            greeting.RemoveRange(0, silent);
         }
 
-        greeting.RemoveAll(waiting => dropped.Contains(waiting.Link));
+        var loginless = sessions.Where(session => session.User is null).ToList();
+        foreach (var session in loginless
+            .OrderBy(session => session.Frames.Link is not null)
+            .ThenBy(session => session.StrangerSince ?? timeline.Now)
+            .Take(loginless.Count - MaxStrangers))
+        {
+            End(session, TooManyStrangers, isAbrupt: true); // strangers that come fast must not wait long on their way out
+        }
     }
 
     private void Receive(Session session, ParamObject frame)

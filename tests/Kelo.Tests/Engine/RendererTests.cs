@@ -58,6 +58,41 @@ public sealed class RendererTests
         }
     }
 
+    [Fact]
+    public void Photos_shown_one_after_another_are_let_go_once_their_pixels_pass_the_raster_budget()
+    {
+        Image portrait = null!;
+        using var play = Play.InScene(scene => portrait = scene.Add(new Image(Surfaces.Room, 74, 74)));
+        var renderer = play.Game.Renderer;
+        renderer.Viewport = new Viewport(1000, 700);
+        using var bitmap = new SKBitmap(1000, 700);
+        using var canvas = new SKCanvas(bitmap);
+        using var square = new SKBitmap(300, 300);
+        byte[] png = square.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        var shown = new List<WeakReference>();
+        for (int i = 0; i < 300; i++)
+        {
+            Show();
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        // Eight viewports of pixels hold at most 62 photos of 300 x 300, whatever their small rasters cost.
+        Assert.InRange(shown.Count(photo => photo.IsAlive), 1, 62);
+
+        void Show()
+        {
+            var photo = Picture.Decode(png)!;
+            shown.Add(new WeakReference(photo));
+            play.Inside(() => portrait.Picture = photo);
+            play.Frames(1);
+            renderer.Prepare();
+            renderer.Draw(canvas, keepsPixels: false);
+        }
+    }
+
     [Theory]
     [InlineData(SKEncodedImageFormat.Png, 1000, 600)]
     [InlineData(SKEncodedImageFormat.Jpeg, 1000, 600)]

@@ -77,7 +77,13 @@ public sealed class ZoneFloodTests
         var strangers = Enumerable.Range(0, Room).Select(_ => OpenStranger(kind)).ToList();
         Ticks(1);
 
-        // Each newcomer is let in, and the oldest stranger makes room for him.
+        // Each newcomer is let in, and the oldest stranger of his kind makes room for him: sockets and sessions each have
+        // their own room.
+        if (kind == Stranger.Silent)
+        {
+            OpenStranger(kind);
+        }
+
         var player = Open();
         Send(player, Op.Login, new() { ["name"] = "player", ["zone"] = RoomServer.ZoneName });
         Ticks(1);
@@ -108,7 +114,7 @@ public sealed class ZoneFloodTests
     {
         // A player from before all the strangers, who logs out after them, and a silent socket that came after them too.
         var player = LogIn("player");
-        var strangers = Enumerable.Range(0, Room - 2).Select(_ => OpenStranger(Stranger.Session)).ToList();
+        var strangers = Enumerable.Range(0, Room - 1).Select(_ => OpenStranger(Stranger.Session)).ToList();
         var silent = OpenStranger(Stranger.Silent);
         Ticks(1);
         Send(player, Op.Logout);
@@ -120,6 +126,35 @@ public sealed class ZoneFloodTests
         Assert.All(strangers[..2], stranger => Assert.Equal([TooManyStrangers], Frames(stranger.Link).Select(frame => frame.GetString("reason"))));
         Assert.Empty(Frames(player));
         Assert.Null(silent.Link.CloseReason);
+    }
+
+    [Theory]
+    [InlineData(Stranger.Silent)]
+    [InlineData(Stranger.Cut)]
+    public void A_player_choosing_how_to_log_in_outlasts_twice_the_room_of_strangers_that_come_after_him(Stranger kind)
+    {
+        // The client says hello before its player picks how to log in, and pings while he does.
+        var player = Open();
+        Assert.Equal([Op.Welcome], Frames(player).Select(frame => frame.GetString("op")));
+        var strangers = new List<MemoryLink>();
+        for (int n = 0; n < 2 * Room; n++)
+        {
+            strangers.Add(OpenStranger(kind).Link);
+            if (kind == Stranger.Silent && n % 3 == 0)
+            {
+                Ticks(1); // 300 a second, who would time out after 10 s
+            }
+
+            if (n % 500 == 0)
+            {
+                Send(player, Op.Ping);
+            }
+        }
+
+        Send(player, Op.Login, new() { ["name"] = "player", ["zone"] = RoomServer.ZoneName });
+        Ticks(1);
+        Assert.Equal([Op.Login], Frames(player).Select(frame => frame.GetString("op")).Where(op => op != Op.Ping));
+        Assert.Equal("closed", strangers[0].CloseReason); // the room was full all along
     }
 
     [Fact]

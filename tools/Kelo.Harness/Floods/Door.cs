@@ -18,6 +18,7 @@ internal static class Door
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Held = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan OnForm = TimeSpan.FromSeconds(3);
 
     public static void Run(int port)
     {
@@ -36,11 +37,13 @@ internal static class Door
             using var stop = new CancellationTokenSource(Length);
             var flooding = Task.Run(() => flood(stop.Token));
             Thread.Sleep(500); // for the flood to fill the room
-            List<TimeSpan?> logins = [], resumes = [];
+            List<TimeSpan?> logins = [], slowLogins = [], resumes = [];
             for (int n = 0; !stop.IsCancellationRequested; n++)
             {
-                var player = FloodPlayer.TryLogIn(port, $"door-player-{n % 4}", Patience);
-                logins.Add(player?.TookToLogIn);
+                // Every other player takes his time on the login form, while strangers keep coming.
+                bool isSlow = n % 2 == 1;
+                var player = FloodPlayer.TryLogIn(port, $"door-player-{n % 4}", Patience, isSlow ? OnForm : TimeSpan.Zero);
+                (isSlow ? slowLogins : logins).Add(player?.TookToLogIn);
                 player?.Client.Disconnect();
                 if (resumer?.Client.IsConnected != true)
                 {
@@ -51,8 +54,8 @@ internal static class Door
             }
 
             int sockets = flooding.GetAwaiter().GetResult();
-            Console.WriteLine($"{name,-62} {sockets,6} sockets; logins: {Summary(logins)}; resumes: {Summary(resumes)}");
-            if (logins.Concat(resumes).Any(took => took is null || took > MaxTry))
+            Console.WriteLine($"{name,-62} {sockets,6} sockets; logins: {Summary(logins)}; after {OnForm.TotalSeconds:0} s on the form: {Summary(slowLogins)}; resumes: {Summary(resumes)}");
+            if (logins.Concat(slowLogins).Concat(resumes).Any(took => took is null || took > MaxTry))
             {
                 slow.Add(name);
             }
@@ -62,7 +65,7 @@ internal static class Door
         HarnessFailure.Unless(slow.Count == 0, $"A login or resume failed or took a second or more under: {string.Join(", ", slow)}");
     }
 
-    private static string Summary(List<TimeSpan?> tries) =>
+    private static string Summary(List<TimeSpan?> tries) => tries.Count == 0 ? "none" :
         $"{tries.Count(took => took is not null)}/{tries.Count} in, slowest {tries.Max(took => took ?? TimeSpan.Zero).TotalMilliseconds,5:0} ms";
 
     private static byte[] Frame(string op, ParamObject? fields = null) => FrameCodec.Encode(new ParamObject { ["op"] = op }.Merge(fields ?? []));

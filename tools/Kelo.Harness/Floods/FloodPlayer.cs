@@ -29,21 +29,10 @@ internal sealed class FloodPlayer
     public static FloodPlayer LogIn(int port, string device) =>
         TryLogIn(port, device, Limit) ?? throw new HarnessFailure(string.Create(CultureInfo.InvariantCulture, $"{device} could not log in within {Limit.TotalSeconds} s."));
 
+    /// <param name="onForm">How long the player takes to choose how to log in, on a session with the server but no login.</param>
     /// <returns>Null when the login was refused, the connection lost, or the time ran out.</returns>
-    public static FloodPlayer? TryLogIn(int port, string device, TimeSpan patience)
+    public static FloodPlayer? TryLogIn(int port, string device, TimeSpan patience, TimeSpan onForm = default)
     {
-        var watch = Stopwatch.StartNew();
-        (string Name, string Session) login;
-        try
-        {
-            using var timeout = new CancellationTokenSource(patience);
-            login = PlayNow(port, device, timeout.Token).GetAwaiter().GetResult();
-        }
-        catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
-        {
-            return null;
-        }
-
         FloodPlayer? player = null;
         var client = new RoomClient(
             (host, port) =>
@@ -56,22 +45,33 @@ internal sealed class FloodPlayer
             _ => { },
             fault => throw new HarnessFailure("A flood's client failed.", fault));
         player = new FloodPlayer(client);
-        bool? isIn = null;
-        client.AddListener<ConnectionResult>(result =>
-        {
-            if (result.Success)
-            {
-                client.Login(login.Name, "", RoomServer.ZoneName, new() { ["session"] = login.Session });
-            }
-            else
-            {
-                isIn = false;
-            }
-        });
+        (bool? isIn, bool isConnected) = (null, false);
+        client.AddListener<ConnectionResult>(result => (isIn, isConnected) = result.Success ? (isIn, true) : (false, false));
         client.AddListener<LoggedIn>(_ => isIn = true);
         client.AddListener<LoginError>(_ => isIn = false);
         client.AddListener<ConnectionLost>(_ => isIn = false);
+
+        // As the game does: it connects, and its player then chooses how to log in.
+        var watch = Stopwatch.StartNew();
         client.Connect(Host, port);
+        player.PumpUntil(() => isConnected || isIn is not null || watch.Elapsed > patience);
+        watch.Stop();
+        player.PumpUntil(() => isIn is not null, onForm);
+        watch.Start();
+        try
+        {
+            using var timeout = new CancellationTokenSource(patience);
+            var (name, session) = isIn is null ? PlayNow(port, device, timeout.Token).GetAwaiter().GetResult() : default;
+            if (isIn is null && isConnected)
+            {
+                client.Login(name, "", RoomServer.ZoneName, new() { ["session"] = session });
+            }
+        }
+        catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
+        {
+            isIn = false;
+        }
+
         player.PumpUntil(() => isIn is not null || watch.Elapsed > patience);
         player.TookToLogIn = watch.Elapsed;
         if (isIn == true)
