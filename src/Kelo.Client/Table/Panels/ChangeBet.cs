@@ -22,10 +22,19 @@ public sealed class ChangeBet(TableScreen screen, Func<bool> mayChange) : Compon
     {
         Own(screen.Client.AddListener<ExtensionResponse>(OnExtensionResponse));
         var row = dialog.Body.Add(new Row(10), 0, -30);
-        foreach (var (tier, stake) in (screen.Room.Variables.GetArray<int>("listBetMoney") ?? []).TakeLast(TableWords.StakeChoices).Index())
+        var stakes = (screen.Room.Variables.GetArray<int>("listBetMoney") ?? []).TakeLast(TableWords.StakeChoices).ToList();
+        for (int tier = 0; tier < TableWords.StakeChoices; tier++)
         {
+            var face = Surfaces.ButtonFace(102, 108, Theme.Violet);
+            if (tier >= stakes.Count)
+            {
+                row.Add(new Button($"No stake {tier + 1}", face) { Enabled = false }); // the row keeps its six places
+                continue;
+            }
+
+            int stake = stakes[tier];
             string caption = TextUtils.AbbreviateNumber(stake);
-            var button = row.Add(new Button(caption, Surfaces.ButtonFace(102, 108, Theme.Violet), () => Send(stake)));
+            var button = row.Add(new Button(caption, face, () => Send(stake)));
             button.Add(new Image(Treasure.Pile(tier), 80, 64), 0, 16);
             button.Add(new Label(caption, Theme.Money.Sized(22), 90), 0, -32);
         }

@@ -40,4 +40,15 @@ public sealed class ShortMoneyTests
         play.Click("Menu").Click("Change bet").Seconds(0.5);
         Assert.Equal(["999", "1K", "1K", "999K", "1M", "1B"], play.Visible<Button>().Select(button => button.Name).Where(name => char.IsAsciiDigit(name[0])));
     }
+
+    [Fact]
+    public void A_room_with_four_stakes_fills_four_of_the_six_buttons_and_leaves_two_disabled()
+    {
+        using var play = BankerScript.InRound(dealer: 1, arrange: table => table.Room.Set(new() { ["listBetMoney"] = new[] { 500, 1_000, 2_500, 5_000 } }));
+        play.Click("Menu").Click("Change bet").Seconds(0.5);
+        var row = play.Visible<Button>().Single(button => button.Name == "500").Parent!;
+        Assert.Equal(
+            [("500", true), ("1K", true), ("2K", true), ("5K", true), ("", false), ("", false)],
+            row.Children.OfType<Button>().Select(button => (button.Children.OfType<Label>().FirstOrDefault()?.PlainText ?? "", button.Enabled)));
+    }
 }

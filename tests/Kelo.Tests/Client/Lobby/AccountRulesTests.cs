@@ -64,4 +64,17 @@ public sealed class AccountRulesTests
         Assert.Equal("1", play.TextsIn(play.Find("Inbox badge")!).Single());
         Assert.Equal((false, true), (play.Click("Read").Seconds(0.5).Shows("Thiri"), play.Shows("Aung")));
     }
+
+    [Fact]
+    public void A_one_letter_name_is_refused_the_first_new_name_is_free_and_the_next_costs_a_thousand()
+    {
+        using var play = Play.AsNewcomer(vip: 2).Click("OK");
+        play.Type("New name", "A").Click("OK").UntilShown("A name needs 2 to 30 characters.", 1);
+        Assert.Equal(("Player", 1_050_000), (play.World.Accounts.Get(play.AccountId).FullName, play.World.Ledger.MoneyOf(play.AccountId)));
+
+        play.Click("OK").Type("New name", "Thiri").Click("OK").Seconds(1);
+        play.Inside(() => GameServerConnection.Connection.SendToZone("changeName", new() { ["name"] = "Thiri Aung" }));
+        play.Frames(3);
+        Assert.Equal(("Thiri Aung", 1_049_000), (play.World.Accounts.Get(play.AccountId).FullName, play.World.Ledger.MoneyOf(play.AccountId)));
+    }
 }
