@@ -22,8 +22,6 @@ public sealed class ClockedBuckets<TKey>(Timeline timeline, int capacity, int to
         }
     }
 
-    public int Count => buckets.Count;
-
     /// <summary>Whether the key's bucket is empty, without keeping one for it.</summary>
     public bool IsEmpty(TKey key) => buckets.TryGetValue(key, out var bucket) && bucket.IsEmpty;
 

@@ -37,7 +37,7 @@ internal sealed class Banners
     /// <summary>A banner in the caller's language. Its picture has one and a half times the pixels of its size, to stay sharp up to 1920 pixels wide.</summary>
     private static JsonObject Banner(WebCall call, bool isShown, string action, string picture, string link = "")
     {
-        string file = FileOf(picture, call.Language.StartsWith("my", StringComparison.OrdinalIgnoreCase) ? "-my" : "");
+        string file = FileOf(picture, call.Language.StartsWith("my", StringComparison.OrdinalIgnoreCase));
         return new()
         {
             ["isShow"] = isShown ? 1 : 0,
@@ -62,7 +62,7 @@ internal sealed class Banners
             Banner(call, offered == Gift, "ilink", Gift, $"{call.Origin}/gift?sid=%sid%")));
     }
 
-    private static string FileOf(string banner, string language) => $"{banner}{language}.png";
+    private static string FileOf(string banner, bool isMyanmar) => $"{banner}{(isMyanmar ? "-my" : "")}.png";
 
     /// <summary>Whether a banner is to be put before the player now: after his first minutes, and until he has seen it.</summary>
     private bool IsDueToSee(int accountId, string banner)
@@ -77,7 +77,7 @@ internal sealed class Banners
     /// <summary>Ticks off the banner whose picture the client has put before the player, in either language.</summary>
     private void MarkShown(int accountId, string file)
     {
-        if (((string[])[Shop, Gift]).FirstOrDefault(banner => file == FileOf(banner, "") || file == FileOf(banner, "-my")) is { } shown)
+        if (((string[])[Shop, Gift]).FirstOrDefault(banner => file == FileOf(banner, false) || file == FileOf(banner, true)) is { } shown)
         {
             world.Database.Execute($"INSERT OR IGNORE INTO banners_shown VALUES ({accountId}, {shown}, {world.Clock.GetUtcNow().ToUnixTimeSeconds()})");
         }

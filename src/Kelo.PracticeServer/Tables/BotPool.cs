@@ -59,7 +59,6 @@ public sealed class BotPool(PracticeWorld world)
     {
         var random = world.Random;
         var account = world.Accounts.Create(FreeName(), random.Next(Portraits), vip: random.Next(10), isBot: true);
-        namesAsSeen.Add(AsSeen(account.FullName));
         world.Ledger.Grant(account.Id, 1000L * random.Next(100, 3000), Reason.BotPurse);
         Bots.Add(world.Zone.AddBot(account.Id, account.Name));
         return Bots[^1];
@@ -72,19 +71,20 @@ public sealed class BotPool(PracticeWorld world)
         {
             bot = bot with { FullName = FreeName() };
             world.Accounts.Update(bot);
-            namesAsSeen.Add(AsSeen(bot.FullName));
         }
 
         return bot;
     }
 
-    /// <summary>A name that nobody has and that no bot's name reads like on a seat.</summary>
+    /// <summary>A name that nobody has and that no bot's name reads like on a seat, from now on taken.</summary>
     private string FreeName()
     {
         var random = world.Random;
         var names = Enumerable.Range(0, 20).Select(_ =>
             random.Next(6) == 0 ? random.Pick(MyanmarFirsts) + random.Pick(MyanmarSeconds) : $"{random.Pick(Firsts)} {random.Pick(Seconds)}");
-        return names.Concat(EveryName()).First(candidate => !namesAsSeen.Contains(AsSeen(candidate)) && !world.Accounts.IsFullNameTaken(candidate));
+        string name = names.Concat(EveryName()).First(candidate => !namesAsSeen.Contains(AsSeen(candidate)) && !world.Accounts.IsFullNameTaken(candidate));
+        namesAsSeen.Add(AsSeen(name));
+        return name;
     }
 
     // Our names are short enough that the client's cut between letters and between syllables fall at the same place. The

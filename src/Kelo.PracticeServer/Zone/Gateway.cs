@@ -21,7 +21,6 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
     // this many of either, the oldest are sent away, so that a newcomer always finds room: a real client speaks within
     // moments of connecting, and strangers who come at thousands a second take a good part of a second to push it out.
     private const int MaxStrangers = 1024;
-    private const string TooManyStrangers = SessionWords.TooManyStrangers;
 
     // An honest client never has more unsent than unacknowledged, which is held to 4 MiB; only one that acknowledges what it
     // has not read gets further.
@@ -199,7 +198,7 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
             // Without a bye, and at once: the socket may be a resume whose first frame is late, which then tries again.
             foreach (var (link, _) in greeting.Take(silent))
             {
-                log($"connection ended: {TooManyStrangers}");
+                log($"connection ended: {SessionWords.TooManyStrangers}");
                 link.Drop();
             }
 
@@ -212,7 +211,7 @@ internal sealed class Gateway(Timeline timeline, Action<string> log, Action<Sess
             .ThenBy(session => session.StrangerSince ?? timeline.Now)
             .Take(loginless.Count - MaxStrangers))
         {
-            End(session, TooManyStrangers, isAbrupt: true); // strangers that come fast must not wait long on their way out
+            End(session, SessionWords.TooManyStrangers, isAbrupt: true); // strangers that come fast must not wait long on their way out
         }
     }
 

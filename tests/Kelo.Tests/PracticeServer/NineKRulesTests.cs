@@ -38,7 +38,7 @@ public sealed class NineKRulesTests
         Assert.True(NineKRules.Standing(better).CompareTo(NineKRules.Standing(worse)) > 0);
 
         // By the soak's rules pages, the better of two equal stakes takes both.
-        Assert.Equal([2, 0], RulePages.PotShares([(Values(better), 1, false), (Values(worse), 1, false)]));
+        Assert.Equal([2, 0], RulePages.PotShares([(better.Values(), 1, false), (worse.Values(), 1, false)]));
     }
 
     [Theory]
@@ -60,7 +60,7 @@ public sealed class NineKRulesTests
         // The soak's rules pages, given hands that rank as the row says: three aces, kings, queens for the best first, points for a fold.
         string[] best = ["As Ah Ad", "Ks Kh Kd", "Qs Qh Qd"], folded = ["2s 3h 5d", "2h 3d 6c", "2d 4c 7s"];
         var order = bestFirst.Split(' ').Select(int.Parse).ToList();
-        var hands = staked.Select((stake, hand) => (Values(Cards.Parse(order.Contains(hand) ? best[order.IndexOf(hand)] : folded[hand])), stake, !order.Contains(hand)));
+        var hands = staked.Select((stake, hand) => (Cards.Parse(order.Contains(hand) ? best[order.IndexOf(hand)] : folded[hand]).Values(), stake, !order.Contains(hand)));
         Assert.Equal(results, string.Join(' ', RulePages.PotShares([.. hands]).Select((share, hand) => share - staked[hand])));
     }
 
@@ -105,6 +105,4 @@ public sealed class NineKRulesTests
 
         Assert.InRange((double)won / hands, double.MinValue, 0.25);
     }
-
-    private static int[] Values(Card[] cards) => [.. cards.Select(card => card.Value)];
 }

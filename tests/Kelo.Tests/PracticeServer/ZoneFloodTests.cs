@@ -8,7 +8,6 @@ namespace Kelo.Tests.PracticeServer;
 public sealed class ZoneFloodTests
 {
     private const int Room = 1024;
-    private const string TooManyStrangers = SessionWords.TooManyStrangers;
     private const string NotReading = "the client does not read";
 
     private readonly FakeTimeProvider clock = new();
@@ -100,7 +99,7 @@ public sealed class ZoneFloodTests
                 Assert.All(kept, stranger => Assert.Null(stranger.Link.CloseReason));
                 break;
             case Stranger.Session:
-                Assert.All(gone, stranger => Assert.Equal([TooManyStrangers], Frames(stranger.Link).Select(frame => frame.GetString("reason"))));
+                Assert.All(gone, stranger => Assert.Equal([SessionWords.TooManyStrangers], Frames(stranger.Link).Select(frame => frame.GetString("reason"))));
                 Assert.All(kept, stranger => Assert.Empty(Frames(stranger.Link)));
                 break;
             case Stranger.Cut:
@@ -123,7 +122,7 @@ public sealed class ZoneFloodTests
 
         // Two newcomers push out the two oldest strangers, who are neither of them.
         Assert.All(new[] { Open(), Open() }, newcomer => Assert.Equal([Op.Welcome], Frames(newcomer).Select(frame => frame.GetString("op"))));
-        Assert.All(strangers[..2], stranger => Assert.Equal([TooManyStrangers], Frames(stranger.Link).Select(frame => frame.GetString("reason"))));
+        Assert.All(strangers[..2], stranger => Assert.Equal([SessionWords.TooManyStrangers], Frames(stranger.Link).Select(frame => frame.GetString("reason"))));
         Assert.Empty(Frames(player));
         Assert.Null(silent.Link.CloseReason);
     }

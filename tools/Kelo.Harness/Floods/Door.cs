@@ -116,7 +116,6 @@ internal static class Door
     private static int Churn(int port, CancellationToken stop)
     {
         int opened = 0;
-        List<ILink> closing = [];
         for (var watch = Stopwatch.StartNew(); !stop.IsCancellationRequested; Thread.Sleep(10))
         {
             for (; opened < watch.Elapsed.TotalSeconds * ChurnPerSecond; opened++)
@@ -124,10 +123,7 @@ internal static class Door
                 var link = WebSocketLink.Connect(FloodPlayer.Host, port);
                 link.Send(Frame(Op.Hello, new() { ["version"] = 1 }));
                 link.Close();
-                closing.Add(link);
             }
-
-            closing.RemoveAll(link => ((WebSocketLink)link).Completion.IsCompleted);
         }
 
         return opened;

@@ -219,7 +219,6 @@ public sealed class LoginTests
     public void A_player_on_the_form_whom_strangers_push_out_logs_in_unawares_and_a_real_outage_still_tells_him(bool isOutage)
     {
         using var play = Play.AtLogin();
-        List<MemoryLink> strangers = [];
         for (int round = 1; round <= 4; round++) // four losses would tell him that there is no Internet
         {
             for (int n = 0; n < 1024; n++) // the server's room for sessions without a login, all newer than his
@@ -227,7 +226,6 @@ public sealed class LoginTests
                 var (near, far) = MemoryLink.Pair();
                 play.World.Zone.Accept(far);
                 FrameSequence.SendControl(near, Op.Hello, new() { ["version"] = 1 });
-                strangers.Add(near);
             }
 
             play.Seconds(3);

@@ -5,6 +5,7 @@ using Kelo.Client.Table;
 using Kelo.Engine.Audio;
 using Kelo.PracticeServer;
 using Kelo.PracticeServer.Zone;
+using Kelo.Tests.Client.Table;
 
 namespace Kelo.Tests.Client.Games;
 
@@ -156,7 +157,7 @@ public sealed class DiceTableTests
         {
             var drawn = game.Frames(1).Visible<Node>();
             var bowl = drawn.Find(node => node.Name == "Bowl")!;
-            var over = drawn.OfType<ChipController>().Where(chip => Overlap(chip.WorldBounds, bowl.WorldBounds)).ToList();
+            var over = drawn.OfType<ChipController>().Where(chip => Rects.Overlap(chip.WorldBounds, bowl.WorldBounds)).ToList();
             crossings += over.Count;
             Assert.All(over, chip => Assert.True(drawn.IndexOf(chip) < drawn.IndexOf(bowl), "a chip is drawn over the dice"));
         }
@@ -238,6 +239,4 @@ public sealed class DiceTableTests
     private static string Clock(Play game) => game.TextsIn(game.Find("Clock")!).Single();
 
     private static List<Sound> ClockSounds(Play game) => [.. game.Game.Mixer.Playing.Where(sound => sound == Sounds.Tick || sound == Sounds.Hurry)];
-
-    private static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 }

@@ -28,13 +28,11 @@ public sealed class SeatTests
         var bodies = play.Visible<Button>().Where(button => button.Name.StartsWith("Seat ", StringComparison.Ordinal)).Select(button => button.WorldBounds).ToList();
         var own = play.Find("My seat")!.WorldBounds;
         Assert.Equal(inView, bodies.Count);
-        Assert.Empty(from a in bodies.Append(own).Index() from b in bodies.Append(own).Index() where a.Index < b.Index && Overlap(a.Item, b.Item) select $"{a.Item} and {b.Item}");
+        Assert.Empty(from a in bodies.Append(own).Index() from b in bodies.Append(own).Index() where a.Index < b.Index && Rects.Overlap(a.Item, b.Item) select $"{a.Item} and {b.Item}");
         Assert.True(bodies.TrueForAll(body => body.Center.Y > own.Center.Y), "the own seat is at the front");
         if (seats > inView + 1)
         {
             Assert.Equal($"{seats - 1 - inView}", play.TextsIn(play.Find("Other players")!).Single());
         }
     }
-
-    private static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 }

@@ -44,7 +44,7 @@ public sealed class TableFittingsTests
         var marks = play.Visible<Label>().Where(label => label.PlainText is "WIN" or "LOSE").Select(label => label.Parent!);
         var paid = play.Visible<ChipController>().Where(chip => chip.Parent!.Name == "Pile").Concat<Node>(play.Visible<MoneyResultController>().SelectMany(amount => amount.Children)).Concat(marks).ToList();
         Assert.True(paid.Count > 2 * players.Length, $"only {paid.Count} chips and amounts are shown");
-        Assert.Empty(paid.SelectMany(thing => portraitsAndNames.Where(node => Overlap(thing.WorldBounds, node.WorldBounds)).Select(node => $"{thing} covers {node}")));
+        Assert.Empty(paid.SelectMany(thing => portraitsAndNames.Where(node => Rects.Overlap(thing.WorldBounds, node.WorldBounds)).Select(node => $"{thing} covers {node}")));
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public sealed class TableFittingsTests
         Node[] notices = [play.Find("Toast") ?? throw new Xunit.Sdk.XunitException("no toast came"), play.Find("Ticker") ?? throw new Xunit.Sdk.XunitException("no ticker came")];
 
         var portraitsAndNames = PortraitsAndNames(play);
-        Assert.Empty(notices.SelectMany(notice => portraitsAndNames.Where(node => Overlap(notice.WorldBounds, node.WorldBounds)).Select(node => $"{notice.Name} covers {node} ({string.Join(" ", play.TextsIn(node))})")));
+        Assert.Empty(notices.SelectMany(notice => portraitsAndNames.Where(node => Rects.Overlap(notice.WorldBounds, node.WorldBounds)).Select(node => $"{notice.Name} covers {node} ({string.Join(" ", play.TextsIn(node))})")));
     }
 
     [Fact]
@@ -315,6 +315,4 @@ public sealed class TableFittingsTests
 
     private static List<Node> PortraitsAndNames(Play play) =>
         [.. play.Visible<PlayerController>().SelectMany(seat => play.Visible<Node>(seat).Where(node => node is AvatarScript or Label))];
-
-    private static bool Overlap(Rect a, Rect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 }
